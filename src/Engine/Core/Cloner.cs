@@ -1,0 +1,143 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// Copies object trees (instantiate). Each component is made afresh with its own constructor, then its
+/// fields are copied from the original: references to objects and components inside the copied tree are
+/// pointed at their copies, lists and arrays are copied (one level), delegates and other collections keep
+/// the new instance's own values, and fields marked [NonSerialized] are not copied (runtime state).
+/// </summary>
+internal static class Cloner
+{
+    private static int _templateDepth;
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+
+    /// <summary>While open, new scene objects belong to no scene (they are templates).</summary>
+    public static IDisposable BuildingTemplates()
+    {
+        _templateDepth++;
+        return new Closer();
+    }
+
+    private sealed class Closer : IDisposable
+    {
+        private bool _closed;
+        public void Dispose()
+        {
+            if (_closed) return;
+            _closed = true;
+            _templateDepth--;
+        }
+    }
+
+    public static bool InTemplateBuild => _templateDepth > 0;
+
+    public static T Instantiate<T>(T original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation) where T : EngineObject
+    {
+        if (original == null) throw new ArgumentNullException(nameof(original), "Cannot instantiate a destroyed or missing object.");
+        SceneObject srcRoot = original switch
+        {
+            SceneObject o => o,
+            Component c => c.sceneObject,
+            _ => throw new ArgumentException($"{original.GetType().Name} cannot be instantiated."),
+        };
+
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var scene = parent != null ? parent.sceneObject._scene : (InTemplateBuild ? null : SceneManager.CreationTarget());
+        var copy = CopyTree(srcRoot, scene, map);
+        copy.name = srcRoot.name + "(Clone)";
+        bool inactiveWhileWiring = copy.activeSelf;
+        // Keep the copy dormant until every field is wired, so Awake sees a finished object.
+        copy.SetActiveSilently(false);
+
+        foreach (var (src, dst) in map)
+            if (src is Component sc && sc is not Transform && dst is Component dc) CopyFields(sc, dc, map);
+
+        if (parent != null)
+        {
+            if (worldSpace) copy.transform.SetParent(parent, true);
+            else copy.transform.SetParent(parent, false);
+        }
+        if (position.HasValue) copy.transform.position = position.Value;
+        if (rotation.HasValue) copy.transform.rotation = rotation.Value;
+
+        if (inactiveWhileWiring) copy.SetActive(true);
+
+        return original is SceneObject ? (T)(EngineObject)copy : (T)map[original];
+    }
+
+    private static SceneObject CopyTree(SceneObject src, Scene? scene, Dictionary<EngineObject, EngineObject> map)
+    {
+        var dst = new SceneObject(src.name, src.transform is RectTransform, scene)
+        {
+            tag = src.tag,
+            layer = src.layer,
+        };
+        dst.SetActiveSilently(src.activeSelf);
+        map[src] = dst;
+        map[src.transform] = dst.transform;
+        dst.transform.CopyLocalFrom(src.transform);
+
+        foreach (var c in src.ComponentList)
+        {
+            if (c is Transform || c.IsDestroyed) continue;
+            var nc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
+            nc._owner = dst;
+            nc.name = dst.name;
+            nc.enabled = c.enabled;
+            dst._components.Add(nc);
+            map[c] = nc;
+        }
+
+        foreach (var child in src.transform.Children)
+        {
+            var cc = CopyTree(child.sceneObject, scene, map);
+            cc.transform.SetParentForCopy(dst.transform);
+        }
+        return dst;
+    }
+
+    private static void CopyFields(Component src, Component dst, Dictionary<EngineObject, EngineObject> map)
+    {
+        foreach (var f in FieldsOf(src.GetType()))
+        {
+            var v = f.GetValue(src);
+            if (v == null) { if (!f.FieldType.IsValueType) f.SetValue(dst, null); continue; }
+            var t = f.FieldType;
+            if (typeof(Delegate).IsAssignableFrom(t)) continue;
+            if (v is EngineObject eo) { f.SetValue(dst, map.TryGetValue(eo, out var m) ? m : eo); continue; }
+            if (v is Array arr) { f.SetValue(dst, CopyArray(arr, map)); continue; }
+            if (v is IList list && t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
+            {
+                var nl = (IList)Activator.CreateInstance(t)!;
+                foreach (var item in list) nl.Add(item is EngineObject e && map.TryGetValue(e, out var me) ? me : item);
+                f.SetValue(dst, nl);
+                continue;
+            }
+            if (v is IEnumerable and not string) continue; // dictionaries, sets, queues: keep the fresh ones
+            f.SetValue(dst, v);
+        }
+    }
+
+    private static Array CopyArray(Array arr, Dictionary<EngineObject, EngineObject> map)
+    {
+        var copy = (Array)arr.Clone();
+        if (typeof(EngineObject).IsAssignableFrom(arr.GetType().GetElementType()))
+            for (int i = 0; i < copy.Length; i++)
+                if (copy.GetValue(i) is EngineObject e && map.TryGetValue(e, out var m)) copy.SetValue(m, i);
+        return copy;
+    }
+
+    private static FieldInfo[] FieldsOf(Type t) => FieldCache.GetOrAdd(t, static type =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var x = type; x != null && x != typeof(Component) && x != typeof(EngineObject); x = x.BaseType)
+            foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!f.IsDefined(typeof(NonSerializedAttribute), false) && !f.IsInitOnly) fields.Add(f);
+        return fields.ToArray();
+    });
+}

@@ -1,0 +1,138 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>
+/// Runs component routines. A routine runs at once up to its first yield, then resumes in the frame
+/// phase its yield asks for: after Update (null, seconds, frames, conditions, tasks, other routines),
+/// after a physics step (WaitForFixedUpdate) or at the end of the frame (WaitForEndOfFrame).
+/// </summary>
+internal static class Coroutines
+{
+    private static readonly List<Coroutine> Running = new();
+    private static readonly List<Coroutine> Buffer = new();
+
+    static Coroutines() => EngineHost.RegisterReset(() => Running.Clear());
+
+    public static Coroutine Start(Component owner, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var co = new Coroutine(owner);
+        if (!owner.isActiveAndEnabled && !(owner._owner?.activeInHierarchy ?? false))
+        {
+            EngineLog.Error($"Coroutine couldn't be started because '{owner._owner?.name}' is inactive.");
+            co.IsFinished = true;
+            return co;
+        }
+        (owner._coroutines ??= new List<Coroutine>()).Add(co);
+        co.Stack.Push(routine);
+        Running.Add(co);
+        Advance(co);
+        return co;
+    }
+
+    public static void Stop(Component owner, Coroutine? co)
+    {
+        if (co == null || co.IsFinished || co.Owner != owner) return;
+        Finish(co);
+    }
+
+    public static void StopAll(Component owner)
+    {
+        var list = owner._coroutines;
+        if (list == null || list.Count == 0) return;
+        foreach (var co in list.ToArray()) Finish(co);
+    }
+
+    private static void Finish(Coroutine co)
+    {
+        co.IsFinished = true;
+        co.Stack.Clear();
+        co.Waiting = null;
+        co.Owner._coroutines?.Remove(co);
+    }
+
+    /// <summary>Resumes every routine waiting on the given phase whose wait is over.</summary>
+    public static void Resume(Coroutine.Phase phase)
+    {
+        if (Running.Count == 0) return;
+        Buffer.Clear();
+        Buffer.AddRange(Running);
+        foreach (var co in Buffer)
+        {
+            if (co.IsFinished || co.WaitPhase != phase) continue;
+            if (!Ready(co)) continue;
+            Advance(co);
+        }
+        Running.RemoveAll(static c => c.IsFinished);
+    }
+
+    private static bool Ready(Coroutine co)
+    {
+        // A yield in the update phase always waits at least until the next frame.
+        if (co.WaitPhase == Coroutine.Phase.Update && Time.frameCount <= co.ArmedFrame) return false;
+        switch (co.Waiting)
+        {
+            case null: return Time.frameCount >= co.TargetFrame;
+            case WaitForSeconds: return Time.time >= co.Deadline;
+            case WaitForSecondsRealtime: return Time.realtimeSinceStartupAsDouble >= co.Deadline;
+            case WaitForFrames: return Time.frameCount >= co.TargetFrame;
+            case WaitForFixedUpdate: return true;
+            case WaitForEndOfFrame: return true;
+            case Task t: return t.IsCompleted;
+            case IYieldInstruction y: return !y.KeepWaiting;
+            default: return true;
+        }
+    }
+
+    /// <summary>Steps the routine until it yields something to wait on, or ends.</summary>
+    private static void Advance(Coroutine co)
+    {
+        while (!co.IsFinished && co.Stack.Count > 0)
+        {
+            var top = co.Stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Runtime.ReportException(co.Owner, "coroutine", e);
+                Finish(co);
+                return;
+            }
+            if (co.IsFinished) return; // the routine stopped itself
+            if (!moved)
+            {
+                co.Stack.Pop();
+                continue;
+            }
+
+            var y = top.Current;
+            if (y is IEnumerator nested)
+            {
+                co.Stack.Push(nested);
+                continue;
+            }
+            Arm(co, y);
+            return;
+        }
+        if (!co.IsFinished) Finish(co);
+    }
+
+    private static void Arm(Coroutine co, object? y)
+    {
+        co.Waiting = y;
+        co.ArmedFrame = Time.frameCount;
+        co.WaitPhase = Coroutine.Phase.Update;
+        switch (y)
+        {
+            case null: co.TargetFrame = Time.frameCount + 1; break;
+            case WaitForSeconds w: co.Deadline = Time.time + w.Seconds; break;
+            case WaitForSecondsRealtime r: co.Deadline = Time.realtimeSinceStartupAsDouble + r.Seconds; break;
+            case WaitForFrames f: co.TargetFrame = Time.frameCount + f.Frames; break;
+            case WaitForFixedUpdate: co.WaitPhase = Coroutine.Phase.Fixed; break;
+            case WaitForEndOfFrame: co.WaitPhase = Coroutine.Phase.EndOfFrame; break;
+            case Task or IYieldInstruction: break;
+            default: co.TargetFrame = Time.frameCount + 1; co.Waiting = null; break;
+        }
+    }
+}
