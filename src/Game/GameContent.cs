@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Pawmead;
+
+/// <summary>Hands the game's scenes, templates, assets and text resources to the engine.</summary>
+public static class GameContent
+{
+    public static void Register() => Resources.AddAssembly(typeof(GameContent).Assembly);
+}
