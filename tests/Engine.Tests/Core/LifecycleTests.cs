@@ -2,6 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Core;
 
+[Collection("Engine")]
 public sealed class LifecycleTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
