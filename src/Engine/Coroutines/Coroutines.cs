@@ -74,7 +74,7 @@ internal static class Coroutines
         switch (co.Waiting)
         {
             case null: return Time.frameCount >= co.TargetFrame;
-            case WaitForSeconds: return Time.time >= co.Deadline;
+            case WaitForSeconds: return Time.timeAsDouble >= co.Deadline;
             case WaitForSecondsRealtime: return Time.realtimeSinceStartupAsDouble >= co.Deadline;
             case WaitForFrames: return Time.frameCount >= co.TargetFrame;
             case WaitForFixedUpdate: return true;
@@ -126,7 +126,7 @@ internal static class Coroutines
         switch (y)
         {
             case null: co.TargetFrame = Time.frameCount + 1; break;
-            case WaitForSeconds w: co.Deadline = Time.time + w.Seconds; break;
+            case WaitForSeconds w: co.Deadline = Time.timeAsDouble + w.Seconds; break;
             case WaitForSecondsRealtime r: co.Deadline = Time.realtimeSinceStartupAsDouble + r.Seconds; break;
             case WaitForFrames f: co.TargetFrame = Time.frameCount + f.Frames; break;
             case WaitForFixedUpdate: co.WaitPhase = Coroutine.Phase.Fixed; break;

@@ -87,7 +87,7 @@ public sealed class EngineHost : IDisposable
         {
             if (Options.Clock is ManualClock manual) manual.Advance(deltaSeconds);
             Time.BeginFrame(deltaSeconds);
-            _gameTime += Time.deltaTime;
+            _gameTime = Time.timeAsDouble;
 
             bool loaded = SceneManager.HasPendingOperations;
             SceneManager.ProcessPending();

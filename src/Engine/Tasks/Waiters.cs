@@ -5,7 +5,7 @@ internal static class Waiters
 {
     private sealed class Waiter
     {
-        public float Until;
+        public double Until;
         public int Frame;
         public TaskCompletionSource Tcs = null!;
         public CancellationTokenRegistration Reg;
@@ -16,10 +16,10 @@ internal static class Waiters
 
     static Waiters() => EngineHost.RegisterReset(() => Active.Clear());
 
-    public static Task Delay(float seconds, CancellationToken token) => Add(Time.time + seconds, 0, token);
-    public static Task Frames(int frames, CancellationToken token) => Add(float.NegativeInfinity, Time.frameCount + Math.Max(1, frames), token);
+    public static Task Delay(float seconds, CancellationToken token) => Add(Time.timeAsDouble + seconds, 0, token);
+    public static Task Frames(int frames, CancellationToken token) => Add(double.NegativeInfinity, Time.frameCount + Math.Max(1, frames), token);
 
-    private static Task Add(float until, int frame, CancellationToken token)
+    private static Task Add(double until, int frame, CancellationToken token)
     {
         var w = new Waiter { Until = until, Frame = frame, Tcs = new TaskCompletionSource() };
         if (token.CanBeCanceled)
@@ -37,7 +37,7 @@ internal static class Waiters
         foreach (var w in Buffer)
         {
             if (w.Tcs.Task.IsCompleted) { Active.Remove(w); continue; }
-            if (Time.frameCount >= w.Frame && Time.time >= w.Until)
+            if (Time.frameCount >= w.Frame && Time.timeAsDouble >= w.Until)
             {
                 Active.Remove(w);
                 w.Reg.Dispose();

@@ -19,8 +19,8 @@ public static class Time
         _timeScale = 1f;
         frameDelta = 0f;
         unscaledDeltaTime = 0f;
-        time = 0f;
-        unscaledTime = 0f;
+        timeAsDouble = 0;
+        unscaledTimeAsDouble = 0;
         fixedTime = 0f;
         frameCount = 0;
         fixedDeltaTime = DefaultFixedDeltaTime;
@@ -34,8 +34,11 @@ public static class Time
     private static float frameDelta;
     public static float deltaTime => InFixedStep ? fixedDeltaTime : frameDelta;
     public static float unscaledDeltaTime { get; private set; }
-    public static float time { get; private set; }
-    public static float unscaledTime { get; private set; }
+    public static float time => (float)timeAsDouble;
+    /// <summary>Game time kept in double so long sessions and small frames do not drift.</summary>
+    public static double timeAsDouble { get; private set; }
+    public static float unscaledTime => (float)unscaledTimeAsDouble;
+    public static double unscaledTimeAsDouble { get; private set; }
     public static float fixedTime { get; internal set; }
     public static float fixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
     /// <summary>A long frame (a hitch, a breakpoint) advances game time by at most this much.</summary>
@@ -61,9 +64,9 @@ public static class Time
     {
         frameCount++;
         unscaledDeltaTime = unscaledDelta;
-        unscaledTime += unscaledDelta;
+        unscaledTimeAsDouble += unscaledDelta;
         frameDelta = Math.Min(unscaledDelta, maximumDeltaTime) * _timeScale;
-        time += frameDelta;
+        timeAsDouble += frameDelta;
     }
 
     internal static void MarkLevelLoaded() => timeSinceLevelLoadStart = time;
