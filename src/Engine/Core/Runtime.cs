@@ -25,7 +25,7 @@ internal static class Runtime
         PendingDestroys.Clear();
     }
 
-    internal static Scene? CreationTarget() => SceneManager.CreationTarget();
+    internal static Scene? CreationTarget() => Cloner.InTemplateBuild ? null : SceneManager.CreationTarget();
 
     // ---- activation ----
 
