@@ -1,0 +1,297 @@
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+using Rooms.Protocol;
+using Rooms.Wire;
+
+namespace Rooms.Server;
+
+/// <summary>
+/// The room server: accepts clients, keeps their rooms and relays what they send after checking it.
+/// Embeddable: a test, the game's host mode or the standalone program start and stop it from code.
+/// Network events arrive on the transport's threads; one lock keeps all room state single-threaded.
+/// </summary>
+public sealed class RoomServer : IDisposable
+{
+    private readonly RoomServerSettings _settings;
+    private readonly object _gate = new();
+    private readonly EventBasedNetListener _listener = new();
+    private readonly NetManager _manager;
+    private readonly Dictionary<int, ClientSession> _sessions = [];
+    private readonly Outbox _out;
+    private readonly RoomDirectory _rooms;
+    private readonly WireReader _reader = new();
+    private readonly WireWriter _closeWriter = new();
+
+    public RoomServer(RoomServerSettings? settings = null)
+    {
+        _settings = settings ?? new RoomServerSettings();
+        _out = new Outbox(Stats);
+        _rooms = new RoomDirectory(_out, _settings.Clock, _settings.MaxPlayersPerRoom);
+        _manager = new NetManager(_listener)
+        {
+            ChannelsCount = ProtocolInfo.ChannelCount,
+            UnsyncedEvents = true,
+            AutoRecycle = true,
+            IPv6Enabled = false,
+            DisconnectTimeout = _settings.DisconnectTimeoutMs,
+            PingInterval = _settings.PingIntervalMs,
+        };
+        _listener.ConnectionRequestEvent += OnConnectionRequest;
+        _listener.PeerDisconnectedEvent += OnPeerDisconnected;
+        _listener.NetworkReceiveEvent += OnReceive;
+        _listener.NetworkErrorEvent += (endPoint, error) => RoomsLog.Warning($"server network error from {endPoint}: {error}");
+    }
+
+    public RoomServerSettings Settings => _settings;
+
+    public ServerStats Stats { get; } = new();
+
+    /// <summary>The port actually bound (the chosen one when the settings asked for 0).</summary>
+    public int Port => _manager.LocalPort;
+
+    public bool IsRunning => _manager.IsRunning;
+
+    public int RoomCount
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _rooms.Count;
+            }
+        }
+    }
+
+    public void Start()
+    {
+        if (!IPAddress.TryParse(_settings.BindAddress, out var address) || address.AddressFamily != AddressFamily.InterNetwork)
+        {
+            throw new ArgumentException($"Bind address '{_settings.BindAddress}' is not an IPv4 address.");
+        }
+
+        if (!_manager.Start(address, IPAddress.IPv6None, _settings.Port))
+        {
+            throw new InvalidOperationException($"Room server could not listen on {_settings.BindAddress}:{_settings.Port}.");
+        }
+
+        RoomsLog.Info($"room server listening on {_settings.BindAddress}:{Port}");
+    }
+
+    public void Stop()
+    {
+        if (_manager.IsRunning)
+        {
+            _manager.Stop(true);
+            RoomsLog.Info("room server stopped");
+        }
+    }
+
+    public void Dispose() => Stop();
+
+    /// <summary>Seconds since the named room began on the server's own clock, to check the clients' estimate against.</summary>
+    public bool TryGetRoomTime(string gameVersion, string roomName, out double time)
+    {
+        lock (_gate)
+        {
+            var room = _rooms.Find(gameVersion, roomName);
+            time = room?.Time ?? 0;
+            return room is not null;
+        }
+    }
+
+    private void OnConnectionRequest(ConnectionRequest request)
+    {
+        HelloMessage hello;
+        try
+        {
+            var data = request.Data;
+            var reader = new WireReader(data.RawData, data.UserDataOffset + data.Position, data.AvailableBytes);
+            hello = MessageCodec.Read(reader) as HelloMessage ?? throw new WireFormatException("first message must be a hello");
+        }
+        catch (WireFormatException e)
+        {
+            Refuse(request, $"malformed hello: {e.Message}");
+            return;
+        }
+
+        if (hello.ProtocolVersion != ProtocolInfo.Version)
+        {
+            Refuse(request, $"protocol {hello.ProtocolVersion} is not supported (server speaks {ProtocolInfo.Version})");
+        }
+        else if (hello.GameVersion.Length is 0 or > ProtocolInfo.MaxNameLength || hello.NickName.Length > ProtocolInfo.MaxNameLength)
+        {
+            Refuse(request, "game version or nick name has a bad length");
+        }
+        else
+        {
+            var peer = request.Accept();
+            lock (_gate)
+            {
+                // Welcomed right here rather than on the connected event, which may fire before the session exists.
+                var session = new ClientSession(peer, hello.GameVersion, hello.NickName);
+                _sessions[peer.Id] = session;
+                _out.Send(session, new WelcomeMessage { ServerTime = _settings.Clock.Now });
+                RoomsLog.Info($"{session} connected (version '{session.GameVersion}')");
+            }
+        }
+    }
+
+    private void Refuse(ConnectionRequest request, string reason)
+    {
+        RoomsLog.Warning($"refused connection from {request.RemoteEndPoint}: {reason}");
+        lock (_gate)
+        {
+            MessageCodec.Write(new ClosedMessage { Reason = reason }, _closeWriter);
+            request.Reject(_closeWriter.ToArray());
+        }
+    }
+
+    private void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
+    {
+        lock (_gate)
+        {
+            if (_sessions.Remove(peer.Id, out var session))
+            {
+                if (!session.Closed)
+                {
+                    RoomsLog.Info($"{session} disconnected: {info.Reason}");
+                }
+
+                session.Closed = true;
+                _rooms.Leave(session);
+            }
+        }
+
+        _manager.TriggerUpdate();
+    }
+
+    private void OnReceive(NetPeer peer, NetPacketReader packet, byte channel, DeliveryMethod method)
+    {
+        lock (_gate)
+        {
+            if (!_sessions.TryGetValue(peer.Id, out var session) || session.Closed)
+            {
+                return;
+            }
+
+            try
+            {
+                if (packet.AvailableBytes > _settings.MaxPacketBytes)
+                {
+                    throw new WireFormatException($"packet of {packet.AvailableBytes} bytes is over the {_settings.MaxPacketBytes} byte limit");
+                }
+
+                _reader.SetSource(packet.RawData, packet.UserDataOffset + packet.Position, packet.AvailableBytes);
+                Stats.CountReceived();
+                Dispatch(session, method, channel);
+            }
+            catch (WireFormatException e)
+            {
+                Close(session, $"bad packet: {e.Message}");
+            }
+        }
+
+        _manager.TriggerUpdate();
+    }
+
+    private void Dispatch(ClientSession session, DeliveryMethod method, byte channel)
+    {
+        if (_reader.Remaining > 0 && _reader.Buffer[_reader.Position] == (byte)MessageType.Streams)
+        {
+            // The per-tick path: checked and relayed without building message objects.
+            _reader.ReadByte();
+            RequireRoom(session, MessageType.Streams)?.RelayStreams(session, _reader, method, channel);
+            return;
+        }
+
+        var message = MessageCodec.Read(_reader);
+        switch (message)
+        {
+            case PingMessage { Type: MessageType.Ping } ping:
+                _out.Prepare(new PingMessage(MessageType.Pong) { ClientTime = ping.ClientTime, ServerTime = _settings.Clock.Now });
+                _out.SendPrepared(session, DeliveryMethod.Unreliable);
+                break;
+            case CreateRoomMessage create:
+                if (RequireNoRoom(session, MessageType.CreateRoom))
+                {
+                    _rooms.Create(session, create);
+                }
+
+                break;
+            case JoinRoomMessage join:
+                if (RequireNoRoom(session, MessageType.JoinRoom))
+                {
+                    _rooms.Join(session, join.RoomName);
+                }
+
+                break;
+            case JoinRandomRoomMessage random:
+                if (RequireNoRoom(session, MessageType.JoinRandomRoom))
+                {
+                    _rooms.JoinRandom(session, random);
+                }
+
+                break;
+            case EmptyMessage { Type: MessageType.LeaveRoom }:
+                _rooms.Leave(session);
+                _out.Send(session, EmptyMessage.LeftRoom);
+                break;
+            case PlayerMessage { Type: MessageType.SetNickName } nick when session.Room is null:
+                if (nick.NickName.Length <= ProtocolInfo.MaxNameLength)
+                {
+                    session.NickName = nick.NickName;
+                }
+
+                break;
+            case PlayerMessage { Type: MessageType.SetNickName } nick when nick.NickName.Length > ProtocolInfo.MaxNameLength:
+                break;
+            case PlayerMessage { Type: MessageType.SetNickName }:
+            case PropertiesMessage:
+            case RoomFlagsMessage:
+            case InstantiateMessage:
+            case DestroyMessage:
+            case RpcMessage:
+            case OwnershipRequestMessage:
+            case OwnershipMessage { Type: MessageType.TransferOwnership }:
+                RequireRoom(session, message.Type)?.Handle(session, message);
+                break;
+            default:
+                throw new WireFormatException($"a client may not send {message.Type}");
+        }
+    }
+
+    private bool RequireNoRoom(ClientSession session, MessageType operation)
+    {
+        if (session.Room is null)
+        {
+            return true;
+        }
+
+        _out.Fail(session, operation, ErrorCode.AlreadyInRoom, $"already in room '{session.Room.Name}'");
+        return false;
+    }
+
+    private ServerRoom? RequireRoom(ClientSession session, MessageType operation)
+    {
+        if (session.Room is null && operation != MessageType.Streams)
+        {
+            // Streams and calls may still be in flight just after a leave; only refusals of real operations are worth telling.
+            _out.Fail(session, operation, ErrorCode.NotInRoom, "not in a room");
+        }
+
+        return session.Room;
+    }
+
+    /// <summary>Cuts one client off with a logged reason; the room carries on as if it had left.</summary>
+    private void Close(ClientSession session, string reason)
+    {
+        RoomsLog.Warning($"closing {session}: {reason}");
+        Stats.CountKicked();
+        session.Closed = true;
+        _sessions.Remove(session.Peer.Id);
+        _rooms.Leave(session);
+        MessageCodec.Write(new ClosedMessage { Reason = reason }, _closeWriter);
+        _manager.DisconnectPeer(session.Peer, _closeWriter.ToArray());
+    }
+}

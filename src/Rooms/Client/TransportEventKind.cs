@@ -1,0 +1,8 @@
+namespace Rooms.Client;
+
+internal enum TransportEventKind
+{
+    Connected,
+    Data,
+    Disconnected,
+}

@@ -1,0 +1,55 @@
+using Rooms.Wire;
+
+namespace Rooms.Protocol;
+
+/// <summary>A remote call by name on a view.</summary>
+public sealed class RpcMessage : IMessage
+{
+    /// <summary>The calling player (filled in by the server from the connection).</summary>
+    public int Sender { get; init; }
+
+    public int ViewId { get; init; }
+
+    public string Method { get; init; } = "";
+
+    public RpcTarget Target { get; init; }
+
+    public object?[] Args { get; init; } = [];
+
+    /// <summary>Room time when the server relayed it (filled in by the server).</summary>
+    public double ServerTime { get; init; }
+
+    public MessageType Type => MessageType.Rpc;
+
+    public void WritePayload(WireWriter writer)
+    {
+        writer.WriteInt(Sender);
+        writer.WriteInt(ViewId);
+        writer.WriteString(Method);
+        writer.WriteByte((byte)Target);
+        writer.WriteValues(Args);
+        writer.WriteDouble(ServerTime);
+    }
+
+    public static RpcMessage Read(WireReader reader)
+    {
+        var sender = reader.ReadInt();
+        var viewId = reader.ReadInt();
+        var method = reader.ReadString();
+        var target = reader.ReadByte();
+        if (target > (byte)RpcTarget.OthersBuffered)
+        {
+            throw new WireFormatException($"Unknown call target {target}.");
+        }
+
+        return new RpcMessage
+        {
+            Sender = sender,
+            ViewId = viewId,
+            Method = method,
+            Target = (RpcTarget)target,
+            Args = reader.ReadValues(),
+            ServerTime = reader.ReadDouble(),
+        };
+    }
+}
