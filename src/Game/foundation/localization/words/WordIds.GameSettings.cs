@@ -1,0 +1,13 @@
+namespace Localization;
+
+public static partial class WordIds
+{
+    /// <summary>The settings panel inside a round.</summary>
+    public static class GameSettings
+    {
+        public const string Title = "game_settings.title";
+        public const string Quit = "game_settings.quit_btn";
+        public const string QuitQuestion = "game_settings.quit_confirm.label";
+        public const string Resume = "game_settings.resume_btn";
+    }
+}

@@ -1,0 +1,32 @@
+namespace Localization;
+
+public static partial class WordIds
+{
+    /// <summary>Short words that many screens share.</summary>
+    public static class Generic
+    {
+        public const string Level = "generic.level";
+        public const string Dog = "generic.dog";
+        public const string Costume = "generic.costume";
+        public const string Hat = "generic.hat";
+        public const string Bone = "generic.bone";
+        public const string Bones = "generic.bones";
+        public const string Coin = "generic.coin";
+        public const string Coins = "generic.coins";
+        public const string Xp = "generic.xp";
+        public const string Ok = "generic.ok";
+        public const string Yes = "generic.yes";
+        public const string No = "generic.no";
+        public const string Cancel = "generic.cancel";
+        public const string Close = "generic.close";
+        public const string Back = "generic.back";
+        public const string Continue = "generic.continue";
+        public const string Confirm = "generic.confirm";
+        public const string Buy = "generic.buy";
+        public const string Free = "generic.free";
+        public const string WatchAd = "generic.watch_ad";
+        public const string TapToContinue = "generic.tap_to_continue";
+        public const string Loading = "generic.loading";
+        public const string New = "generic.new";
+    }
+}

@@ -1,0 +1,18 @@
+namespace Localization;
+
+public static partial class WordIds
+{
+    /// <summary>The shop.</summary>
+    public static class Shop
+    {
+        public const string Title = "shop.title";
+        public const string DogsTab = "shop.tab.dogs";
+        public const string CostumesTab = "shop.tab.costumes";
+        public const string HatsTab = "shop.tab.hats";
+        public const string Equip = "shop.equip_btn.equip.label";
+        public const string Equipped = "shop.equip_btn.equipped.label";
+        public const string Locked = "shop.equip_btn.locked.label";
+        public const string UnequipHat = "shop.unequip_hat_btn";
+        public const string UnequipCostume = "shop.unequip_costume_btn";
+    }
+}
