@@ -1,0 +1,6 @@
+using Engine;
+
+/// <summary>A networked powerup box. Stand-in: the powerups area completes it.</summary>
+public class PowerupSpawner : Component
+{
+}
