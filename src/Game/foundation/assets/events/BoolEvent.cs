@@ -1,0 +1,4 @@
+/// <summary>An event carrying a bool.</summary>
+public class BoolEvent : BaseGameEvent<bool>
+{
+}

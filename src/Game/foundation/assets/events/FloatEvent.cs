@@ -1,0 +1,4 @@
+/// <summary>An event carrying a float.</summary>
+public class FloatEvent : BaseGameEvent<float>
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>An event carrying a text.</summary>
+public class StringEvent : BaseGameEvent<string>
+{
+}

@@ -1,0 +1,20 @@
+/// <summary>
+/// Calls its response with each value raised on its DoubleEvent; with the filter on, only for a value exactly
+/// equal to <see cref="m_matchValue"/> (no tolerance, so NaN never matches).
+/// </summary>
+public class DoubleEventListener : BaseGameEventListener<double>
+{
+    public DoubleEvent? Event;
+    // Callbacks name their targets, which a copy of a template cannot re-point; each copy starts with
+    // an empty response and is wired where it is made.
+    [NonSerialized] public DoubleResponse Response = new();
+    public bool m_onlyFireIfParameterMatches;
+    public double m_matchValue;
+
+    protected override BaseGameEvent<double>? ListenedEvent => Event;
+
+    public override void OnEventRaised(double value)
+    {
+        if (!m_onlyFireIfParameterMatches || value == m_matchValue) Response.Invoke(value);
+    }
+}

@@ -1,0 +1,4 @@
+/// <summary>The response of a powerup-event listener.</summary>
+public class PowerupResponse : Response<Powerup?>
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The response of a string-event listener.</summary>
+public class StringResponse : Response<string>
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>Every enabled dog.</summary>
+public class PlayerControlRunTimeSet : RuntimeSet<PlayerControl>
+{
+}

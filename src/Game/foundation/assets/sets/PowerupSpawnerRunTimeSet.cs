@@ -1,0 +1,4 @@
+/// <summary>Every enabled powerup box spawner.</summary>
+public class PowerupSpawnerRunTimeSet : RuntimeSet<PowerupSpawner>
+{
+}

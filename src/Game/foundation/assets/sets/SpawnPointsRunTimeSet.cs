@@ -1,0 +1,4 @@
+/// <summary>Every enabled spawn point.</summary>
+public class SpawnPointsRunTimeSet : RuntimeSet<SpawnPoint>
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>Every enabled tree.</summary>
+public class TerritoriesRunTimeSet : RuntimeSet<Territory>
+{
+}
