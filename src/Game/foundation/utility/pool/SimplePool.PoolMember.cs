@@ -1,0 +1,10 @@
+using Engine;
+
+public static partial class SimplePool
+{
+    /// <summary>Marks a copy made by a pool and leads back to it.</summary>
+    public sealed class PoolMember : Component
+    {
+        public Pool? pool;
+    }
+}
