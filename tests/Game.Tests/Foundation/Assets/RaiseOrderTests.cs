@@ -1,0 +1,126 @@
+namespace Game.Tests.Foundation.Assets;
+
+/// <summary>How a raise walks listener components and code callbacks, including changes made mid-raise.</summary>
+public sealed class RaiseOrderTests
+{
+    /// <summary>A listener component that records its calls and may act during one.</summary>
+    private sealed class Probe : BaseGameEventListener<int>
+    {
+        public string Id = "";
+        public List<string>? Calls;
+        public Action? During;
+        protected override BaseGameEvent<int>? ListenedEvent => null;
+
+        public override void OnEventRaised(int value)
+        {
+            Calls!.Add(Id);
+            During?.Invoke();
+        }
+    }
+
+    private readonly IntEvent _event = Engine.DataAsset.Create<IntEvent>("Test");
+    private readonly List<string> _calls = new();
+
+    private Probe Listener(string id)
+    {
+        var p = new Probe { Id = id, Calls = _calls };
+        _event.RegisterListener(p);
+        return p;
+    }
+
+    [Fact]
+    public void ListenersRunLastToFirstThenCallbacksFirstToLast()
+    {
+        Listener("A");
+        Listener("B");
+        Listener("C");
+        _event.RegisterListener(_ => _calls.Add("X"));
+        _event.RegisterListener(_ => _calls.Add("Y"));
+
+        _event.Raise(1);
+
+        Assert.Equal(["C", "B", "A", "X", "Y"], _calls);
+    }
+
+    [Fact]
+    public void AListenerLeavingDuringTheRaiseDisturbsNoOne()
+    {
+        Listener("A");
+        var b = Listener("B");
+        Listener("C");
+        b.During = () => _event.UnregisterListener(b);
+
+        _event.Raise(1);
+        _event.Raise(2);
+
+        Assert.Equal(["C", "B", "A", "C", "A"], _calls);
+    }
+
+    [Fact]
+    public void ACallbackAddedByAListenerRunsInTheSameRaiseButAListenerAddedWaits()
+    {
+        var a = Listener("A");
+        a.During = () =>
+        {
+            if (_calls.Count > 1) return;
+            _event.RegisterListener(_ => _calls.Add("late callback"));
+            Listener("late listener");
+        };
+
+        _event.Raise(1);
+
+        Assert.Equal(["A", "late callback"], _calls);
+    }
+
+    [Fact]
+    public void ListenersAreKeptOnceButCallbacksAsOftenAsRegistered()
+    {
+        var a = Listener("A");
+        _event.RegisterListener(a);
+        BaseGameEvent<int>.EventRaisedCB x = _ => _calls.Add("X");
+        _event.RegisterListener(x);
+        _event.RegisterListener(x);
+
+        _event.Raise(1);
+        _event.UnregisterListener(x);
+        _event.UnregisterListener(new Probe());
+        _event.Raise(2);
+
+        Assert.Equal(["A", "X", "X", "A", "X"], _calls);
+    }
+
+    private sealed class Handler
+    {
+        public int Seen;
+        public void On(int value) => Seen += value;
+    }
+
+    [Fact]
+    public void ACallbackBuiltAfreshFromTheSameHandlerUnregistersTheOriginal()
+    {
+        var h = new Handler();
+        _event.RegisterListener(h.On);
+        _event.UnregisterListener(h.On);
+        _event.Raise(5);
+        Assert.Equal(0, h.Seen);
+    }
+
+    [Fact]
+    public void RaisingAllocatesNothing()
+    {
+        var payload = new EventInt(-1);
+        var metaEvent = Engine.DataAsset.Create<MetaDataEvent>("Meta");
+        int seen = 0;
+        metaEvent.RegisterListener(e => seen += ((EventInt)e).m_int);
+        metaEvent.RegisterListener(new MetaDataEventListener());
+        payload.m_int = 1;
+        metaEvent.Raise(payload); // warm up
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) metaEvent.Raise(payload);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(101, seen);
+    }
+}
