@@ -106,7 +106,7 @@ public sealed class RoomServer : IDisposable
         try
         {
             var data = request.Data;
-            var reader = new WireReader(data.RawData, data.UserDataOffset + data.Position, data.AvailableBytes);
+            var reader = new WireReader(data.RawData, data.Position, data.AvailableBytes);
             hello = MessageCodec.Read(reader) as HelloMessage ?? throw new WireFormatException("first message must be a hello");
         }
         catch (WireFormatException e)
@@ -182,7 +182,7 @@ public sealed class RoomServer : IDisposable
                     throw new WireFormatException($"packet of {packet.AvailableBytes} bytes is over the {_settings.MaxPacketBytes} byte limit");
                 }
 
-                _reader.SetSource(packet.RawData, packet.UserDataOffset + packet.Position, packet.AvailableBytes);
+                _reader.SetSource(packet.RawData, packet.Position, packet.AvailableBytes);
                 Stats.CountReceived();
                 Dispatch(session, method, channel);
             }

@@ -83,7 +83,7 @@ internal sealed class ClientTransport
     {
         var length = reader.AvailableBytes;
         var data = ArrayPool<byte>.Shared.Rent(Math.Max(1, length));
-        Buffer.BlockCopy(reader.RawData, reader.UserDataOffset + reader.Position, data, 0, length);
+        Buffer.BlockCopy(reader.RawData, reader.Position, data, 0, length);
         _events.Enqueue(new TransportEvent { Kind = TransportEventKind.Data, Data = data, Length = length, Method = method, ReceivedAt = _clock.Now });
     }
 
@@ -95,7 +95,7 @@ internal sealed class ClientTransport
         {
             length = extra.AvailableBytes;
             data = ArrayPool<byte>.Shared.Rent(length);
-            Buffer.BlockCopy(extra.RawData, extra.UserDataOffset + extra.Position, data, 0, length);
+            Buffer.BlockCopy(extra.RawData, extra.Position, data, 0, length);
         }
 
         _events.Enqueue(new TransportEvent { Kind = TransportEventKind.Disconnected, Reason = info.Reason, Data = data, Length = length, ReceivedAt = _clock.Now });
