@@ -1,0 +1,103 @@
+using System.Numerics;
+using Engine;
+using Utility;
+
+namespace Game.Tests.Foundation.Utility;
+
+/// <summary>The small scene components, stepped in a headless scene.</summary>
+[Collection("Engine")]
+public sealed class SceneComponentTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void RotationByDefaultTurnsTenDegreesASecondAboutTheDiagonal()
+    {
+        var r = new SceneObject("icon").AddComponent<Rotation>();
+        _host.StepFrames(50, 0.02f);
+
+        Assert.Equal(10f, r.angle, 3);
+        var expected = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.One), 10f * Mathf.Deg2Rad);
+        Assert.True(QuaternionX.Angle(expected, r.transform.localRotation) < 0.01f);
+    }
+
+    [Fact]
+    public void DisablerSwitchesItsObjectOffAtStart()
+    {
+        var o = new SceneObject("placeholder");
+        o.AddComponent<Disabler>();
+        Assert.True(o.activeSelf);
+        _host.Step(0.02f);
+        Assert.False(o.activeSelf);
+    }
+
+    [Fact]
+    public void OrientationTellsItsListenersWhenTheScreenTurns()
+    {
+        Engine.Screen.orientation = ScreenOrientation.LandscapeLeft;
+        var watcher = new SceneObject("orientation").AddComponent<Orientation>();
+        var seen = new List<ScreenOrientation>();
+        watcher.OnChange.Add(seen.Add);
+        _host.Step(0.02f);
+
+        Engine.Screen.orientation = ScreenOrientation.LandscapeRight;
+        _host.StepFrames(3, 0.02f);
+
+        Assert.Equal([ScreenOrientation.LandscapeRight], seen);
+        Assert.Same(watcher, Orientation.Instance);
+    }
+
+    private (RectTransform rect, NotchOffset notch) LeftEdgeElement()
+    {
+        new SceneObject("orientation").AddComponent<Orientation>();
+        var ui = SceneObject.CreateUI("pause button");
+        var rect = (RectTransform)ui.transform;
+        rect.anchorMin = rect.anchorMax = new Vector2(0f, 1f);
+        rect.pivot = new Vector2(0f, 1f);
+        rect.anchoredPosition = new Vector2(20f, -20f);
+        return (rect, ui.AddComponent<NotchOffset>());
+    }
+
+    [Fact]
+    public void WithoutANotchTheOffsetRemovesItselfAndNeverMovesItsElement()
+    {
+        Engine.Screen.orientation = ScreenOrientation.LandscapeLeft;
+        var (rect, notch) = LeftEdgeElement();
+
+        _host.Step(0.02f);
+
+        Assert.True(notch == null);
+        Assert.Null(rect.sceneObject.GetComponent<NotchOffset>());
+        Assert.Equal(new Vector2(20f, -20f), rect.anchoredPosition);
+        Assert.Empty(Orientation.Instance!.OnChange);
+    }
+
+    [Fact]
+    public void WithANotchALeftElementShiftsInLandscapeLeftAndBackInLandscapeRight()
+    {
+        Engine.Screen.SafeArea = new Rect(44f, 0f, Engine.Screen.width - 88f, Engine.Screen.height);
+        Engine.Screen.orientation = ScreenOrientation.LandscapeLeft;
+        var (rect, notch) = LeftEdgeElement();
+
+        _host.Step(0.02f);
+        Assert.Equal(NotchOffset.Side.Left, notch.side);
+        Assert.Equal(new Vector2(64f, -20f), rect.anchoredPosition);
+
+        Engine.Screen.orientation = ScreenOrientation.LandscapeRight;
+        _host.Step(0.02f);
+        Assert.Equal((20f, 0f), (rect.anchoredPosition.X, notch.CurOffset));
+    }
+
+    [Fact]
+    public void TimeDeltaCountsFromItsLastRestart()
+    {
+        var clock = (ManualClock)_host.Options.Clock;
+        var td = new SceneObject("screen").AddComponent<TimeDelta>();
+        clock.Advance(5);
+        Assert.Equal(5, td.Delta.TotalSeconds, 3);
+        _host.NotifyFocus(false);
+        clock.Advance(1);
+        Assert.Equal(1, td.Delta.TotalSeconds, 3);
+    }
+}

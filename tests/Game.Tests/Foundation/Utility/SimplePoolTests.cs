@@ -1,0 +1,85 @@
+using Engine;
+
+namespace Game.Tests.Foundation.Utility;
+
+[Collection("Engine")]
+public sealed class SimplePoolTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
+    private readonly SceneObject _coin;
+
+    public SimplePoolTests()
+    {
+        _coin = new SceneObject("Coin");
+        _coin.SetActive(false);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void CopiesAreNumberedAndADespawnedCopyComesBackActive()
+    {
+        var first = SimplePool.Spawn(_coin);
+        var second = SimplePool.Spawn(_coin);
+        Assert.Equal(("Coin (0)", "Coin (1)"), (first.name, second.name));
+        Assert.True(first.activeSelf);
+
+        SimplePool.Despawn(first);
+        Assert.False(first.activeSelf);
+        var again = SimplePool.Spawn(_coin);
+
+        Assert.Same(first, again);
+        Assert.True(again.activeInHierarchy);
+    }
+
+    [Fact]
+    public void AWaitingCopyDestroyedMeanwhileIsSkipped()
+    {
+        var first = SimplePool.Spawn(_coin);
+        SimplePool.Despawn(first);
+        EngineObject.DestroyImmediate(first);
+
+        var next = SimplePool.Spawn(_coin);
+
+        Assert.NotSame(first, next);
+        Assert.Equal("Coin (1)", next.name);
+    }
+
+    [Fact]
+    public void AnObjectNoPoolMadeIsDestroyedWithALogLine()
+    {
+        var stray = new SceneObject("Stray");
+        using var log = new LogCapture();
+
+        SimplePool.Despawn(stray);
+        _host.Step(0.02f);
+
+        Assert.True(stray == null);
+        Assert.Contains((LogLevel.Info, "Object 'Stray' wasn't spawned from a pool. Destroying it instead."), log.Lines);
+    }
+
+    [Fact]
+    public void PreloadLeavesCopiesWaitingAndDisposeDestroysOnlyThoseWaiting()
+    {
+        SimplePool.Preload(_coin, 2);
+        var inUse = SimplePool.Spawn(_coin);
+        Assert.Equal("Coin (1)", inUse.name); // the last one despawned waits on top
+        var waiting = FindCopy("Coin (0)");
+        Assert.False(waiting.activeSelf);
+
+        SimplePool.Dispose();
+        _host.Step(0.02f);
+
+        Assert.True(waiting == null);
+        Assert.False(inUse == null);
+        // The next spawn starts a fresh pool.
+        Assert.Equal("Coin (0)", SimplePool.Spawn(_coin).name);
+    }
+
+    private static SceneObject FindCopy(string name)
+    {
+        foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
+            if (root.name == name) return root;
+        throw new InvalidOperationException(name + " not found");
+    }
+}

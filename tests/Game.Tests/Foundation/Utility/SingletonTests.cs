@@ -1,0 +1,47 @@
+using Engine;
+
+namespace Game.Tests.Foundation.Utility;
+
+[Collection("Engine")]
+public sealed class SingletonTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
+    public void Dispose() => _host.Dispose();
+
+    public sealed class Radio : SceneSingleton<Radio>;
+
+    [Fact]
+    public void AMissingInstanceLogsAndIsNeverCreated()
+    {
+        using var log = new LogCapture();
+        Assert.False(Radio.Exists);
+        Assert.Null(Radio.Instance);
+        Assert.Empty(EngineObject.FindObjectsByType<Radio>(true));
+        Assert.Contains((LogLevel.Info, $"An instance of {typeof(Radio).FullName} is needed in the scene, but there is none."), log.Lines);
+    }
+
+    [Fact]
+    public void TheInstanceIsCachedWhileItLivesThenLookedUpAgain()
+    {
+        var first = new SceneObject("radio 1").AddComponent<Radio>();
+        Assert.Same(first, Radio.Instance);
+        var second = new SceneObject("radio 2").AddComponent<Radio>();
+        Assert.Same(first, Radio.Instance);
+
+        EngineObject.Destroy(first.sceneObject);
+        _host.Step(0.02f);
+
+        Assert.Same(second, Radio.Instance);
+    }
+
+    public sealed class Cloud : Singleton<Cloud>;
+
+    [Fact]
+    public void APlainSingletonIsMadeOnFirstUse()
+    {
+        Assert.False(Cloud.Exists);
+        var c = Cloud.Instance;
+        Assert.True(Cloud.Exists);
+        Assert.Same(c, Cloud.Instance);
+    }
+}
