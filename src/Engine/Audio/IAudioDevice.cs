@@ -1,0 +1,16 @@
+namespace Engine;
+
+/// <summary>
+/// A sound output the back end provides. Sources hand it voices and keep their own clock, so the game behaves the
+/// same with and without one.
+/// </summary>
+public interface IAudioDevice : IDisposable
+{
+    /// <summary>Starts the clip; returns a voice handle above 0, or 0 when it cannot play it.</summary>
+    int Play(AudioClip clip, in AudioVoice voice);
+    /// <summary>New volume, pitch and pan for a playing voice.</summary>
+    void Update(int handle, in AudioVoice voice);
+    void Stop(int handle);
+    /// <summary>Once per frame, after the voices were updated (restarts loops, frees finished voices).</summary>
+    void Tick();
+}
