@@ -34,7 +34,7 @@ public class NotchOffset : Component
 
         trans = transform as RectTransform;
         if (trans == null) return;
-        UiCorners.GetWorldCorners(trans, worldCorners);
+        trans.GetWorldCorners(worldCorners);
         side = Side.None;
         if (worldCorners[0].X < Engine.Screen.width / 3f) side = Side.Left;
         if (worldCorners[3].X > Engine.Screen.width * 2f / 3f) side = Side.Right;

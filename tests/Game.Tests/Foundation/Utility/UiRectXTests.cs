@@ -1,0 +1,46 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Tests.Foundation.Utility;
+
+/// <summary>Visibility of UI rectangles on an overlay canvas.</summary>
+[Collection("Engine")]
+public sealed class UiRectXTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
+    public void Dispose() => _host.Dispose();
+
+    private static RectTransform Marker(Vector2 anchoredPosition)
+    {
+        var canvas = SceneObject.CreateUI("canvas");
+        canvas.AddComponent<Canvas>();
+        var ui = SceneObject.CreateUI("marker", canvas.transform);
+        var rect = (RectTransform)ui.transform;
+        rect.anchoredPosition = anchoredPosition;
+        rect.sizeDelta = new Vector2(100f, 100f);
+        return rect;
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 4)]
+    [InlineData(640f, 0f, 2)]
+    [InlineData(640f, 360f, 1)]
+    [InlineData(900f, 0f, 0)]
+    public void CornersInsideTheScreenAreCounted(float x, float y, int expected)
+    {
+        var rect = Marker(new Vector2(x, y));
+        Assert.Equal(expected, rect.CountCornersVisibleFrom(null));
+        Assert.Equal(expected == 4, rect.IsFullyVisibleFrom(null));
+        Assert.Equal(expected > 0, rect.IsVisibleFrom(null));
+    }
+
+    [Fact]
+    public void AnInactiveRectangleIsNotVisibleEvenOnScreen()
+    {
+        var rect = Marker(Vector2.Zero);
+        rect.sceneObject.SetActive(false);
+        Assert.Equal(4, rect.CountCornersVisibleFrom(null));
+        Assert.False(rect.IsVisibleFrom(null));
+        Assert.False(rect.IsFullyVisibleFrom(null));
+    }
+}
