@@ -22,6 +22,9 @@ public sealed partial class RoomsClient
     private double _nextStreamSend;
     private bool _warnedNoHost;
 
+    /// <summary>Stream entries dropped on arrival because their sender no longer controlled the view.</summary>
+    internal int StaleStreamEntries { get; private set; }
+
     /// <summary>Declares a view the scene itself carries (trees, boxes, the match controller); its id is fixed by the scene.</summary>
     public void RegisterSceneView(int viewId, ViewSettings settings = default)
     {
@@ -492,6 +495,7 @@ public sealed partial class RoomsClient
             // A stream from a player who no longer controls the view (an ownership change crossed it) is stale.
             if (!_views.TryGetValue(viewId, out var view) || ControllerOf(view) != sender)
             {
+                StaleStreamEntries++;
                 continue;
             }
 
