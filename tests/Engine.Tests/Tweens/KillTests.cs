@@ -1,0 +1,123 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests.Tweens;
+
+[Collection("Engine")]
+public sealed class KillTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
+    public void Dispose() => _host.Dispose();
+
+    private readonly List<string> _log = new();
+
+    private Tween Logged(Tween t, string name)
+        => t.OnComplete(() => _log.Add(name + " complete")).OnKill(() => _log.Add(name + " kill"));
+
+    [Fact]
+    public void KillLeavesTheValueWhereItIsAndRunsOnlyOnKill()
+    {
+        var o = new SceneObject("card").transform;
+        var t = Logged(o.DOMoveX(10f, 1f).SetEase(Ease.Linear), "move");
+        _host.StepFrames(3, 0.1f);
+        t.Kill();
+        _host.StepFrames(3, 0.1f);
+        Assert.Equal(3f, o.position.X, 4);
+        Assert.Equal(new[] { "move kill" }, _log);
+    }
+
+    [Fact]
+    public void KillWithCompleteWritesTheEndThenOnCompleteThenOnKill()
+    {
+        var o = new SceneObject("card").transform;
+        var t = Logged(o.DOMoveX(10f, 1f), "move");
+        _host.Step(0.1f);
+        t.Kill(complete: true);
+        Assert.Equal(10f, o.position.X);
+        Assert.Equal(new[] { "move complete", "move kill" }, _log);
+        t.Kill(complete: true);
+        Assert.Equal(2, _log.Count);
+    }
+
+    [Fact]
+    public void KillByTargetCountsAndReachesSequencesHoldingTheTarget()
+    {
+        var a = new SceneObject("a").transform;
+        var b = new SceneObject("b").transform;
+        var scale = a.DOScale(2f, 1f);
+        var move = a.DOMoveY(1f, 1f);
+        var seq = Tween.Sequence().Append(b.DOScale(2f, 1f)).Append(a.DOLocalMoveX(3f, 1f));
+        var other = b.DOMoveY(1f, 1f);
+        _host.Step(0.1f);
+
+        Assert.Equal(3, a.DOKill());
+        Assert.False(scale.IsActive() || move.IsActive() || seq.IsActive());
+        Assert.True(other.IsActive());
+        Assert.Equal(0, a.DOKill());
+        Assert.Equal(1, Tween.Kill(b, complete: true));
+        Assert.Equal(1f, b.position.Y);
+    }
+
+    [Fact]
+    public void CompleteByTargetWithoutCallbacksJumpsSilently()
+    {
+        // The fading screen: "complete, without their callbacks, any other tween on the canvas group".
+        var group = new SceneObject("group").transform;
+        Logged(group.DOScale(0f, 1f), "fade");
+        _host.Step(0.1f);
+        Assert.Equal(1, group.DOComplete(withCallbacks: false));
+        Assert.Equal(Vector3.Zero, group.localScale);
+        Assert.Empty(_log);
+        Assert.Equal(0, group.DOComplete());
+    }
+
+    [Fact]
+    public void ATweenDiesWithItsTargetWithoutTouchingItAgain()
+    {
+        var o = new SceneObject("dog");
+        int writes = 0;
+        var scale = Tween.To(() => o.transform.localScale.X, v => { writes++; o.transform.localScale = new(v); }, 3f, 1f)
+            .SetTarget(o.transform);
+        Logged(scale, "scale");
+        var seq = Tween.Sequence().AppendInterval(0.2f).Append(o.transform.DOMoveX(5f, 1f));
+        Logged(seq, "seq");
+        _host.StepFrames(3, 0.1f);
+        int before = writes;
+
+        EngineObject.Destroy(o); // at the end of this frame
+        _host.Step(0.1f);
+        var after = writes;
+        _host.StepFrames(5, 0.1f);
+
+        Assert.Equal(before + 1, after); // the frame of the destroy still wrote, before the object went
+        Assert.Equal(after, writes);
+        Assert.False(scale.IsActive());
+        Assert.False(seq.IsActive());
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void ALinkedTweenDiesWithItsLinkEvenWithoutATarget()
+    {
+        var screen = new SceneObject("screen");
+        bool fired = false;
+        var timeline = Tween.Sequence().AppendInterval(0.5f).AppendCallback(() => fired = true).SetLink(screen);
+        _host.Step(0.1f);
+        EngineObject.DestroyImmediate(screen);
+        _host.StepFrames(10, 0.1f);
+        Assert.False(fired);
+        Assert.False(timeline.IsActive());
+    }
+
+    [Fact]
+    public void DisposingTheHostEndsItsTweens()
+    {
+        float v = 0f;
+        var t = Tween.To(() => v, x => v = x, 1f, 1f);
+        var waiting = t.AsyncWaitForCompletion();
+        _host.Dispose();
+        Assert.False(t.IsActive());
+        Assert.True(waiting.IsCompleted);
+        Assert.Null(TweenSystem.Current);
+    }
+}
