@@ -7,7 +7,7 @@ namespace Engine;
 /// that bodies rest on and rays hit (it has no collider and no layer, so every ray can hit it).
 /// Queries read the colliders' current transforms, so they work between steps and before the first
 /// one (a graph scan right after the scene is built). The step itself runs in
-/// <see cref="PhysicsSystem"/>, which must be installed in the host.
+/// <see cref="PhysicsSystem"/>, which every host carries.
 /// </summary>
 public static class Physics
 {

@@ -1,22 +1,34 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
 /// Runs the physics step inside the host's frame loop, once per 0.02 s of game time, after the
-/// components' FixedUpdate. Install it once per host, before or after the scene is built:
-/// <code>PhysicsSystem.Install(host);</code>
-/// Without it colliders still answer queries (raycasts, overlaps, graph scans) but nothing moves
-/// and no trigger fires; the first collider enabled in such a host logs a warning.
+/// components' FixedUpdate and before the fixed-step routines.
+///
+/// Installation: none to do. Every engine host gets its physics system while it is being created (a
+/// reset hook registered when the engine assembly loads, as the tween system does), so scenes just add
+/// colliders and bodies. <see cref="Current"/> is the running host's system.
 /// </summary>
 public sealed class PhysicsSystem : EngineSystem
 {
     private PhysicsSystem() { }
 
-    /// <summary>Adds the physics system to the host (once; a second call returns the same system).</summary>
-    public static PhysicsSystem Install(EngineHost host)
+    // A library initialiser on purpose: the hook must exist before the first host is built, whatever
+    // code touches physics first.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void RegisterWithHosts() => EngineHost.RegisterReset(InstallOnNewHost);
+
+    private static void InstallOnNewHost()
     {
-        ArgumentNullException.ThrowIfNull(host);
-        return host.GetSystem<PhysicsSystem>() ?? host.AddSystem(new PhysicsSystem());
+        var host = EngineHost.Current;
+        if (host != null && host.GetSystem<PhysicsSystem>() == null) host.AddSystem(new PhysicsSystem());
     }
+
+    /// <summary>The running host's physics system, or null when no host runs.</summary>
+    public static PhysicsSystem? Current => EngineHost.Current is { IsDisposed: false } host ? host.GetSystem<PhysicsSystem>() : null;
 
     public override void FixedStep(float dt) => PhysicsWorld.Step(dt);
 }

@@ -20,7 +20,6 @@ internal static class PhysicsWorld
     private static readonly TriggerContacts Contacts = new();
     private static readonly List<ColliderPair> Pairs = new();
     private static readonly List<TriggerContacts.Event> Events = new();
-    private static EngineHost? _warnedHost;
 
     static PhysicsWorld() => EngineHost.RegisterReset(Reset);
 
@@ -35,7 +34,6 @@ internal static class PhysicsWorld
         Pairs.Clear();
         Events.Clear();
         CollisionFilter.Reset();
-        _warnedHost = null;
     }
 
     /// <summary>Trigger pairs overlapping at the last step (for tests and diagnostics).</summary>
@@ -51,7 +49,6 @@ internal static class PhysicsWorld
         Colliders.Add(c);
         c._body = FindBody(c);
         c.RefreshShape();
-        WarnWithoutSystem();
     }
 
     internal static void Remove(Collider c)
@@ -74,7 +71,6 @@ internal static class PhysicsWorld
         if (b._worldIndex >= 0) return;
         b._worldIndex = Bodies.Count;
         Bodies.Add(b);
-        WarnWithoutSystem();
     }
 
     internal static void Remove(Rigidbody b)
@@ -125,15 +121,6 @@ internal static class PhysicsWorld
     {
         RefreshAttachments();
         foreach (var c in Colliders) c.RefreshShape();
-    }
-
-    private static void WarnWithoutSystem()
-    {
-        var host = EngineHost.Current;
-        if (host == null || host.IsDisposed || ReferenceEquals(_warnedHost, host)) return;
-        if (host.GetSystem<PhysicsSystem>() != null) { _warnedHost = host; return; }
-        _warnedHost = host;
-        EngineLog.Warning("Colliders or bodies are in the scene but the physics system is not installed: call PhysicsSystem.Install(host).");
     }
 
     // ---- the step ----

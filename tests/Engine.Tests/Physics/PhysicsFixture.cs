@@ -3,14 +3,12 @@ using Engine;
 
 namespace Engine.Tests.Physics;
 
-/// <summary>A headless host with physics, and builders for the small arenas the tests lay out.</summary>
+/// <summary>A headless host (physics comes with every host), and builders for the small arenas the tests lay out.</summary>
 public abstract class PhysicsFixture : IDisposable
 {
     protected const float Step = 0.02f;
     protected readonly EngineHost Host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
     protected readonly List<string> Log = new();
-
-    protected PhysicsFixture() => PhysicsSystem.Install(Host);
 
     public void Dispose() => Host.Dispose();
 
