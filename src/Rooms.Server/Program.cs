@@ -2,6 +2,7 @@ using Rooms;
 using Rooms.Server;
 
 // Standalone room server: dotnet run --project src/Rooms.Server -- --port 5055 [--bind 0.0.0.0] [--timeout 5000] [--stats] [--quiet]
+// Port 0 picks a free port; the chosen one is printed as "PORT n". On stdin, "stats" prints the counters and "quit" stops.
 var settings = new RoomServerSettings { Port = 5055 };
 var printStats = false;
 for (var i = 0; i < args.Length; i++)
@@ -51,10 +52,14 @@ _ = Task.Run(() =>
 {
     while (Console.In.ReadLine() is { } line)
     {
-        if (line.Trim() == "quit")
+        switch (line.Trim())
         {
-            stop.Set();
-            return;
+            case "quit":
+                stop.Set();
+                return;
+            case "stats":
+                PrintStats(server);
+                break;
         }
     }
 
@@ -68,8 +73,13 @@ while (!stop.Wait(1000))
 {
     if (printStats)
     {
-        Console.WriteLine($"STATS received={server.Stats.Received} relayed={server.Stats.Relayed} kicked={server.Stats.Kicked} rooms={server.RoomCount}");
+        PrintStats(server);
     }
 }
 
 return 0;
+
+static void PrintStats(RoomServer server)
+{
+    Console.WriteLine($"STATS received={server.Stats.Received} relayed={server.Stats.Relayed} kicked={server.Stats.Kicked} rooms={server.RoomCount}");
+}

@@ -35,8 +35,6 @@ internal sealed class ClientTransport
         _listener.PeerDisconnectedEvent += OnDisconnected;
     }
 
-    public bool IsConnected => _peer is { ConnectionState: ConnectionState.Connected };
-
     public bool Start(string address, int port, byte[] hello)
     {
         if (!_manager.Start())

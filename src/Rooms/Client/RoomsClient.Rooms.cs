@@ -256,7 +256,15 @@ public sealed partial class RoomsClient
                 Raise(JoinRandomFailed, failed.Code, failed.Message);
                 break;
             default:
-                OperationFailed?.Invoke(failed.Operation, failed.Code, failed.Message);
+                try
+                {
+                    OperationFailed?.Invoke(failed.Operation, failed.Code, failed.Message);
+                }
+                catch (Exception e)
+                {
+                    RoomsLog.Error($"client '{_nickName}': a callback threw: {e}");
+                }
+
                 break;
         }
     }

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+
+namespace Rooms.Bench;
+
+/// <summary>The room server in a child process, so its CPU time is its own. Talks over stdin/stdout.</summary>
+internal sealed class ServerProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly object _gate = new();
+    private string? _lastStats;
+
+    private ServerProcess(Process process, int port)
+    {
+        _process = process;
+        Port = port;
+    }
+
+    public int Port { get; }
+
+    public static ServerProcess Start(string serverDll)
+    {
+        var info = new ProcessStartInfo("dotnet", $"\"{serverDll}\" --port 0 --quiet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the room server");
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith("PORT ", StringComparison.Ordinal))
+            {
+                var server = new ServerProcess(process, int.Parse(line[5..]));
+                server.ReadRest();
+                return server;
+            }
+        }
+
+        throw new InvalidOperationException("room server exited before reporting its port");
+    }
+
+    public TimeSpan CpuTime
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>Asks the server for its counters and waits for the answer line.</summary>
+    public (long Received, long Relayed) Stats()
+    {
+        lock (_gate)
+        {
+            _lastStats = null;
+        }
+
+        _process.StandardInput.WriteLine("stats");
+        _process.StandardInput.Flush();
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < deadline)
+        {
+            lock (_gate)
+            {
+                if (_lastStats is not null)
+                {
+                    var fields = _lastStats.Split(' ').Skip(1).Select(f => f.Split('=')).ToDictionary(f => f[0], f => long.Parse(f[1]));
+                    return (fields["received"], fields["relayed"]);
+                }
+            }
+
+            Thread.Sleep(5);
+        }
+
+        throw new TimeoutException("room server did not answer 'stats'");
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            _process.StandardInput.WriteLine("quit");
+            _process.StandardInput.Flush();
+            if (!_process.WaitForExit(5000))
+            {
+                _process.Kill();
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // Already gone.
+        }
+
+        _process.Dispose();
+    }
+
+    private void ReadRest()
+    {
+        var thread = new Thread(() =>
+        {
+            while (_process.StandardOutput.ReadLine() is { } line)
+            {
+                if (line.StartsWith("STATS ", StringComparison.Ordinal))
+                {
+                    lock (_gate)
+                    {
+                        _lastStats = line;
+                    }
+                }
+            }
+        }) { IsBackground = true };
+        thread.Start();
+    }
+}
