@@ -1,0 +1,25 @@
+/// <summary>The parks of the overworld; save keys and sheets store the integer value.</summary>
+public enum WorldType
+{
+    None = 0,
+    Pawmead = 1,
+    Candy = 2,
+    Dino = 3,
+    Egypt = 4,
+    Fabulous = 5,
+    Fareast = 6,
+    FFR = 7,
+    Medieval = 8,
+    Military = 9,
+    Monster = 10,
+    Olympus = 11,
+    Pirate = 12,
+    Rich = 13,
+    Robo = 14,
+    Safari = 15,
+    Steampunk = 16,
+    Swamp = 17,
+    Vegas = 18,
+    Wizard = 19,
+    Zombie = 20,
+}

@@ -1,0 +1,54 @@
+using Engine;
+using Game.Tests.Foundation.Save;
+using SheetDatabase;
+
+namespace Game.Tests.Foundation.Data;
+
+[Collection("Engine")]
+public sealed class RefCountTests : IDisposable
+{
+    private sealed class Counted : global::Data.RefCountAsset
+    {
+        public int Loads, Unloads;
+        public override void Load() => Loads++;
+        public override void Unload() => Unloads++;
+    }
+
+    private sealed class Mesh : DataAsset;
+
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_first_reference_loads_and_the_last_release_unloads()
+    {
+        var a = new Counted();
+        a.IncreaseRef();
+        a.IncreaseRef();
+        a.DecreaseRef();
+        Assert.Equal((1, 0, 1), (a.Loads, a.Unloads, a.refCount));
+        a.DecreaseRef();
+        Assert.Equal((1, 1, 0), (a.Loads, a.Unloads, a.refCount));
+        a.IncreaseRef();
+        Assert.Equal(2, a.Loads);
+    }
+
+    [Fact]
+    public void A_referenced_dog_holds_its_part_resources_until_released()
+    {
+        var dog = Assert.Single(Sheets.dogs.ParseText("h\nd1\trefcount_test_dog\tn\t1\t1\tRobo\tBuy\t1\t20,20,20\t0,6,0\tFalse"));
+        var head = DataAsset.Create<Mesh>();
+        var headTexture = DataAsset.Create<Mesh>();
+        Resources.RegisterAsset(dog.head.path, () => head);
+        Resources.RegisterAsset(dog.head.path + "_colour_texture", () => headTexture);
+
+        dog.IncreaseRef();
+        Assert.Same(head, dog.head.mesh);
+        Assert.Same(headTexture, dog.head.texture);
+        Assert.Null(dog.ear.mesh); // a part without a resource stays empty
+        dog.DecreaseRef();
+        Assert.Null(dog.head.mesh);
+        Assert.Null(dog.head.texture);
+    }
+}
