@@ -1,0 +1,39 @@
+using Engine;
+
+namespace Localization;
+
+/// <summary>
+/// Holds the language the game speaks and looks words up in it. The language is a column name of the
+/// localisation tab; every label follows it through the bus topic "localization.language_changed".
+/// </summary>
+public static class Translator
+{
+    public const string DefaultLanguage = "English";
+
+    private static string _lang = DefaultLanguage;
+
+    static Translator() => EngineHost.RegisterReset(() => _lang = DefaultLanguage);
+
+    /// <summary>
+    /// The current language. Setting a language the data library does not have falls back to English;
+    /// either way the labels are told at once and the choice is saved.
+    /// </summary>
+    public static string Lang
+    {
+        get => _lang;
+        set
+        {
+            _lang = DataLibrary.GetLanguage(value) != null ? value : DefaultLanguage;
+            Derud.Publisher.Publish(Derud.Topics.LanguageChanged, _lang);
+            Persistence.Save();
+        }
+    }
+
+    /// <summary>The word of the id in the current language, or "MISSING" (with a warning) when there is none.</summary>
+    public static string GetWord(string ID)
+    {
+        // Only reachable when the library is not loaded yet; the library has already warned.
+        var language = DataLibrary.GetLanguage(_lang);
+        return language == null ? Data.Language.Missing : language.GetWord(ID);
+    }
+}
