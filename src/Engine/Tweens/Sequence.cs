@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// A timeline of tweens and callbacks. Build it before it starts (Append, Join, Insert, intervals,
 /// callbacks); a tween put in a sequence stops playing on its own and plays on the sequence's time,
-/// its own delay and loops included (endless tweens cannot go in).
+/// its own delay and loops included (endless tweens cannot go in); its time scale and update mode are
+/// the sequence's.
 ///
 /// At the same moment, items run in the order they were added; a tween reads its start value when the
 /// sequence first reaches it, so a tween appended after another starts where that one ended. Callbacks
@@ -161,6 +162,12 @@ public sealed class Sequence : Tween
             }
             var tween = item.Tween!;
             if (tween._complete) continue;
+            if (tween.HasDeadTarget())
+            {
+                // An earlier item's callback destroyed what this one changes.
+                root.Die();
+                return;
+            }
             // At the loop's end every item has ended, whatever float rounding did to the length.
             double local = to >= _duration ? tween.FullDuration : Math.Clamp(to - item.Start, 0, tween.FullDuration);
             tween.Goto(local, callbacks);

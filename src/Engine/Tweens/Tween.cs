@@ -137,6 +137,7 @@ public abstract partial class Tween : IYieldInstruction
     {
         if (!_active) return;
         ThrowIfNested();
+        if (DiedWithTarget()) return;
         _pass++;
         GoBack(0);
         _playing = true;
@@ -147,6 +148,7 @@ public abstract partial class Tween : IYieldInstruction
     {
         if (!_active) return;
         ThrowIfNested();
+        if (DiedWithTarget()) return;
         _pass++;
         GoBack(0);
         _playing = false;
@@ -161,6 +163,7 @@ public abstract partial class Tween : IYieldInstruction
     {
         if (!_active || _complete || _loops < 0) return;
         ThrowIfNested();
+        if (DiedWithTarget()) return;
         _pass++;
         Goto(FullDuration, withCallbacks);
         if (_active && _complete && _autoKill)
@@ -178,6 +181,7 @@ public abstract partial class Tween : IYieldInstruction
         ThrowIfNested();
         if (complete && !_complete && _loops >= 0)
         {
+            if (DiedWithTarget()) return;
             Complete();
             if (!_active) return;
         }
@@ -215,15 +219,18 @@ public abstract partial class Tween : IYieldInstruction
     /// <summary>One frame of a root tween.</summary>
     internal void Advance(float dt)
     {
-        if (HasDeadTarget())
-        {
-            Die();
-            return;
-        }
-        if (!_playing || _complete) return;
+        if (DiedWithTarget() || !_playing || _complete) return;
         _pass++;
         Goto(_position + (double)dt * _timeScale, true);
         if (_active && _complete && _autoKill) Kill();
+    }
+
+    /// <summary>Before writing values from outside the update: a destroyed target is never touched.</summary>
+    private bool DiedWithTarget()
+    {
+        if (!HasDeadTarget()) return false;
+        Die();
+        return true;
     }
 
     /// <summary>Dies without a callback: the host went away or the target was destroyed.</summary>

@@ -10,7 +10,8 @@ namespace Engine;
 /// hook registered when the engine assembly loads), so game code and tests just make tweens; a tween
 /// made with no host running is a fault. <see cref="Current"/> is the running host's system.
 ///
-/// A callback that throws is logged and its tween killed; the other tweens go on.
+/// A callback that throws is logged and its tween killed; the other tweens go on. Main thread only,
+/// like everything that touches scene objects.
 /// </summary>
 public sealed class TweenSystem : EngineSystem
 {

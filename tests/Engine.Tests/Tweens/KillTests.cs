@@ -97,6 +97,39 @@ public sealed class KillTests : IDisposable
     }
 
     [Fact]
+    public void CompletingOrKillingWithCompleteAfterTheTargetWentWritesNothing()
+    {
+        var o = new SceneObject("card").transform;
+        var a = Logged(o.DOMoveX(10f, 1f), "a");
+        var b = Logged(o.DOScale(3f, 1f), "b");
+        _host.Step(0.1f);
+        var x = o.position.X;
+        EngineObject.DestroyImmediate(o.sceneObject);
+        a.Complete();
+        b.Kill(complete: true);
+        Assert.Equal(x, o.position.X);
+        Assert.NotEqual(3f, o.localScale.X);
+        Assert.False(a.IsActive() || b.IsActive());
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void ASequenceDiesWhenOneOfItsCallbacksDestroysALaterTarget()
+    {
+        // The label's last step destroys the label; nothing may write to it afterwards.
+        var label = new SceneObject("label");
+        int writes = 0;
+        var fly = Tween.To(() => 0f, _ => writes++, 1f, 0.5f).SetTarget(label.transform);
+        var seq = Tween.Sequence()
+            .AppendInterval(0.2f)
+            .AppendCallback(() => EngineObject.DestroyImmediate(label))
+            .Append(fly);
+        _host.StepFrames(5, 0.1f);
+        Assert.Equal(0, writes);
+        Assert.False(seq.IsActive());
+    }
+
+    [Fact]
     public void ALinkedTweenDiesWithItsLinkEvenWithoutATarget()
     {
         var screen = new SceneObject("screen");
