@@ -32,8 +32,8 @@ public static class Translator
     /// <summary>The word of the id in the current language, or "MISSING" (with a warning) when there is none.</summary>
     public static string GetWord(string ID)
     {
-        // Only reachable when the library is not loaded yet; the library has already warned.
         var language = DataLibrary.GetLanguage(_lang);
+        // No such language only before the library is loaded; the library has already warned.
         return language == null ? Data.Language.Missing : language.GetWord(ID);
     }
 }
