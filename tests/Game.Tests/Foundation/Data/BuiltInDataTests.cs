@@ -1,6 +1,10 @@
 using Engine;
 using Game.Tests.Foundation.Save;
 using SheetDatabase;
+using Acquisition = global::Data.Acquisition;
+using DayReward = global::Data.DailyReward.RewardType;
+using Item = global::Data.Item;
+using LevelReward = global::Data.WorldUpgrade.RewardType;
 
 namespace Game.Tests.Foundation.Data;
 
@@ -50,13 +54,13 @@ public sealed class BuiltInDataTests : IDisposable
     {
         var dog = DataLibrary.GetDogWithID("pawmead_dog_01");
         Assert.NotNull(dog);
-        Assert.Equal((WorldType.Pawmead, global::Data.Acquisition.Buy, 0, 0), (dog.world, dog.acquisition, dog.cost, dog.unlockLevel));
+        Assert.Equal((WorldType.Pawmead, Acquisition.Buy, 0, 0), (dog.world, dog.acquisition, dog.cost, dog.unlockLevel));
         foreach (var world in WorldTypeX.SortedWorlds())
         {
             Assert.True(DataLibrary.dogs.Count(d => d.world == world) >= 3, $"{world} dogs");
             Assert.True(DataLibrary.costumes.Count(d => d.world == world) >= 2, $"{world} costumes");
             Assert.True(DataLibrary.hats.Count(d => d.world == world) >= 2, $"{world} hats");
-            Assert.Contains(DataLibrary.dogs, d => d.world == world && d.acquisition == global::Data.Acquisition.Buy);
+            Assert.Contains(DataLibrary.dogs, d => d.world == world && d.acquisition == Acquisition.Buy);
         }
         Assert.Equal(20, WorldTypeX.SortedWorlds().Distinct().Count());
     }
@@ -64,17 +68,17 @@ public sealed class BuiltInDataTests : IDisposable
     [Fact]
     public void Item_ids_and_names_are_unique_and_bought_items_have_a_price()
     {
-        var items = DataLibrary.dogs.Cast<global::Data.Item>().Concat(DataLibrary.costumes).Concat(DataLibrary.hats).ToList();
+        var items = DataLibrary.dogs.Cast<Item>().Concat(DataLibrary.costumes).Concat(DataLibrary.hats).ToList();
         Assert.Equal(items.Count, items.Select(i => i.ID).Distinct().Count());
         Assert.Equal(items.Count, items.Select(i => i.name).Distinct().Count());
-        Assert.All(items.Where(i => i.acquisition == global::Data.Acquisition.Buy && i.ID != "pawmead_dog_01"), i => Assert.True(i.cost > 0, i.ID));
-        Assert.All(items, i => Assert.NotEqual(global::Data.Acquisition.None, i.acquisition));
+        Assert.All(items.Where(i => i.acquisition == Acquisition.Buy && i.ID != "pawmead_dog_01"), i => Assert.True(i.cost > 0, i.ID));
+        Assert.All(items, i => Assert.NotEqual(Acquisition.None, i.acquisition));
     }
 
     [Fact]
     public void Every_reward_pool_has_items_to_give()
     {
-        foreach (var a in new[] { global::Data.Acquisition.Daily, global::Data.Acquisition.Challenge, global::Data.Acquisition.Cup })
+        foreach (var a in new[] { Acquisition.Daily, Acquisition.Challenge, Acquisition.Cup })
         {
             Assert.NotEmpty(DataLibrary.GetDogsWithAcquisition(a));
             Assert.NotEmpty(DataLibrary.GetCostumesWithAcquisition(a));
@@ -91,24 +95,24 @@ public sealed class BuiltInDataTests : IDisposable
             Assert.Equal(Enumerable.Range(0, 9), rows.Select(r => r.level));
             if (world == WorldType.Pawmead) Assert.Equal(0, rows[0].boneCost); // the starter park is owned from the start
             else Assert.True(rows[0].boneCost > 0, $"{world} costs bones");
-            Assert.Equal((global::Data.WorldUpgrade.RewardType.Upgrade, "1"), (rows[0].rewardType, rows[0].rewardValue)); // a bought park shows tier 1
+            Assert.Equal((LevelReward.Upgrade, "1"), (rows[0].rewardType, rows[0].rewardValue)); // a bought park shows tier 1
             Assert.True(rows.Skip(1).All(r => r.coinCost > 0), $"{world} upgrades cost coins");
             Assert.True(rows.Zip(rows.Skip(1)).All(p => p.Second.playerLevel >= p.First.playerLevel), $"{world} level gates rise");
             foreach (var r in rows)
             {
-                global::Data.Item? item = r.rewardType switch
+                Item? item = r.rewardType switch
                 {
-                    global::Data.WorldUpgrade.RewardType.Dog => DataLibrary.GetDogWithID(r.rewardValue),
-                    global::Data.WorldUpgrade.RewardType.Costume => DataLibrary.GetCostumeWithID(r.rewardValue),
-                    global::Data.WorldUpgrade.RewardType.Hat => DataLibrary.GetHatWithID(r.rewardValue),
+                    LevelReward.Dog => DataLibrary.GetDogWithID(r.rewardValue),
+                    LevelReward.Costume => DataLibrary.GetCostumeWithID(r.rewardValue),
+                    LevelReward.Hat => DataLibrary.GetHatWithID(r.rewardValue),
                     _ => null,
                 };
-                if (item != null) Assert.Equal((world, global::Data.Acquisition.Park), (item.world, item.acquisition));
-                else if (r.rewardType != global::Data.WorldUpgrade.RewardType.None) Assert.True(r.RewardValueAsInt > 0, r.ToString());
+                if (item != null) Assert.Equal((world, Acquisition.Park), (item.world, item.acquisition));
+                else if (r.rewardType != LevelReward.None) Assert.True(r.RewardValueAsInt > 0, r.ToString());
             }
         }
-        var parkItems = DataLibrary.dogs.Cast<global::Data.Item>().Concat(DataLibrary.costumes).Concat(DataLibrary.hats)
-            .Where(i => i.acquisition == global::Data.Acquisition.Park);
+        var parkItems = DataLibrary.dogs.Cast<Item>().Concat(DataLibrary.costumes).Concat(DataLibrary.hats)
+            .Where(i => i.acquisition == Acquisition.Park);
         Assert.All(parkItems, i => Assert.Contains(DataLibrary.worldUpgrades, u => u.rewardValue == i.ID));
     }
 
@@ -148,10 +152,10 @@ public sealed class BuiltInDataTests : IDisposable
     public void The_daily_rewards_cover_five_days_in_order()
     {
         Assert.Equal(Enumerable.Range(0, 5), DataLibrary.dailyRewards.Select(r => r.day));
-        Assert.All(DataLibrary.dailyRewards.Where(r => r.rewardType is global::Data.DailyReward.RewardType.Coins or global::Data.DailyReward.RewardType.Bones),
+        Assert.All(DataLibrary.dailyRewards.Where(r => r.rewardType is DayReward.Coins or DayReward.Bones),
             r => Assert.True(r.RewardValueAsInt > 0));
-        Assert.Contains(DataLibrary.dailyRewards, r => r.rewardType == global::Data.DailyReward.RewardType.Dog);
-        Assert.Contains(DataLibrary.dailyRewards, r => r.rewardType == global::Data.DailyReward.RewardType.Item);
+        Assert.Contains(DataLibrary.dailyRewards, r => r.rewardType == DayReward.Dog);
+        Assert.Contains(DataLibrary.dailyRewards, r => r.rewardType == DayReward.Item);
     }
 
     [Fact]
