@@ -65,6 +65,10 @@ public static class WorldTypeX
     /// <summary>The word id of the park's display name; empty for None.</summary>
     public static string ToPrettyNameId(this WorldType world) => IsPark(world) ? Table[(int)world].word : "";
 
+    /// <summary>The park's display name in the current language; empty for None.</summary>
+    public static string ToPrettyName(this WorldType world)
+        => IsPark(world) ? Localization.Translator.GetWord(Table[(int)world].word) : "";
+
     /// <summary>Folder of a park's models of one kind ("dogs", "costumes", "accs"); empty for None.</summary>
     public static string GetAssetDirectory(this WorldType world, string kind)
         => IsPark(world) ? AssetRoot + Table[(int)world].directory + "_" + kind : "";

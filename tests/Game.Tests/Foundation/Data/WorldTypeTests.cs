@@ -47,4 +47,14 @@ public sealed class WorldTypeTests : IDisposable
     {
         Assert.Equal(expected, world.GetAssetDirectory("dogs"));
     }
+
+    [Fact]
+    public void Display_names_are_the_words_of_the_park_ids()
+    {
+        DataLibrary.Load();
+        Assert.Equal("world.far_east.name", WorldType.Fareast.ToPrettyNameId());
+        Assert.Equal(global::Localization.Translator.GetWord("world.dino.name"), WorldType.Dino.ToPrettyName());
+        Assert.NotEqual(global::Data.Language.Missing, WorldType.Dino.ToPrettyName());
+        Assert.Equal("", WorldType.None.ToPrettyName());
+    }
 }
