@@ -30,6 +30,9 @@ public sealed class MasterHandoverTests
         var bot = master.Client.InstantiateRoomObject("Bot", Vector3.Zero, Quaternion.Identity);
         master.Client.Rpc(bot, "InitAI", RpcTarget.AllBuffered);
         master.Client.TransferOwnership(TreeView, master.Actor);
+
+        // Made only once the bot has been seen, so the server's cache holds the two in a known order.
+        net.PumpUntil(() => second.Host.Objects.Contains(bot), "second sees the bot");
         var secondDog = second.Client.Instantiate("Dog", Vector3.Zero, Quaternion.Identity);
         net.PumpUntil(() => everyone.All(p => p.Host.Objects.Count == 3 && p.Client.GetView(TreeView)!.Owner == master.Actor), "objects everywhere");
         var marks = new[] { second.Events.Count, third.Events.Count };
