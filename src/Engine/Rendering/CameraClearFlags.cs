@@ -7,7 +7,6 @@ public enum CameraClearFlags
     Skybox,
     /// <summary>The camera's background colour.</summary>
     SolidColor,
-    /// <summary>Only the depth: draws over what cameras of lower depth drew.</summary>
-    Depth,
+    /// <summary>Draws over what cameras of lower depth drew.</summary>
     Nothing,
 }

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop front end: a resizable window in which each frame reads the keyboard and mouse into
+/// <see cref="Input"/>, steps the host by the measured frame time, then draws the cameras' scene and the UI canvases.
+/// Focus and minimising reach the game as focus and pause notices; closing the window as a quit notice.
+/// </summary>
+public sealed class DesktopWindow
+{
+    private readonly EngineHost _host;
+    private readonly WindowOptions _options;
+
+    public DesktopWindow(EngineHost host, WindowOptions options)
+    {
+        _host = host;
+        _options = options;
+    }
+
+    /// <summary>Whether the screenshot asked for in the options was written.</summary>
+    public bool ScreenshotSaved { get; private set; }
+
+    /// <summary>Opens the window and runs until it is closed (or the frame limit is reached); returns the frames drawn.</summary>
+    public int Run()
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display with OpenGL 3.3?).");
+        // Escape belongs to the game (back, pause), not to raylib's close shortcut.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(320, 180);
+
+        SceneRenderer? scene = null;
+        RaylibAudioDevice? audio = null;
+        int frames = 0;
+        try
+        {
+            scene = new SceneRenderer();
+            var ui = new UIRenderer(new RaylibFontMetrics(RL.GetFontDefault()));
+            var input = new RaylibInput();
+            audio = RaylibAudioDevice.TryOpen();
+            AudioOutput.device = audio;
+            if (_host.GetSystem<InputSystem>() == null) _host.AddSystem(new InputSystem());
+            if (_host.GetSystem<AudioSystem>() == null) _host.AddSystem(new AudioSystem());
+
+            int fps = -1;
+            bool focused = true, minimised = false;
+            var clock = Stopwatch.StartNew();
+            double last = clock.Elapsed.TotalSeconds;
+            while (!RL.WindowShouldClose())
+            {
+                if (fps != Screen.TargetFrameRate)
+                {
+                    fps = Screen.TargetFrameRate;
+                    RL.SetTargetFPS(fps);
+                }
+                int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+                Screen.width = width;
+                Screen.height = height;
+                Notices(ref focused, ref minimised);
+
+                Input.Feed(input.Poll(height));
+                double now = clock.Elapsed.TotalSeconds;
+                float dt = frames == 0 ? 1f / 60f : (float)(now - last);
+                last = now;
+                _host.Step(dt);
+
+                RL.BeginDrawing();
+                scene.Draw(width, height);
+                ui.Draw(height);
+                frames++;
+                if (_options.ScreenshotPath != null && frames == _options.ScreenshotFrame)
+                    ScreenshotSaved = ScreenCapture.Save(_options.ScreenshotPath);
+                RL.EndDrawing();
+
+                if (_options.MaxFrames is int max && frames >= max) break;
+            }
+            _host.NotifyQuit();
+        }
+        finally
+        {
+            if (AudioOutput.device == audio) AudioOutput.device = null;
+            audio?.Dispose();
+            scene?.Dispose();
+            RL.CloseWindow();
+        }
+        return frames;
+    }
+
+    private void Notices(ref bool focused, ref bool minimised)
+    {
+        bool f = RL.IsWindowFocused();
+        if (f != focused)
+        {
+            focused = f;
+            _host.NotifyFocus(f);
+        }
+        bool m = RL.IsWindowMinimized();
+        if (m != minimised)
+        {
+            minimised = m;
+            _host.NotifyPause(m);
+        }
+    }
+}

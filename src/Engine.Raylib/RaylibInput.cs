@@ -1,0 +1,47 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>Reads raylib's keyboard and mouse into one <see cref="InputState"/> per frame (mouse Y flipped to bottom-left origin).</summary>
+internal sealed class RaylibInput
+{
+    private static readonly (KeyCode key, KeyboardKey raylib)[] Keys = BuildMap();
+    private readonly InputState _state = new();
+
+    private static (KeyCode, KeyboardKey)[] BuildMap()
+    {
+        var map = new List<(KeyCode, KeyboardKey)>();
+        for (int i = 0; i < 26; i++) map.Add((KeyCode.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) map.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) map.Add((KeyCode.F1 + i, KeyboardKey.F1 + i));
+        map.AddRange([
+            (KeyCode.UpArrow, KeyboardKey.Up), (KeyCode.DownArrow, KeyboardKey.Down),
+            (KeyCode.LeftArrow, KeyboardKey.Left), (KeyCode.RightArrow, KeyboardKey.Right),
+            (KeyCode.Space, KeyboardKey.Space), (KeyCode.Escape, KeyboardKey.Escape),
+            (KeyCode.Return, KeyboardKey.Enter), (KeyCode.Tab, KeyboardKey.Tab),
+            (KeyCode.Backspace, KeyboardKey.Backspace), (KeyCode.Delete, KeyboardKey.Delete),
+            (KeyCode.LeftShift, KeyboardKey.LeftShift), (KeyCode.RightShift, KeyboardKey.RightShift),
+            (KeyCode.LeftControl, KeyboardKey.LeftControl), (KeyCode.RightControl, KeyboardKey.RightControl),
+            (KeyCode.LeftAlt, KeyboardKey.LeftAlt), (KeyCode.RightAlt, KeyboardKey.RightAlt),
+            (KeyCode.Minus, KeyboardKey.Minus), (KeyCode.Equals, KeyboardKey.Equal),
+            (KeyCode.Comma, KeyboardKey.Comma), (KeyCode.Period, KeyboardKey.Period), (KeyCode.Slash, KeyboardKey.Slash),
+        ]);
+        return map.ToArray();
+    }
+
+    public InputState Poll(int windowHeight)
+    {
+        foreach (var (key, raylib) in Keys) _state.SetKey(key, RL.IsKeyDown(raylib));
+        // A keypad Enter confirms like the main one.
+        if (RL.IsKeyDown(KeyboardKey.KpEnter)) _state.SetKey(KeyCode.Return, true);
+        _state.SetMouseButton(0, RL.IsMouseButtonDown(MouseButton.Left));
+        _state.SetMouseButton(1, RL.IsMouseButtonDown(MouseButton.Right));
+        _state.SetMouseButton(2, RL.IsMouseButtonDown(MouseButton.Middle));
+        var m = RL.GetMousePosition();
+        _state.mousePosition = new Vector2(m.X, windowHeight - m.Y);
+        _state.scrollDelta = RL.GetMouseWheelMoveV();
+        return _state;
+    }
+}

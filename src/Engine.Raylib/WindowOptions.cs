@@ -1,0 +1,14 @@
+namespace Engine.Raylib;
+
+/// <summary>How the desktop window runs.</summary>
+public sealed class WindowOptions
+{
+    public string Title { get; init; } = "Pawmead Party";
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    /// <summary>Close after this many frames (smoke tests); null runs until the window is closed.</summary>
+    public int? MaxFrames { get; init; }
+    /// <summary>Save the window's picture to this PNG after <see cref="ScreenshotFrame"/> frames.</summary>
+    public string? ScreenshotPath { get; init; }
+    public int ScreenshotFrame { get; init; } = 60;
+}
