@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Pawmead;
+
+/// <summary>Reads the game's command line.</summary>
+internal static class CommandLine
+{
+    public const string Usage = """
+        Usage: Pawmead [options]
+
+          --headless          run without a window (no drawing, no sound)
+          --frames N          stop after N frames (headless: N steps of 1/60 s)
+          --screenshot FILE   save the window as a PNG after frame N (with --frames), else after 60 frames
+          --data DIR          folder for the save data and Player.log (default: PAWMEAD_DATA, else the
+                              user's local application data folder, under Pawmead)
+          --help              show this help
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        bool headless = false, help = false;
+        int? frames = null;
+        string? screenshot = null, data = null;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            if (a is "-h" or "/?") a = "--help";
+            if (!seen.Add(a)) throw new CommandLineException($"{a} is given more than once.");
+            switch (a)
+            {
+                case "--headless": headless = true; break;
+                case "--help": help = true; break;
+                case "--frames":
+                {
+                    var text = Value(args, ref i, a, "a number of frames");
+                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+                        throw new CommandLineException($"--frames needs a whole number of at least 1, not '{text}'.");
+                    frames = n;
+                    break;
+                }
+                case "--screenshot":
+                    screenshot = Value(args, ref i, a, "a PNG file");
+                    if (!screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        throw new CommandLineException($"--screenshot writes PNG files; '{screenshot}' does not end in .png.");
+                    break;
+                case "--data":
+                    data = Value(args, ref i, a, "a folder");
+                    break;
+                default:
+                    throw new CommandLineException(a.StartsWith('-') ? $"Unknown option {a}." : $"Unexpected argument '{a}'.");
+            }
+        }
+        if (headless && screenshot != null) throw new CommandLineException("--screenshot needs the window; it cannot be used with --headless.");
+        return new LaunchOptions(headless, frames, screenshot, data, help);
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string option, string what)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+            throw new CommandLineException($"{option} needs {what}.");
+        return args[++i];
+    }
+}

@@ -1,0 +1,74 @@
+using Engine;
+using Engine.Raylib;
+using Pawmead.Placeholder;
+
+namespace Pawmead;
+
+/// <summary>The game's entry point: a window by default, or a headless run of the same frame loop.</summary>
+internal static class Program
+{
+    /// <summary>The scene the game opens with, until the game's own start-up takes over.</summary>
+    private const string StartScene = PlaceholderPark.SceneName;
+
+    private static int Main(string[] args)
+    {
+        LaunchOptions options;
+        try { options = CommandLine.Parse(args); }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"Pawmead: {e.Message}");
+            Console.Error.WriteLine("Run with --help to see the options.");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        try { return Run(options); }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e, "Pawmead Party stopped");
+            return 1;
+        }
+    }
+
+    private static int Run(LaunchOptions options)
+    {
+        var dataFolder = options.DataFolder ?? Environment.GetEnvironmentVariable("PAWMEAD_DATA");
+        var platform = new DesktopPlatform("Pawmead", string.IsNullOrWhiteSpace(dataFolder) ? null : dataFolder);
+        bool fixedSteps = options.Headless && options.Frames != null;
+
+        using var host = EngineHost.Create(new EngineHostOptions
+        {
+            Clock = fixedSteps ? new ManualClock() : new SystemClock(),
+            Platform = platform,
+            LogFileName = "Player.log",
+            // Runs of a fixed length (smoke tests) replay the same; a player's session gets its own dice.
+            RandomSeed = options.Frames != null ? new EngineHostOptions().RandomSeed : Environment.TickCount,
+        });
+        EngineLog.Info($"Pawmead Party starting {(options.Headless ? "headless" : "in a window")}; data in {platform.PersistentDataPath}");
+
+        GameContent.Register();
+        Resources.AddAssembly(typeof(Program).Assembly);
+        SceneManager.LoadScene(StartScene);
+
+        if (options.Headless) return HeadlessRun.Run(host, options.Frames);
+
+        var window = new DesktopWindow(host, new WindowOptions
+        {
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+            ScreenshotFrame = options.Frames ?? 60,
+        });
+        int frames = window.Run();
+        EngineLog.Info($"Pawmead Party closed after {frames} frames.");
+        if (options.Screenshot != null && !window.ScreenshotSaved)
+        {
+            EngineLog.Error($"No screenshot was saved to {options.Screenshot}.");
+            return 1;
+        }
+        return 0;
+    }
+}
