@@ -61,12 +61,17 @@ public static class Physics
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
+        PhysicsWorld.PrepareQuery();
+        return RaycastPrepared(origin, direction, out hitInfo, maxDistance, layerMask, HitsTriggers(queryTriggerInteraction));
+    }
+
+    /// <summary>A raycast against shapes already brought up to date (a graph scan casts thousands at once).</summary>
+    internal static bool RaycastPrepared(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance, int layerMask, bool triggers)
+    {
         hitInfo = default;
         float len = direction.Length();
         if (len < 1e-9f || maxDistance < 0f || float.IsNaN(maxDistance)) return false;
         var dir = direction / len;
-        PhysicsWorld.PrepareQuery();
-        bool triggers = HitsTriggers(queryTriggerInteraction);
 
         float best = maxDistance;
         bool found = false;

@@ -91,7 +91,8 @@ internal static class ShapeTests
         var d = p - q;
         float len2 = d.LengthSquared();
         float r = round.Radius;
-        if (len2 >= r * r) { normal = default; depth = 0; return false; }
+        // A segment reaching inside the box overlaps it even with no radius (a graph's bare probe).
+        if (len2 >= r * r && len2 > 0f) { normal = default; depth = 0; return false; }
         float len = MathF.Sqrt(len2);
         if (len > Tiny)
         {
