@@ -24,7 +24,7 @@ public abstract class Collider : Component
     internal bool IsRegistered => _worldIndex >= 0;
 
     /// <summary>The body that moves this collider, or null for a static collider.</summary>
-    public Rigidbody? attachedRigidbody => IsRegistered ? _body : PhysicsWorld.FindBody(this);
+    public Rigidbody? attachedRigidbody => PhysicsWorld.FindBody(this);
 
     /// <summary>The world-space box around the collider, from its transform now.</summary>
     public Bounds bounds => ComputeShape().Bounds;

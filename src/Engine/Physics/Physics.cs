@@ -65,6 +65,14 @@ public static class Physics
         return RaycastPrepared(origin, direction, out hitInfo, maxDistance, layerMask, HitsTriggers(queryTriggerInteraction));
     }
 
+    public static bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+        => Raycast(ray.origin, ray.direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction);
+
+    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+        => Raycast(ray.origin, ray.direction, out _, maxDistance, layerMask, queryTriggerInteraction);
+
     /// <summary>A raycast against shapes already brought up to date (a graph scan casts thousands at once).</summary>
     internal static bool RaycastPrepared(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance, int layerMask, bool triggers)
     {
@@ -87,7 +95,8 @@ public static class Physics
             hitInfo = new RaycastHit { point = origin + dir * t, normal = n, distance = t, collider = c };
         }
 
-        if (groundPlane && origin.Y > groundHeight && dir.Y < 0f)
+        // A dog standing on the grass finds it at its feet, at distance zero.
+        if (groundPlane && origin.Y >= groundHeight && dir.Y < 0f)
         {
             float t = (origin.Y - groundHeight) / -dir.Y;
             if (t <= best && (!found || t < best))

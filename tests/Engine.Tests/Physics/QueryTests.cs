@@ -37,6 +37,19 @@ public sealed class QueryTests : PhysicsFixture
     }
 
     [Fact]
+    public void ADogStandingOnTheGrassFindsItAtItsFeet()
+    {
+        var dog = Box("dog", new Vector3(3, 0, 0), Vector3.One);
+        dog.center = new Vector3(0, 0.5f, 0);
+        Assert.True(Engine.Physics.Raycast(new Ray(dog.transform.position, -Vector3.UnitY), out var hit, 100f));
+        Assert.Equal(0f, hit.distance);
+        Assert.Equal(new Vector3(3, 0, 0), hit.point);
+
+        Engine.Physics.groundPlane = false;
+        Assert.False(Engine.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, 100f));
+    }
+
+    [Fact]
     public void RaysMissWhatIsOutOfReachMaskedOrAroundTheirStart()
     {
         var crate = Box("crate", new Vector3(0, 1, 0), Vector3.One);
