@@ -9,7 +9,7 @@ namespace Engine;
 /// </summary>
 internal static class ContactSolver
 {
-    /// <summary>Passes over the contact list; two settle a dog wedged between a tree and another dog.</summary>
+    /// <summary>Passes over the contacts: a few settle a dog wedged between a tree and another dog.</summary>
     public const int Iterations = 3;
 
     public static void Solve(List<ColliderPair> pairs)

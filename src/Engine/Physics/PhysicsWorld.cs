@@ -36,9 +36,6 @@ internal static class PhysicsWorld
         CollisionFilter.Reset();
     }
 
-    /// <summary>Trigger pairs overlapping at the last step (for tests and diagnostics).</summary>
-    internal static int TriggerPairCount => Contacts.Count;
-
     // ---- registry ----
 
     internal static void Add(Collider c)

@@ -23,8 +23,6 @@ internal sealed class TriggerContacts
     private Dictionary<long, int> _currentIndex = new();
     private readonly List<Event> _pendingExits = new();
 
-    public int Count => _previousIndex.Count;
-
     public void Clear()
     {
         _previous.Clear();
