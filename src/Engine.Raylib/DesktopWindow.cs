@@ -44,8 +44,6 @@ public sealed class DesktopWindow
             var input = new RaylibInput();
             audio = RaylibAudioDevice.TryOpen();
             AudioOutput.device = audio;
-            if (_host.GetSystem<InputSystem>() == null) _host.AddSystem(new InputSystem());
-            if (_host.GetSystem<AudioSystem>() == null) _host.AddSystem(new AudioSystem());
 
             int fps = -1;
             bool focused = true, minimised = false;

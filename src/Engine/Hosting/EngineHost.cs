@@ -49,6 +49,12 @@ public sealed class EngineHost : IDisposable
         Time.Reset();
         RandomSource.Seed(options.RandomSeed);
 
+        // The engine's own systems, in the order their hooks run each frame.
+        AddSystem(new InputSystem());
+        AddSystem(new PhysicsSystem());
+        AddSystem(new TweenSystem());
+        AddSystem(new AudioSystem());
+
         _previousContext = SynchronizationContext.Current;
         Context = new MainThreadContext();
         MainThread.Context = Context;

@@ -1,14 +1,12 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine;
 
 /// <summary>
 /// Runs the tweens of one engine host, once per frame after the components' Update and the routines:
 /// game delta time for ordinary tweens, unscaled delta time for independent ones (SetUpdate(true)).
 ///
-/// Installation: none to do. Every engine host gets its tween system while it is being created (a reset
-/// hook registered when the engine assembly loads), so game code and tests just make tweens; a tween
-/// made with no host running is a fault. <see cref="Current"/> is the running host's system.
+/// Every engine host adds one as it is created (EngineHost lists the engine's systems), so game code
+/// and tests just make tweens; a tween made with no host running is a fault. <see cref="Current"/> is
+/// the running host's system.
 ///
 /// A callback that throws is logged and its tween killed; the other tweens go on. Main thread only,
 /// like everything that touches scene objects.
@@ -16,19 +14,6 @@ namespace Engine;
 public sealed class TweenSystem : EngineSystem
 {
     private readonly List<Tween> _tweens = new();
-
-    // A library initialiser on purpose: the hook must exist before the first host is built, whatever
-    // code touches the tweens first.
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void RegisterWithHosts() => EngineHost.RegisterReset(InstallOnNewHost);
-
-    private static void InstallOnNewHost()
-    {
-        var host = EngineHost.Current;
-        if (host != null && host.GetSystem<TweenSystem>() == null) host.AddSystem(new TweenSystem());
-    }
 
     /// <summary>The running host's tween system, or null when no host runs.</summary>
     public static TweenSystem? Current => EngineHost.Current is { IsDisposed: false } host ? host.GetSystem<TweenSystem>() : null;
