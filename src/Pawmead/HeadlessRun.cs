@@ -14,7 +14,7 @@ internal static class HeadlessRun
         {
             host.StepFrames(n, Step);
             host.NotifyQuit();
-            EngineLog.Info($"Pawmead Party ran {n} frames headless.");
+            EngineLog.Info($"Pawmead Party ran {n} frame{(n == 1 ? "" : "s")} headless.");
             return 0;
         }
 
