@@ -62,7 +62,6 @@ public sealed class AudioTests : IDisposable
     {
         var device = new FakeDevice();
         AudioOutput.device = device;
-        _host.AddSystem(new AudioSystem());
 
         var ends = Source();
         ends.Play();

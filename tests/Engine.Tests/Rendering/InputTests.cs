@@ -24,12 +24,9 @@ public sealed class InputTests : IDisposable
         _host.Step(1f / 60f);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void DownAndUpLastExactlyOneFrameWhileHeldLastsAsLongAsTheKey(bool withInputSystem)
+    [Fact]
+    public void DownAndUpLastExactlyOneFrameWhileHeldLastsAsLongAsTheKey()
     {
-        if (withInputSystem) _host.AddSystem(new InputSystem());
         var reader = new SceneObject("reader").AddComponent<Reader>();
         var state = new InputState();
 
