@@ -12,6 +12,17 @@ public sealed class DataLibraryTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    [Theory]
+    [InlineData("Cosmetics")]
+    [InlineData("WorldLevels")]
+    public void A_damaged_store_value_is_logged_and_the_catalogue_still_loads(string key)
+    {
+        Saver.Instance.SetString(key, "{ not json");
+        DataLibrary.Load();
+        Assert.NotNull(DataLibrary.GetDogWithID("pawmead_dog_01"));
+        Assert.Contains(_game.Errors, e => e.StartsWith(key + " could not be read"));
+    }
+
     [Fact]
     public void Lookups_find_the_first_match_and_answer_nothing_on_a_miss()
     {

@@ -26,7 +26,10 @@ public static class Stash
 
     static Stash() => EngineHost.RegisterReset(() => data = new CosmeticData());
 
-    /// <summary>Replaces the data with the saved record; an empty value keeps what is there. Bad JSON throws.</summary>
+    /// <summary>
+    /// Replaces the data with the saved record; an empty value keeps what is there. An unreadable value
+    /// is logged and the current data kept, so a damaged save key cannot stop the game from starting.
+    /// </summary>
     public static void Load()
     {
         var text = Saver.Instance.GetString(Saver.COSMETICS, "");
@@ -35,7 +38,13 @@ public static class Stash
             Log.Warning("Empty String for Cosmetics");
             return;
         }
-        data = JsonSerializer.Deserialize<CosmeticData>(text, Json)
-            ?? throw new JsonException("Cosmetics holds no record");
+        try
+        {
+            data = JsonSerializer.Deserialize<CosmeticData>(text, Json) ?? data;
+        }
+        catch (JsonException e)
+        {
+            Log.Error("Cosmetics could not be read, keeping the owned items known so far: " + e.Message);
+        }
     }
 }

@@ -22,7 +22,10 @@ public static class Stash
 
     static Stash() => EngineHost.RegisterReset(() => data = new WorldData());
 
-    /// <summary>Replaces the data with the saved record; an empty value keeps what is there. Bad JSON throws.</summary>
+    /// <summary>
+    /// Replaces the data with the saved record; an empty value keeps what is there. An unreadable value
+    /// is logged and the current data kept, so a damaged save key cannot stop the game from starting.
+    /// </summary>
     public static void Load()
     {
         var text = Saver.Instance.GetString(Saver.WORLD_LEVELS, "");
@@ -32,8 +35,14 @@ public static class Stash
             return;
         }
         Log.Out("string not empty loading WorldLevels");
-        data = JsonSerializer.Deserialize<WorldData>(text, Json)
-            ?? throw new JsonException("WorldLevels holds no record");
-        Log.Out("loading string " + text);
+        try
+        {
+            data = JsonSerializer.Deserialize<WorldData>(text, Json) ?? data;
+            Log.Out("loading string " + text);
+        }
+        catch (JsonException e)
+        {
+            Log.Error("WorldLevels could not be read, keeping the parks known so far: " + e.Message);
+        }
     }
 }
