@@ -1,0 +1,348 @@
+using System.Numerics;
+using Engine;
+using Rooms.Client;
+using Rooms.Protocol;
+using Rooms.Views;
+using Rooms.Wire;
+
+namespace Net;
+
+// Views: objects created over the network from resource templates, the scene's own views, remote calls,
+// observed streams and ownership, as the room service hands them to the game.
+public sealed partial class NetClient : IViewHost
+{
+    private readonly Dictionary<int, NetworkView> _views = [];
+    private readonly Dictionary<int, SceneObject> _objects = [];
+    private readonly List<NetworkView> _scratchViews = [];
+    private readonly NetworkStream _stream = new();
+    private SceneObject? _lastBuilt;
+    private string? _levelLoading;
+
+    /// <summary>The live view with this id on this client, or none.</summary>
+    public NetworkView? GetView(int viewId) => _views.TryGetValue(viewId, out var view) && view != null ? view : null;
+
+    /// <summary>
+    /// Creates the template at <paramref name="path"/> on every client in the room, owned by the local
+    /// player (it leaves with the player). Returns the local copy, or none when it could not be made.
+    /// </summary>
+    public SceneObject? Instantiate(string path, Vector3 position, Quaternion rotation, object?[]? data = null)
+        => InstantiateCore(path, position, rotation, data, roomObject: false);
+
+    /// <summary>Creates the template on every client as an object of the room, controlled by the master (master only); it outlives its creator.</summary>
+    public SceneObject? InstantiateRoomObject(string path, Vector3 position, Quaternion rotation, object?[]? data = null)
+        => InstantiateCore(path, position, rotation, data, roomObject: true);
+
+    /// <summary>Destroys a network-created object on every client; only its controller may. False when refused.</summary>
+    public bool Destroy(SceneObject target)
+    {
+        var view = target == null ? null : target.GetComponentInChildren<NetworkView>(true);
+        if (view == null || view.Client != this || view.RootViewID == 0)
+        {
+            Log.Warning($"Net: '{(target == null ? "none" : target.name)}' was not created over the network by {this}; not destroyed");
+            return false;
+        }
+
+        return Connection.Destroy(view.RootViewID);
+    }
+
+    public bool Destroy(NetworkView view) => Destroy(view.sceneObject);
+
+    /// <summary>
+    /// Puts a view the scene carries on the network under its fixed id. Scenes loaded while this client
+    /// claims scene views are registered by themselves; a test or a scene built in place calls this.
+    /// </summary>
+    public bool RegisterSceneView(NetworkView view)
+    {
+        var id = view.sceneViewId;
+        if (!ProtocolInfo.IsSceneViewId(id))
+        {
+            Log.Error($"Net: scene view on '{view.name}' has id {id}; scene view ids are 1..{ProtocolInfo.ViewsPerPlayer - 1}");
+            return false;
+        }
+
+        if (GetView(id) is { } other && other != view)
+        {
+            Log.Error($"Net: scene views on '{other.name}' and '{view.name}' both have id {id}; '{view.name}' is not on the network");
+            return false;
+        }
+
+        view.Bind(this, id, 0, 0, []);
+        _views[id] = view;
+        Connection.RegisterSceneView(id, view.Settings);
+        return true;
+    }
+
+    /// <summary>A view going away (its object destroyed): calls and streams for it are no longer delivered here.</summary>
+    internal void Unbind(NetworkView view)
+    {
+        var id = view.ViewID;
+        var wasSceneView = view.IsSceneView;
+        view.Unbind();
+        if (!_views.TryGetValue(id, out var known) || !ReferenceEquals(known, view))
+        {
+            return;
+        }
+
+        _views.Remove(id);
+        if (wasSceneView)
+        {
+            Connection.UnregisterSceneView(id);
+        }
+    }
+
+    void IViewHost.OnInstantiate(InstantiateInfo info)
+    {
+        var template = Resources.Load<SceneObject>(info.Path);
+        if (template == null)
+        {
+            Log.Error($"Net: no template at '{info.Path}' for network object {info.ViewIds[0]}; its calls will be dropped");
+            return;
+        }
+
+        // Built inactive, so that the components' Awake already sees their view ids, owner and data.
+        var wasActive = template.activeSelf;
+        template.SetActive(false);
+        SceneObject copy;
+        try
+        {
+            copy = EngineObject.Instantiate(template, info.Position, info.Rotation);
+        }
+        finally
+        {
+            template.SetActive(wasActive);
+        }
+
+        var views = copy.GetComponentsInChildren<NetworkView>(true);
+        if (views.Length != info.ViewIds.Length)
+        {
+            Log.Warning($"Net: '{info.Path}' has {views.Length} network views but arrived with {info.ViewIds.Length} ids");
+        }
+
+        var rootId = info.ViewIds[0];
+        for (var i = 0; i < views.Length && i < info.ViewIds.Length; i++)
+        {
+            var view = views[i];
+            view.Bind(this, info.ViewIds[i], rootId, info.Creator, info.Data);
+            _views[info.ViewIds[i]] = view;
+            var settings = view.Settings;
+            if (settings != default)
+            {
+                Connection.ConfigureView(info.ViewIds[i], settings);
+            }
+        }
+
+        _objects[rootId] = copy;
+        _lastBuilt = copy;
+        if (wasActive)
+        {
+            copy.SetActive(true);
+        }
+    }
+
+    void IViewHost.OnDestroy(int rootViewId)
+    {
+        if (!_objects.Remove(rootViewId, out var root))
+        {
+            return;
+        }
+
+        // Unbound at once, so nothing more reaches the object in the frame it still lives.
+        UnbindObject(root);
+        EngineObject.Destroy(root);
+    }
+
+    void IViewHost.OnRemoteCall(int viewId, string method, object?[] args, CallInfo info)
+    {
+        var view = GetView(viewId);
+        if (view is null)
+        {
+            Log.Out($"Net: remote call '{method}' for view {viewId}, which is not here; dropped");
+            return;
+        }
+
+        RemoteCallDispatcher.Dispatch(view, method, args, new MessageInfo(info.Sender, info.SenderActor, info.ServerTime));
+    }
+
+    bool IViewHost.OnWriteStream(int viewId, WireWriter stream)
+    {
+        var view = GetView(viewId);
+        if (view is null)
+        {
+            return false;
+        }
+
+        _stream.BeginWrite(stream);
+        try
+        {
+            var observed = view.observedComponents;
+            for (var i = 0; i < observed.Count; i++)
+            {
+                if (observed[i] is INetworkObservable observable && observed[i] != null)
+                {
+                    observable.OnNetworkSerialize(_stream);
+                }
+            }
+        }
+        finally
+        {
+            _stream.End();
+        }
+
+        return stream.Length > 0;
+    }
+
+    void IViewHost.OnReadStream(int viewId, WireReader stream, CallInfo info)
+    {
+        var view = GetView(viewId);
+        if (view is null)
+        {
+            return;
+        }
+
+        _stream.BeginRead(stream, new MessageInfo(info.Sender, info.SenderActor, info.ServerTime));
+        try
+        {
+            var observed = view.observedComponents;
+            for (var i = 0; i < observed.Count; i++)
+            {
+                if (observed[i] is INetworkObservable observable && observed[i] != null)
+                {
+                    observable.OnNetworkSerialize(_stream);
+                }
+            }
+        }
+        finally
+        {
+            _stream.End();
+        }
+    }
+
+    void IViewHost.OnOwnershipRequest(int viewId, Player requester)
+    {
+        if (GetView(viewId) is { } view)
+        {
+            Raise(view, requester, static (t, v, p) => t.OnOwnershipRequest(v, p));
+        }
+    }
+
+    void IViewHost.OnOwnershipChanged(int viewId, int newOwner, int previousOwner)
+    {
+        if (GetView(viewId) is { } view)
+        {
+            Raise(view, CurrentRoom?.GetPlayer(previousOwner), static (t, v, p) => t.OnOwnershipTransfered(v, p));
+        }
+    }
+
+    private SceneObject? InstantiateCore(string path, Vector3 position, Quaternion rotation, object?[]? data, bool roomObject)
+    {
+        var template = Resources.Load<SceneObject>(path);
+        if (template == null)
+        {
+            Log.Error($"Net: no template at '{path}'; nothing was created");
+            return null;
+        }
+
+        var viewCount = template.GetComponentsInChildren<NetworkView>(true).Length;
+        if (viewCount == 0)
+        {
+            Log.Error($"Net: the template at '{path}' has no network view; it cannot be created over the network");
+            return null;
+        }
+
+        _lastBuilt = null;
+        var rootId = roomObject
+            ? Connection.InstantiateRoomObject(path, position, rotation, data, viewCount)
+            : Connection.Instantiate(path, position, rotation, data, viewCount);
+        if (rootId == 0)
+        {
+            return null;
+        }
+
+        // The service builds the local copy inside the call, through OnInstantiate.
+        var built = _lastBuilt;
+        _lastBuilt = null;
+        return built;
+    }
+
+    private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (ClaimsSceneViews)
+        {
+            foreach (var root in scene.GetRootGameObjects())
+            {
+                foreach (var view in root.GetComponentsInChildren<NetworkView>(true))
+                {
+                    if (view.sceneViewId > 0 && !view.IsOnNetwork)
+                    {
+                        RegisterSceneView(view);
+                    }
+                }
+            }
+        }
+
+        if (_levelLoading == scene.name)
+        {
+            _levelLoading = null;
+            Connection.IsMessageQueueRunning = true;
+        }
+    }
+
+    /// <summary>
+    /// The room is gone: its objects go with it, and their ids mean nothing any more (the next room hands
+    /// out the same numbers). Scene views stay bound while their scene lives and rejoin with the next room.
+    /// </summary>
+    private void ForgetRoomObjects(bool destroy)
+    {
+        foreach (var root in _objects.Values)
+        {
+            if (root == null)
+            {
+                continue;
+            }
+
+            UnbindObject(root);
+            if (destroy)
+            {
+                EngineObject.Destroy(root);
+            }
+        }
+
+        _objects.Clear();
+    }
+
+    /// <summary>A new room knows only what was created in it: the bound scene views are declared to it again.</summary>
+    private void RedeclareSceneViews()
+    {
+        foreach (var view in _views.Values)
+        {
+            if (view != null && view.IsSceneView)
+            {
+                Connection.RegisterSceneView(view.ViewID, view.Settings);
+            }
+        }
+    }
+
+    private void UnbindObject(SceneObject root)
+    {
+        foreach (var view in root.GetComponentsInChildren<NetworkView>(true))
+        {
+            if (view.Client == this)
+            {
+                Unbind(view);
+            }
+        }
+    }
+
+    private void UnbindAll()
+    {
+        _scratchViews.Clear();
+        _scratchViews.AddRange(_views.Values);
+        foreach (var view in _scratchViews)
+        {
+            view.Unbind();
+        }
+
+        _views.Clear();
+        _scratchViews.Clear();
+    }
+}
