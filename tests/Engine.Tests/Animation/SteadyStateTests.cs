@@ -1,0 +1,40 @@
+using Engine;
+using static Engine.Tests.Animation.AnimatorFixture;
+
+namespace Engine.Tests.Animation;
+
+[Collection("Engine")]
+public sealed class SteadyStateTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Playing_and_cross_fading_animators_allocate_nothing_per_frame()
+    {
+        var controller = Controller();
+        var animators = new List<Animator>();
+        for (int i = 0; i < 40; i++)
+        {
+            var a = Rig(controller, "Rig " + i);
+            a.Play(i % 2 == 0 ? "Wave" : "Follow");
+            animators.Add(a);
+        }
+        _host.StepFrames(10, 1f / 60f); // warm up: every animator is bound
+
+        var system = AnimationSystem.Current!;
+        int wave = Animator.StringToHash("Wave"), hold = Animator.StringToHash("Hold");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 200; frame++)
+        {
+            if (frame % 20 == 0)
+                foreach (var a in animators) a.CrossFade(frame % 40 == 0 ? hold : wave, 0.1f);
+            foreach (var a in animators) a.SetFloat(SpeedId, frame);
+            system.Update(1f / 60f);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(40, system.Count);
+    }
+}
