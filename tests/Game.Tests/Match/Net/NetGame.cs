@@ -83,11 +83,11 @@ internal sealed class NetGame : IDisposable
         }
     }
 
-    /// <summary>A client pointed at this game's server (or at nothing when there is none).</summary>
+    /// <summary>A client pointed at this game's server (or at nothing when there is none), of the hub's game version as the launcher sets it.</summary>
     public NetClient NewClient(string nickName, RoomsClientSettings? settings = null) => new(settings)
     {
         NickName = nickName,
-        GameVersion = "net-tests",
+        GameVersion = "1.0",
         ServerAddress = "127.0.0.1",
         ServerPort = Server?.Port ?? FreePort(),
     };

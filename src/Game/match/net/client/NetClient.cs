@@ -1,5 +1,4 @@
 using Engine;
-using Rooms;
 using Rooms.Client;
 using Rooms.Wire;
 
@@ -20,7 +19,7 @@ public sealed partial class NetClient : IDisposable
     static NetClient()
     {
         EngineHost.RegisterReset(ResetAll);
-        RoomsLog.Sink = WriteRoomsLine;
+        ServiceLog.Install();
     }
 
     /// <param name="settings">Tunables of the connection (send rate, time-outs); the defaults suit the game.</param>
@@ -183,18 +182,5 @@ public sealed partial class NetClient : IDisposable
         }
 
         _default = null;
-    }
-
-    // The room service's own lines go into the game's log, so a player's log file tells the whole story.
-    // The server embedded in the game writes from its network threads; the engine log takes lines from any thread.
-    private static void WriteRoomsLine(RoomsLogLevel level, string message)
-    {
-        var engineLevel = level switch
-        {
-            RoomsLogLevel.Error => LogLevel.Error,
-            RoomsLogLevel.Warning => LogLevel.Warning,
-            _ => LogLevel.Info,
-        };
-        EngineLog.Write(engineLevel, "Rooms: " + message);
     }
 }

@@ -16,6 +16,9 @@ public static class Network
     /// <summary>The port of a room server started without options.</summary>
     public const int DefaultPort = 5055;
 
+    // Whatever part of the gateway is used first, the service's lines (an embedded server's too) reach the engine log.
+    static Network() => ServiceLog.Install();
+
     /// <summary>
     /// The room server's host name or IPv4 address; none (the default) means there is no server, and the
     /// game plays offline. Process-wide configuration set by the executable's --server and --host options;

@@ -15,10 +15,10 @@ public abstract class NetworkComponent : Component, INetworkCallbacks
     private NetClient? _listeningTo;
 
     /// <summary>The network view of this object, or none.</summary>
-    public NetworkView? networkView => GetComponent<NetworkView>();
+    public NetworkView? View => GetComponent<NetworkView>();
 
     /// <summary>The client whose notices this component hears.</summary>
-    protected NetClient Client => networkView?.Client ?? NetClient.Default;
+    protected NetClient Client => View?.Client ?? NetClient.Default;
 
     public virtual void OnConnected()
     {

@@ -1,0 +1,70 @@
+using Engine;
+using Net;
+
+namespace Game.Tests.MatchNet;
+
+/// <summary>Room traffic waits while a round scene loads, then reaches the scene's own views.</summary>
+[Collection("Engine")]
+public sealed class SceneLoadTests : IDisposable
+{
+    private readonly NetGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Calls_that_arrive_while_the_round_scene_loads_wait_for_it_and_reach_its_views()
+    {
+        var a = _game.HostRoom("a", "park");
+        var b = _game.Join("b", "park");
+        b.ClaimsSceneViews = true;
+        var matchA = NetTestContent.MatchController(a);
+
+        b.LoadLevel(NetTestContent.RoundScene);
+        Assert.False(b.IsMessageQueueRunning);
+        matchA.sceneObject.GetComponent<NetworkView>()!.RPC("SetRoundBeginTime", RpcTarget.Others, 30f);
+
+        // The call reaches b before the next frame loads the scene; without the pause it would be dropped, as the view is not there yet.
+        var until = DateTime.UtcNow.AddMilliseconds(500);
+        while (DateTime.UtcNow < until)
+        {
+            b.Service();
+            Thread.Sleep(1);
+        }
+
+        Assert.Null(b.GetView(NetTestContent.MatchViewId));
+        _game.Host.Step(1f / 60f);
+
+        var matchB = b.GetView(NetTestContent.MatchViewId)!;
+        Assert.Equal(NetTestContent.RoundScene, matchB.sceneObject.scene.name);
+        Assert.True(matchB.IsSceneView);
+        Assert.True(b.IsMessageQueueRunning);
+        Assert.Equal(["SetRoundBeginTime(30)"], matchB.GetComponent<MatchClock>()!.calls);
+
+        // The scene's view is a room view, controlled by the master.
+        Assert.False(matchB.IsMine);
+        Assert.Equal(a.LocalPlayer!.ActorNumber, matchB.ControllerActorNr);
+    }
+
+    [Fact]
+    public void A_scene_loaded_again_registers_its_new_views_and_the_old_ones_leave_the_network()
+    {
+        var client = _game.NewClient("solo");
+        client.ClaimsSceneViews = true;
+        client.OfflineMode = true;
+        _game.StepUntil(() => client.IsConnectedAndReady, "offline");
+        client.CreateRoom("offline-room");
+        _game.StepUntil(() => client.InRoom, "in the room");
+
+        client.LoadLevel(NetTestContent.RoundScene);
+        _game.Host.Step(1f / 60f);
+        var first = client.GetView(NetTestContent.MatchViewId)!;
+        client.LoadLevel(NetTestContent.RoundScene);
+        _game.Host.Step(1f / 60f);
+        var second = client.GetView(NetTestContent.MatchViewId)!;
+
+        Assert.NotSame(first, second);
+        Assert.False(first.IsOnNetwork);
+        second.RPC("SetRoundBeginTime", RpcTarget.All, 12f);
+        Assert.Equal(["SetRoundBeginTime(12)"], second.GetComponent<MatchClock>()!.calls);
+    }
+}
