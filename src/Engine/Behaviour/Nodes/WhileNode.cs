@@ -20,9 +20,6 @@ internal sealed class WhileNode : CompositeNode
                 Children[1].Reset();
                 return BehaviourStatus.Failure;
         }
-        var status = Children[1].Tick();
-        // The condition is asked again from its start on the next tick.
-        if (status == BehaviourStatus.Running) Children[0].Reset();
-        return status;
+        return Children[1].Tick();
     }
 }
