@@ -36,11 +36,14 @@ public sealed class DesktopWindow
 
         SceneRenderer? scene = null;
         RaylibAudioDevice? audio = null;
+        RenderTargets? targets = null;
+        UIRenderer? ui = null;
         int frames = 0;
         try
         {
             scene = new SceneRenderer();
-            var ui = new UIRenderer(new RaylibFontMetrics(RL.GetFontDefault()));
+            targets = new RenderTargets();
+            ui = new UIRenderer(targets);
             var input = new RaylibInput();
             audio = RaylibAudioDevice.TryOpen();
             AudioOutput.device = audio;
@@ -68,8 +71,9 @@ public sealed class DesktopWindow
                 _host.Step(dt);
 
                 RL.BeginDrawing();
+                targets.Render(scene);
                 scene.Draw(width, height);
-                ui.Draw(height);
+                ui.Draw(width, height);
                 frames++;
                 if (_options.ScreenshotPath != null && frames == _options.ScreenshotFrame)
                     ScreenshotSaved = ScreenCapture.Save(_options.ScreenshotPath);
@@ -83,6 +87,8 @@ public sealed class DesktopWindow
         {
             if (AudioOutput.device == audio) AudioOutput.device = null;
             audio?.Dispose();
+            ui?.Dispose();
+            targets?.Dispose();
             scene?.Dispose();
             RL.CloseWindow();
         }

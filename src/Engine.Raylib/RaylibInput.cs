@@ -42,6 +42,20 @@ internal sealed class RaylibInput
         var m = RL.GetMousePosition();
         _state.mousePosition = new Vector2(m.X, windowHeight - m.Y);
         _state.scrollDelta = RL.GetMouseWheelMoveV();
+        _state.inputString = Typed();
         return _state;
+    }
+
+    private readonly System.Text.StringBuilder _typed = new();
+
+    /// <summary>This frame's typed characters, with the keyboard's repeat: backspace as '\b', return as '\n'.</summary>
+    private string Typed()
+    {
+        _typed.Clear();
+        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
+            if (c < 0x10000) _typed.Append((char)c);
+        if (RL.IsKeyPressed(KeyboardKey.Backspace) || RL.IsKeyPressedRepeat(KeyboardKey.Backspace)) _typed.Append('\b');
+        if (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter)) _typed.Append('\n');
+        return _typed.Length == 0 ? "" : _typed.ToString();
     }
 }

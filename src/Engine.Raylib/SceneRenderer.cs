@@ -34,11 +34,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             RL.ClearBackground(Coordinates.ToRaylib(RenderSettings.skyColor));
             return;
         }
-        foreach (var cam in _cameras) DrawCamera(cam, width, height);
+        foreach (var cam in _cameras)
+            if (cam.targetTexture == null) DrawCamera(cam, width, height);
         _meshes.EndFrame();
     }
 
-    private void DrawCamera(Camera cam, int width, int height)
+    /// <summary>One camera's picture into whatever is being drawn to (the window, or a render texture being filled).</summary>
+    internal void DrawCamera(Camera cam, int width, int height)
     {
         switch (cam.clearFlags)
         {

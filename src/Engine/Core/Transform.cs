@@ -244,7 +244,7 @@ public class Transform : Component
         {
             Transform? next = null;
             foreach (var c in current._children)
-                if (c.name == part) { next = c; break; }
+                if (c.sceneObject.name == part) { next = c; break; }
             if (next == null) return null;
             current = next;
         }

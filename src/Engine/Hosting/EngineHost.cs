@@ -51,6 +51,7 @@ public sealed class EngineHost : IDisposable
 
         // The engine's own systems, in the order their hooks run each frame.
         AddSystem(new InputSystem());
+        AddSystem(new EventSystem());
         AddSystem(new PhysicsSystem());
         AddSystem(new TweenSystem());
         AddSystem(new AudioSystem());

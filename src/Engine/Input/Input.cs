@@ -53,8 +53,9 @@ public static class Input
         }
         else
         {
-            // The wheel reports movement, not a held state: with no new state it has not moved.
+            // The wheel and typing report what happened, not a held state: with no new state nothing did.
             Current.scrollDelta = Vector2.Zero;
+            Current.inputString = "";
         }
     }
 
@@ -111,6 +112,16 @@ public static class Input
         {
             BeginFrame();
             return Current.scrollDelta;
+        }
+    }
+
+    /// <summary>Characters typed this frame ('\b' for backspace, '\n' for return), for text boxes.</summary>
+    public static string inputString
+    {
+        get
+        {
+            BeginFrame();
+            return Current.inputString;
         }
     }
 

@@ -18,6 +18,15 @@ public sealed class InputState
     /// <summary>Wheel movement since the last state (positive away from the player).</summary>
     public Vector2 scrollDelta { get; set; }
 
+    private string _inputString = "";
+
+    /// <summary>Characters typed since the last state, in order: '\b' for each backspace, '\n' for return.</summary>
+    public string inputString
+    {
+        get => _inputString;
+        set => _inputString = value ?? "";
+    }
+
     public bool IsHeld(KeyCode key) => Keys[(int)key];
 
     public InputState SetKey(KeyCode key, bool held)
@@ -41,6 +50,7 @@ public sealed class InputState
         Array.Clear(Keys);
         Array.Clear(Buttons);
         scrollDelta = Vector2.Zero;
+        _inputString = "";
     }
 
     public void CopyFrom(InputState other)
@@ -49,5 +59,6 @@ public sealed class InputState
         Array.Copy(other.Buttons, Buttons, MouseButtons);
         mousePosition = other.mousePosition;
         scrollDelta = other.scrollDelta;
+        _inputString = other._inputString;
     }
 }

@@ -25,6 +25,8 @@ public sealed class Camera : Component
     public float depth { get; set; }
     /// <summary>Render layers this camera draws (bit n for layer n).</summary>
     public int cullingMask { get; set; } = -1;
+    /// <summary>Draws into this picture instead of the window (shown on the UI by a RawImage); null draws to the window.</summary>
+    public RenderTexture? targetTexture { get; set; }
 
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public static Camera? main
@@ -55,7 +57,8 @@ public sealed class Camera : Component
         }
     }
 
-    public float aspect => Screen.height > 0 ? Screen.width / (float)Screen.height : 1f;
+    public float aspect => targetTexture != null ? targetTexture.width / (float)targetTexture.height
+        : Screen.height > 0 ? Screen.width / (float)Screen.height : 1f;
 
     public bool DrawsLayer(int layer) => (cullingMask & (1 << (layer & 31))) != 0;
 

@@ -1,14 +1,27 @@
 namespace Engine;
 
-/// <summary>A label: a string drawn in its rectangle at a size in canvas units, wrapped at words to the rectangle's width.</summary>
+/// <summary>
+/// A label: a string drawn in its rectangle at a size in canvas units, wrapped at words to the rectangle's width.
+/// With <see cref="supportRichText"/> the colour and bold tags of <see cref="RichText"/> style parts of it.
+/// </summary>
 public sealed class Text : Graphic
 {
     private string _text = "";
+    private bool _richText = true;
+    // The shown characters and their styles, worked out again only when the text changes.
+    private string? _shown;
+    private readonly List<TextRun> _runs = new();
 
     public string text
     {
         get => _text;
-        set => _text = value ?? "";
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(value, _text) || value == _text) return;
+            _text = value;
+            _shown = null;
+        }
     }
 
     /// <summary>Height of a line of text in canvas units.</summary>
@@ -19,4 +32,55 @@ public sealed class Text : Graphic
     public bool wordWrap { get; set; } = true;
     /// <summary>Distance between baselines as a multiple of the font size.</summary>
     public float lineSpacing { get; set; } = 1.2f;
+
+    /// <summary>Whether tags style the text; off, they are shown as written.</summary>
+    public bool supportRichText
+    {
+        get => _richText;
+        set
+        {
+            if (_richText == value) return;
+            _richText = value;
+            _shown = null;
+        }
+    }
+
+    /// <summary>The characters that show, tags taken out, and their styled runs.</summary>
+    public string GetShownText(out IReadOnlyList<TextRun> runs)
+    {
+        if (_shown == null)
+        {
+            if (_richText) _shown = RichText.Parse(_text, _runs);
+            else
+            {
+                _runs.Clear();
+                if (_text.Length > 0) _runs.Add(new TextRun(0, _text.Length, null, false));
+                _shown = _text;
+            }
+        }
+        runs = _runs;
+        return _shown;
+    }
+
+    /// <summary>Width of the widest line without wrapping, in canvas units (the font of <see cref="FontMetrics.Current"/>).</summary>
+    public float preferredWidth
+    {
+        get
+        {
+            var shown = GetShownText(out _);
+            float widest = 0f, line = 0f;
+            var metrics = FontMetrics.Current;
+            foreach (char c in shown)
+            {
+                if (c == '\n')
+                {
+                    widest = MathF.Max(widest, line);
+                    line = 0f;
+                    continue;
+                }
+                line += metrics.Advance(c, fontSize);
+            }
+            return MathF.Max(widest, line);
+        }
+    }
 }

@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Pressed and released over the same element.</summary>
+public interface IPointerClickHandler : IEventSystemHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}
