@@ -66,6 +66,7 @@ public sealed class LauncherTests : IDisposable
     {
         // Either nothing listens on the port and the attempt is still running at the time-out, or the
         // server refuses the client (its nick name is too long) and the launcher waits for the time-out.
+        _game.OfflineTimeout = 2;
         var (launcher, client) = NewLauncher(serverRefuses ? new string('a', 65) : "a");
         if (!serverRefuses)
         {
@@ -74,7 +75,8 @@ public sealed class LauncherTests : IDisposable
 
         CasualRoute(launcher, client);
         Assert.True(launcher.IsTimeoutRunning);
-        _game.StepUntil(() => client.InRoom, "in the offline room");
+        // Short frames while the refusal travels, so that it comes before two seconds of game time even on a busy machine.
+        _game.StepUntil(() => client.InRoom, "in the offline room", serverRefuses ? 0.002f : 1f / 60f);
 
         Assert.True(client.OfflineMode);
         Assert.Equal(Launcher.OfflineRoomName, client.CurrentRoom!.Name);

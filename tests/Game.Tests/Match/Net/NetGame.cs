@@ -9,7 +9,7 @@ namespace Game.Tests.MatchNet;
 
 /// <summary>
 /// A headless game for network tests: the game's resources and the hub, a test game mode whose round
-/// scene is <see cref="NetTestContent.RoundScene"/>, "offline_timeout" at 2 s, a real room server on
+/// scene is <see cref="NetTestContent.RoundScene"/>, a long "offline_timeout", a real room server on
 /// 127.0.0.1 (a free port), and clients made on it. Waiting is always a bounded loop of frames.
 /// </summary>
 internal sealed class NetGame : IDisposable
@@ -35,7 +35,7 @@ internal sealed class NetGame : IDisposable
         Mode = DataAsset.Create<GameModeData>("net test mode");
         Mode.m_scene = NetTestContent.RoundScene;
         Hub.currentGameMode!.Value = Mode;
-        DataLibrary.variables[VariableKeys.OfflineTimeout] = new global::Data.Variable(VariableKeys.OfflineTimeout, ["2"]);
+        OfflineTimeout = 600;
 
         if (withServer)
         {
@@ -54,6 +54,15 @@ internal sealed class NetGame : IDisposable
 
     /// <summary>The current game mode: set its mode and round scene per test.</summary>
     public GameModeData Mode { get; }
+
+    /// <summary>
+    /// "offline_timeout" in game seconds. Frames step game time far faster than real time, so the default
+    /// is long enough that a slow machine's connection on loopback never meets it.
+    /// </summary>
+    public float OfflineTimeout
+    {
+        set => DataLibrary.variables[VariableKeys.OfflineTimeout] = new global::Data.Variable(VariableKeys.OfflineTimeout, [value.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+    }
 
     /// <summary>Launcher progress lines as the loading screen receives them.</summary>
     public List<string> Progress

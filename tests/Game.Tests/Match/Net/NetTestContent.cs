@@ -13,6 +13,11 @@ internal static class NetTestContent
     public const string DogPath = "NetTests/Dog";
     public const string RoundScene = "NetTests.Round";
 
+    /// <summary>A round scene that loads its park (with a tree's scene view) additively while it is built.</summary>
+    public const string RoundWithParkScene = "NetTests.RoundWithPark";
+
+    public const string ParkScene = "NetTests.Park";
+
     /// <summary>The scene view id of the round scene's match controller.</summary>
     public const int MatchViewId = 10;
 
@@ -23,18 +28,28 @@ internal static class NetTestContent
     {
         Resources.RegisterTemplate(DogPath, BuildDog);
         SceneManager.Register(RoundScene, BuildRound);
+        SceneManager.Register(RoundWithParkScene, scene =>
+        {
+            BuildRound(scene);
+            SceneManager.LoadScene(ParkScene, LoadSceneMode.Additive);
+        });
+        SceneManager.Register(ParkScene, _ =>
+        {
+            var tree = new SceneObject("Tree");
+            tree.AddComponent<NetworkView>().sceneViewId = TreeViewId;
+            tree.AddComponent<Collar>();
+        });
     }
 
-    /// <summary>A scene object carrying a scene view, made by hand for a client that does not claim scenes.</summary>
-    public static MatchClock MatchController(NetClient client)
+    /// <summary>A scene object carrying a scene view, made by hand (and kept across loads) for a client that does not claim scenes.</summary>
+    public static NetworkView SceneView(NetClient client, string name, int viewId)
     {
-        var o = new SceneObject("Match");
+        var o = new SceneObject(name);
         var view = o.AddComponent<NetworkView>();
-        view.sceneViewId = MatchViewId;
-        var clock = o.AddComponent<MatchClock>();
+        view.sceneViewId = viewId;
         EngineObject.DontDestroyOnLoad(o);
         Assert.True(client.RegisterSceneView(view));
-        return clock;
+        return view;
     }
 
     private static SceneObject BuildDog()

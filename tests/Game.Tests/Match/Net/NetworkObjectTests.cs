@@ -109,9 +109,9 @@ public sealed class NetworkObjectTests : IDisposable
         Assert.Equal(30, treeB.fill);
 
         treeB.GetComponent<NetworkView>()!.RequestOwnership();
-        _game.StepUntil(() => treeB.GetComponent<NetworkView>()!.IsMine, "b holds the tree");
-        Assert.Equal($"request {NetTestContent.TreeViewId} by b", logA.notices[^2]);
-        _game.StepUntil(() => logA.notices[^1] == $"owner of {NetTestContent.TreeViewId} now b", "a told of the new owner");
+        _game.StepUntil(() => treeB.GetComponent<NetworkView>()!.IsMine && logA.notices.Count == 2, "b holds the tree");
+        Assert.Equal([$"request {NetTestContent.TreeViewId} by b", $"owner of {NetTestContent.TreeViewId} now b"], logA.notices);
+        Assert.Equal([$"owner of {NetTestContent.TreeViewId} now b"], logB.notices);
         Assert.False(treeA.GetComponent<NetworkView>()!.IsMine);
 
         treeB.fill = 55;
@@ -132,8 +132,7 @@ public sealed class NetworkObjectTests : IDisposable
         _game.StepUntil(() => listenerA.notices.Contains("property Points;200001;=12"), "a hears b's points");
 
         a.LeaveRoom();
-        _game.StepUntil(() => listenerB.notices.Contains("left a"), "b hears a leave");
-        Assert.Contains("master b", listenerB.notices);
+        _game.StepUntil(() => listenerB.notices.Contains("left a") && listenerB.notices.Contains("master b"), "b hears a leave and takes over");
         Assert.True(b.IsMasterClient);
 
         // A listener that is switched off hears nothing more.

@@ -12,18 +12,20 @@ public sealed class SceneLoadTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Calls_that_arrive_while_the_round_scene_loads_wait_for_it_and_reach_its_views()
+    public void Calls_that_arrive_while_the_round_scene_and_its_park_load_wait_for_them_and_reach_their_views()
     {
         var a = _game.HostRoom("a", "park");
         var b = _game.Join("b", "park");
         b.ClaimsSceneViews = true;
-        var matchA = NetTestContent.MatchController(a);
+        var matchA = NetTestContent.SceneView(a, "Match", NetTestContent.MatchViewId);
+        var treeA = NetTestContent.SceneView(a, "Tree", NetTestContent.TreeViewId);
 
-        b.LoadLevel(NetTestContent.RoundScene);
+        b.LoadLevel(NetTestContent.RoundWithParkScene);
         Assert.False(b.IsMessageQueueRunning);
-        matchA.sceneObject.GetComponent<NetworkView>()!.RPC("SetRoundBeginTime", RpcTarget.Others, 30f);
+        matchA.RPC("SetRoundBeginTime", RpcTarget.Others, 30f);
+        treeA.RPC("Ring", RpcTarget.Others);
 
-        // The call reaches b before the next frame loads the scene; without the pause it would be dropped, as the view is not there yet.
+        // The calls reach b before the next frame loads the scenes; without the pause they would be dropped, as the views are not there yet.
         var until = DateTime.UtcNow.AddMilliseconds(500);
         while (DateTime.UtcNow < until)
         {
@@ -35,12 +37,15 @@ public sealed class SceneLoadTests : IDisposable
         _game.Host.Step(1f / 60f);
 
         var matchB = b.GetView(NetTestContent.MatchViewId)!;
-        Assert.Equal(NetTestContent.RoundScene, matchB.sceneObject.scene.name);
-        Assert.True(matchB.IsSceneView);
+        var treeB = b.GetView(NetTestContent.TreeViewId)!;
+        Assert.Equal(NetTestContent.RoundWithParkScene, matchB.sceneObject.scene.name);
+        Assert.Equal(NetTestContent.ParkScene, treeB.sceneObject.scene.name);
+        Assert.True(matchB.IsSceneView && treeB.IsSceneView);
         Assert.True(b.IsMessageQueueRunning);
         Assert.Equal(["SetRoundBeginTime(30)"], matchB.GetComponent<MatchClock>()!.calls);
+        Assert.Equal(["Ring()"], treeB.GetComponent<Collar>()!.calls);
 
-        // The scene's view is a room view, controlled by the master.
+        // The scene's views are room views, controlled by the master.
         Assert.False(matchB.IsMine);
         Assert.Equal(a.LocalPlayer!.ActorNumber, matchB.ControllerActorNr);
     }

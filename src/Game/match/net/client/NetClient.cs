@@ -135,6 +135,7 @@ public sealed partial class NetClient : IDisposable
     /// <summary>
     /// Loads a round scene the way a room needs it: room traffic is held from now until the scene has
     /// loaded and its views are registered, so no call or object reaches a scene that is not there yet.
+    /// A park the round scene loads while it is built loads in the same frame, before traffic resumes.
     /// </summary>
     public void LoadLevel(string sceneName)
     {
