@@ -60,6 +60,12 @@ public sealed partial class NetClient : IViewHost
             return false;
         }
 
+        if (view.Client is { } owner && owner != this)
+        {
+            Log.Error($"Net: scene view {id} on '{view.name}' is already on the network of {owner}");
+            return false;
+        }
+
         if (GetView(id) is { } other && other != view)
         {
             Log.Error($"Net: scene views on '{other.name}' and '{view.name}' both have id {id}; '{view.name}' is not on the network");
