@@ -1,4 +1,10 @@
 namespace Pawmead;
 
 /// <summary>What the command line asked for.</summary>
-internal sealed record LaunchOptions(bool Headless, int? Frames, string? Screenshot, string? DataFolder, bool Help);
+internal sealed record LaunchOptions(bool Headless, int? Frames, string? Screenshot, string? DataFolder, bool Help)
+{
+    /// <summary>The room server to play through ("address" or "address:port"), or none.</summary>
+    public string? Server { get; init; }
+    /// <summary>Run a room server inside this process and play through it.</summary>
+    public bool HostServer { get; init; }
+}

@@ -50,6 +50,8 @@ internal static class Program
         });
         EngineLog.Info($"Pawmead Party starting {(options.Headless ? "headless" : "in a window")}; data in {platform.PersistentDataPath}");
 
+        using var roomServer = options.HostServer ? StartRoomServer() : null;
+
         GameContent.Register();
         Resources.AddAssembly(typeof(Program).Assembly);
         SceneManager.LoadScene(StartScene);
@@ -70,5 +72,15 @@ internal static class Program
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>Hosts the room service in this process, on loopback: other games on this machine join with --server 127.0.0.1.</summary>
+    private static Rooms.Server.RoomServer StartRoomServer()
+    {
+        var server = new Rooms.Server.RoomServer(new Rooms.Server.RoomServerSettings { Port = Net.Network.DefaultPort });
+        server.Start();
+        Net.Network.UseEmbeddedServer(server.Port);
+        EngineLog.Info($"Hosting a room server on 127.0.0.1:{server.Port}");
+        return server;
     }
 }
