@@ -55,6 +55,7 @@ public sealed class EngineHost : IDisposable
         AddSystem(new PhysicsSystem());
         AddSystem(new TweenSystem());
         AddSystem(new AudioSystem());
+        AddSystem(new ParticleSimulation());
 
         _previousContext = SynchronizationContext.Current;
         Context = new MainThreadContext();
