@@ -1,0 +1,28 @@
+using System.Numerics;
+using Engine;
+using Net;
+
+/// <summary>
+/// What the round and the seats read of a dog: its player id (its view id), whether it is a bot, its
+/// nick name, and how it is placed. Kept in one place so that the dog's own members can take these
+/// over without touching the round.
+/// </summary>
+public static class DogInfo
+{
+    public static int Id(PlayerControl dog) => dog.Id;
+
+    public static bool IsBot(PlayerControl dog) => dog.IsBot();
+
+    public static bool IsHuman(PlayerControl dog) => dog.IsHuman();
+
+    public static string NickName(PlayerControl dog) => dog.NickName;
+
+    public static bool IsMine(PlayerControl dog) => dog.IsMine;
+
+    /// <summary>Places the dog locally: position, and a local rotation from Euler angles in degrees.</summary>
+    public static void SetPosition(PlayerControl dog, Vector3 position, float eulerX, float eulerY, float eulerZ)
+    {
+        dog.transform.position = position;
+        dog.transform.localRotation = QuaternionX.Euler(eulerX, eulerY, eulerZ);
+    }
+}
