@@ -204,7 +204,7 @@ internal sealed class UIRenderer : IDisposable
         switch (image.shape)
         {
             case ImageShape.Circle:
-                RL.DrawCircleV(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), MathF.Min(box.Width, box.Height) / 2, color);
+                Disc(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), MathF.Min(box.Width, box.Height) / 2, color);
                 break;
             case ImageShape.RoundedRectangle:
                 DrawRounded(box, image.cornerRadius * scale, color);
@@ -214,6 +214,12 @@ internal sealed class UIRenderer : IDisposable
                 break;
         }
     }
+
+    /// <summary>A disc smooth at any size: big hills get more edges than small dots.</summary>
+    private static void Disc(Vector2 center, float radius, RColor color)
+        => RL.DrawCircleSector(center, radius, 0f, 360f, Segments(radius), color);
+
+    private static int Segments(float radius) => Math.Clamp((int)(radius / 3f), 24, 160);
 
     private static void DrawRounded(RRect box, float radiusPixels, RColor color)
     {
@@ -263,12 +269,12 @@ internal sealed class UIRenderer : IDisposable
                     break;
                 }
                 case SpriteShapeKind.Circle:
-                    RL.DrawCircleV(Turn(InBox(shape.Center, box), pivot, angle), shape.Radius * box.Width, color);
+                    Disc(Turn(InBox(shape.Center, box), pivot, angle), shape.Radius * box.Width, color);
                     break;
                 case SpriteShapeKind.Ring:
                 {
                     float outer = shape.Radius * box.Width;
-                    RL.DrawRing(Turn(InBox(shape.Center, box), pivot, angle), outer - shape.Thickness * box.Width, outer, 0f, 360f, 48, color);
+                    RL.DrawRing(Turn(InBox(shape.Center, box), pivot, angle), outer - shape.Thickness * box.Width, outer, 0f, 360f, Segments(outer), color);
                     break;
                 }
                 case SpriteShapeKind.RoundedBox:

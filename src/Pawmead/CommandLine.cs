@@ -13,6 +13,8 @@ internal static class CommandLine
           --screenshot FILE   save the window as a PNG after frame N (with --frames), else after 60 frames
           --data DIR          folder for the save data and Player.log (default: PAWMEAD_DATA, else the
                               user's local application data folder, under Pawmead)
+          --screen PATH       open the screen of that template (such as Screens/PopupScreen) over the
+                              start scene, filled with sample words, to look at it
           --server ADDR[:PORT]  play online through the room server at ADDR (port 5055 unless given)
           --host              run a room server inside the game on 127.0.0.1:5055 and play through it
           --help              show this help
@@ -22,7 +24,7 @@ internal static class CommandLine
     {
         bool headless = false, help = false;
         int? frames = null;
-        string? screenshot = null, data = null, server = null;
+        string? screenshot = null, data = null, screen = null, server = null;
         bool hostServer = false;
         var seen = new HashSet<string>(StringComparer.Ordinal);
 
@@ -51,6 +53,9 @@ internal static class CommandLine
                 case "--data":
                     data = Value(args, ref i, a, "a folder");
                     break;
+                case "--screen":
+                    screen = Value(args, ref i, a, "a screen template path");
+                    break;
                 case "--server":
                     server = Value(args, ref i, a, "an address such as 192.168.1.20:5055");
                     try { Net.Network.SetServer(server); }
@@ -63,7 +68,7 @@ internal static class CommandLine
         }
         if (headless && screenshot != null) throw new CommandLineException("--screenshot needs the window; it cannot be used with --headless.");
         if (hostServer && server != null) throw new CommandLineException("--host plays through its own server; it cannot be used with --server.");
-        return new LaunchOptions(headless, frames, screenshot, data, help) { Server = server, HostServer = hostServer };
+        return new LaunchOptions(headless, frames, screenshot, data, help) { Server = server, HostServer = hostServer, Screen = screen };
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i, string option, string what)

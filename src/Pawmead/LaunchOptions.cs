@@ -7,4 +7,6 @@ internal sealed record LaunchOptions(bool Headless, int? Frames, string? Screens
     public string? Server { get; init; }
     /// <summary>Run a room server inside this process and play through it.</summary>
     public bool HostServer { get; init; }
+    /// <summary>A screen template to open over the start scene (a look at one screen), or none.</summary>
+    public string? Screen { get; init; }
 }

@@ -1,0 +1,172 @@
+using Derud;
+using Engine;
+
+namespace Screen;
+
+/// <summary>
+/// Every live screen, at most one per screen class, on one canvas that outlives scene loads. <see cref="Add{T}"/>
+/// builds a screen from its template "Screens/" + class name, orders it, registers it and announces it on the bus;
+/// the caller then runs the screen's own Init. Removing a screen reports it and destroys its object.
+/// </summary>
+public static class Display
+{
+    /// <summary>The resource folder of screen templates.</summary>
+    public const string Path = "Screens/";
+    /// <summary>The canvas template every screen is parented under.</summary>
+    public const string CanvasPath = "Screens/Core/Screen.Display";
+
+    private static readonly Dictionary<Type, BaseScreen> _screens = new();
+    // The registry's order: the order in which the live screens were registered.
+    private static readonly List<Type> _order = new();
+    private static Canvas? _canvas;
+
+    static Display() => EngineHost.RegisterReset(() =>
+    {
+        _screens.Clear();
+        _order.Clear();
+        _canvas = null;
+    });
+
+    /// <summary>The live screen of each screen class.</summary>
+    public static IReadOnlyDictionary<Type, BaseScreen> Screens => _screens;
+
+    /// <summary>The persistent canvas, made from its template on first use (and again should it have been destroyed).</summary>
+    public static Canvas Canvas
+    {
+        get
+        {
+            if (_canvas == null) _canvas = CreateCanvas();
+            return _canvas;
+        }
+    }
+
+    /// <summary>The canvas's transform: the parent of every screen.</summary>
+    public static RectTransform Root => Canvas.rectTransform;
+
+    private static Canvas CreateCanvas()
+    {
+        var template = Resources.Load<SceneObject>(CanvasPath)
+            ?? throw new InvalidOperationException($"The screen canvas template \"{CanvasPath}\" is missing.");
+        var instance = EngineObject.Instantiate(template);
+        var canvas = instance.GetComponent<Canvas>();
+        if (canvas == null)
+        {
+            EngineObject.DestroyImmediate(instance);
+            throw new InvalidOperationException($"The template \"{CanvasPath}\" carries no canvas.");
+        }
+        EngineObject.DontDestroyOnLoad(instance);
+        return canvas;
+    }
+
+    /// <summary>
+    /// Builds the screen of class T on top (or at sibling <paramref name="index"/> of the canvas), replacing the live
+    /// screen of that class, and announces it. A missing template, or one without a T at its root, is a fault.
+    /// </summary>
+    public static T Add<T>(int index = -1) where T : BaseScreen
+    {
+        var type = typeof(T);
+        string path = Path + type.Name;
+        var template = Resources.Load<SceneObject>(path)
+            ?? throw new InvalidOperationException($"The screen template \"{path}\" is missing.");
+        var instance = EngineObject.Instantiate(template, Root, false);
+        var screen = instance.GetComponent<T>();
+        if (screen == null)
+        {
+            EngineObject.DestroyImmediate(instance);
+            throw new InvalidOperationException($"The screen template \"{path}\" carries no {type.Name} at its root.");
+        }
+        if (index >= 0) instance.transform.SetSiblingIndex(index);
+
+        if (_screens.TryGetValue(type, out var previous)) Remove(previous);
+        _screens[type] = screen;
+        _order.Remove(type);
+        _order.Add(type);
+
+        if (Utility.AnalyticsUtility.ShouldTrack(screen)) Analytics.Tracker.NewDesignEvent("Screen:Add:" + type.Name);
+        Publisher.Publish(Topics.ScreenAdded, screen);
+        return screen;
+    }
+
+    /// <summary>The live screen of class T, or null.</summary>
+    public static T? Get<T>() where T : BaseScreen
+    {
+        if (!_screens.TryGetValue(typeof(T), out var screen)) return null;
+        var typed = screen as T;
+        return typed == null ? null : typed;
+    }
+
+    public static bool TryGet<T>(out T screen) where T : BaseScreen
+    {
+        screen = Get<T>()!;
+        return screen != null;
+    }
+
+    public static bool Contains<T>() where T : BaseScreen => _screens.ContainsKey(typeof(T));
+
+    public static void Remove<T>() where T : BaseScreen
+    {
+        if (_screens.TryGetValue(typeof(T), out var screen)) Remove(screen);
+    }
+
+    /// <summary>
+    /// Unregisters, reports ("screen.removed") and destroys a screen. A screen goes once: removing it again (a fade
+    /// that ends after the screen was cleared away) does nothing more.
+    /// </summary>
+    public static void Remove(BaseScreen screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        if (screen.removed) return;
+        screen.removed = true;
+
+        bool alive = !screen.IsDestroyed && !screen.sceneObject.IsDestroyed;
+        string name = screen.GetType().Name;
+        if (alive && Utility.AnalyticsUtility.ShouldTrack(screen))
+        {
+            Analytics.Tracker.NewDesignEvent("Screen:Remove:" + name);
+            var time = screen.TimeDelta;
+            Analytics.Tracker.NewDesignEvent("Screen:Time:" + name, time != null ? (float)time.Delta.TotalSeconds : 0f);
+        }
+        Unregister(screen);
+        Publisher.Publish(Topics.ScreenRemoved, screen);
+        if (alive) EngineObject.Destroy(screen.sceneObject);
+    }
+
+    /// <summary>
+    /// Drops the registry entry that holds this screen. The entry of its class is left alone when it already holds a
+    /// newer screen of that class, so a late removal of a replaced screen never orphans its successor.
+    /// </summary>
+    private static void Unregister(BaseScreen screen)
+    {
+        for (int i = 0; i < _order.Count; i++)
+        {
+            var type = _order[i];
+            if (!ReferenceEquals(_screens[type], screen)) continue;
+            _screens.Remove(type);
+            _order.RemoveAt(i);
+            return;
+        }
+    }
+
+    public static void RemoveAll()
+    {
+        foreach (var screen in GetAll()) Remove(screen);
+    }
+
+    /// <summary>The live screens, in the order they were registered.</summary>
+    public static BaseScreen[] GetAll()
+    {
+        var all = new BaseScreen[_order.Count];
+        for (int i = 0; i < all.Length; i++) all[i] = _screens[_order[i]];
+        return all;
+    }
+
+    public static void HideAll()
+    {
+        foreach (var screen in GetAll()) screen.Hide();
+    }
+
+    public static void ShowAll()
+    {
+        foreach (var screen in GetAll()) screen.Show();
+    }
+}

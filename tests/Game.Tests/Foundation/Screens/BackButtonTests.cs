@@ -1,0 +1,62 @@
+using Engine;
+using Screen;
+using Screen.Utility;
+
+namespace Game.Tests.Foundation.Screens;
+
+[Collection("Engine")]
+public sealed class BackButtonTests : IDisposable
+{
+    private readonly ScreenGame _game = new();
+    private int _backs;
+    public void Dispose() => _game.Dispose();
+
+    private BackButton AddTo(BaseScreen screen) => BackButton.Add(screen, () => _backs++);
+
+    [Fact]
+    public void TheBackButtonSitsOnItsScreenAndRunsTheBackActionWithItsOwnSound()
+    {
+        var screen = Display.Add<PlainScreen>();
+        var back = AddTo(screen);
+        Assert.Same(screen.transform, back.transform.parent);
+        Assert.Equal(BackButton.PressSound, back.Button.pressSound);
+        Assert.Equal(JuicyButton.DefaultReleaseSound, back.Button.releaseSound);
+        Assert.NotNull(back.canvasGroup);
+
+        _game.Driver.Click(back.Button);
+        Assert.Equal(1, _backs);
+    }
+
+    [Fact]
+    public void EscapePressesTheBackButtonOfTheTopScreenOnly()
+    {
+        var under = Display.Add<PlainScreen>();
+        AddTo(under);
+        _game.Driver.PressKey(KeyCode.Escape);
+        Assert.Equal(1, _backs);
+
+        // A screen without a back button on top: Escape reaches nothing beneath it.
+        Display.Add<OtherScreen>();
+        _game.Driver.PressKey(KeyCode.Escape);
+        Assert.Equal(1, _backs);
+
+        // Once that screen is hidden, the one beneath is the top screen again; the effects layer never counts.
+        Display.Get<OtherScreen>()!.Hide();
+        Display.Add<GameEffectsScreen>();
+        _game.Driver.PressKey(KeyCode.Escape);
+        Assert.Equal(2, _backs);
+    }
+
+    [Fact]
+    public void EscapeDoesNothingWhileTheTopScreenFades()
+    {
+        var screen = Display.Add<OtherScreen>();
+        AddTo(screen);
+        screen.FadeIn();
+        _game.Driver.PressKey(KeyCode.Escape);
+        Assert.Equal(0, _backs);
+        _game.RunFor(0.3f);
+        _game.Driver.PressKey(KeyCode.Escape);
+        Assert.Equal(1, _backs);
+    }
+}

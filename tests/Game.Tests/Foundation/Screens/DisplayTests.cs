@@ -1,0 +1,186 @@
+using Engine;
+using Screen;
+using Screen.Utility;
+
+namespace Game.Tests.Foundation.Screens;
+
+[Collection("Engine")]
+public sealed class DisplayTests : IDisposable
+{
+    private readonly ScreenGame _game = new();
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AddingBuildsTheScreenOnTopOfTheCanvasRegistersAndAnnouncesIt()
+    {
+        var first = Display.Add<PlainScreen>();
+        var second = Display.Add<OtherScreen>();
+
+        Assert.Same(Display.Root, first.transform.parent);
+        Assert.Equal(1, second.transform.GetSiblingIndex());
+        Assert.Same(first, Display.Get<PlainScreen>());
+        Assert.True(Display.TryGet<OtherScreen>(out var found) && found == second);
+        Assert.True(Display.Contains<PlainScreen>());
+        Assert.Equal([first, second], Display.GetAll());
+        Assert.Equal(
+            ["Screen:Add:PlainScreen", $"added {ScreenGame.Describe(first)}", "Screen:Add:OtherScreen", $"added {ScreenGame.Describe(second)}"],
+            _game.Log);
+        // Every screen gets its canvas group and timer when it is made.
+        Assert.NotNull(first.GetComponent<CanvasGroup>());
+        Assert.NotNull(first.GetComponent<TimeDelta>());
+    }
+
+    [Fact]
+    public void AnIndexPutsTheNewScreenAtThatPlaceAmongTheCanvasChildren()
+    {
+        var a = Display.Add<PlainScreen>();
+        var b = Display.Add<OtherScreen>();
+        var overlay = Display.Add<OverlayScreen>(0);
+        Assert.Equal([overlay.transform, a.transform, b.transform], Display.Root.Children);
+    }
+
+    [Fact]
+    public void AddingAScreenOfALiveClassReportsTheOldOneAfterMakingTheNewOneAndBeforeAnnouncingIt()
+    {
+        var old = Display.Add<PlainScreen>();
+        _game.Log.Clear();
+        int screensWhenRemoved = -1;
+        using var bus = new Derud.Subscriber();
+        bus.Subscribe<BaseScreen>(Derud.Topics.ScreenRemoved, _ => screensWhenRemoved = Display.Root.childCount);
+
+        var replacement = Display.Add<PlainScreen>();
+
+        Assert.Equal(
+            ["Screen:Remove:PlainScreen", "Screen:Time:PlainScreen", $"removed {ScreenGame.Describe(old)}",
+             "Screen:Add:PlainScreen", $"added {ScreenGame.Describe(replacement)}"],
+            _game.Log);
+        Assert.Equal(2, screensWhenRemoved);
+        Assert.Same(replacement, Display.Get<PlainScreen>());
+        _game.Step();
+        Assert.True(old == null);
+        Assert.Single(Display.Root.Children);
+    }
+
+    [Fact]
+    public void RemovingReportsTheTimeOnScreenAndDestroysIt()
+    {
+        var screen = Display.Add<PlainScreen>();
+        _game.RunFor(2.5f);
+        Display.Remove<PlainScreen>();
+
+        Assert.Equal("Screen:Time:PlainScreen", _game.Tracker.Values[^1].name);
+        Assert.Equal(2.5f, _game.Tracker.Values[^1].value, 2);
+        Assert.Null(Display.Get<PlainScreen>());
+        Assert.False(Display.Contains<PlainScreen>());
+        _game.Step();
+        Assert.True(screen == null);
+
+        // A second removal of the same screen does nothing more.
+        int lines = _game.Log.Count;
+        Display.Remove(screen!);
+        Assert.Equal(lines, _game.Log.Count);
+    }
+
+    [Theory]
+    [InlineData(typeof(OverlayScreen))]
+    [InlineData(typeof(GameEffectsScreen))]
+    public void TheOverlayAndTheEffectsLayerAreNotTrackedButStillAnnounced(Type type)
+    {
+        var screen = type == typeof(OverlayScreen) ? (BaseScreen)Display.Add<OverlayScreen>() : Display.Add<GameEffectsScreen>();
+        Display.Remove(screen);
+        Assert.Equal([$"added {ScreenGame.Describe(screen)}", $"removed {ScreenGame.Describe(screen)}"], _game.Log);
+    }
+
+    [Fact]
+    public void RemovingAScreenWhoseObjectIsGoneStillUnregistersAndAnnouncesIt()
+    {
+        var screen = Display.Add<PlainScreen>();
+        EngineObject.DestroyImmediate(screen.sceneObject);
+        _game.Log.Clear();
+
+        Display.Remove(screen);
+        Assert.Equal([$"removed {ScreenGame.Describe(screen)}"], _game.Log);
+        Assert.False(Display.Contains<PlainScreen>());
+    }
+
+    [Fact]
+    public void AskingForScreensThatAreNotUpFindsNothing()
+    {
+        Assert.Null(Display.Get<PlainScreen>());
+        Assert.False(Display.TryGet<PlainScreen>(out _));
+        Display.Remove<PlainScreen>();
+        Assert.Empty(_game.Log);
+    }
+
+    [Fact]
+    public void AScreenWithoutATemplateIsAFault()
+    {
+        var e = Assert.Throws<InvalidOperationException>(() => Display.Add<TemplatelessScreen>());
+        Assert.Contains("Screens/TemplatelessScreen", e.Message);
+        Assert.Empty(Display.Root.Children);
+    }
+
+    [Fact]
+    public void ScreensOutliveSceneLoadsUntilRemoved()
+    {
+        SceneManager.Register("ParkA", _ => new SceneObject("treeA"));
+        SceneManager.Register("ParkB", _ => new SceneObject("treeB"));
+        SceneManager.LoadScene("ParkA");
+        _game.Step();
+        var a = Display.Add<PlainScreen>();
+        var b = Display.Add<OtherScreen>();
+        SceneManager.LoadScene("ParkB");
+        _game.Step(2);
+        Assert.True(a != null && b != null);
+
+        Display.RemoveAll();
+        _game.Step();
+        Assert.Empty(Display.GetAll());
+        Assert.True(a == null && b == null);
+        Assert.True(Display.Canvas != null);
+    }
+
+    [Fact]
+    public void HidingAndShowingAllScreensSwitchesTheirGroups()
+    {
+        var a = Display.Add<PlainScreen>();
+        var b = Display.Add<OtherScreen>();
+        Display.HideAll();
+        foreach (var g in new[] { a.CanvasGroup, b.CanvasGroup })
+            Assert.True(g is { alpha: 0f, interactable: false, blocksRaycasts: false });
+        Display.ShowAll();
+        foreach (var g in new[] { a.CanvasGroup, b.CanvasGroup })
+            Assert.True(g is { alpha: 1f, interactable: true, blocksRaycasts: true });
+    }
+
+    [Fact]
+    public void ButtonsAreFoundByTheirIdsInactiveOnesIncluded()
+    {
+        Resources.RegisterTemplate(Display.Path + nameof(PlainScreen), () =>
+        {
+            var screen = ScreenKit.ScreenRoot<PlainScreen>(nameof(PlainScreen));
+            ScreenKit.PillButton<JuicyButton>("Play", screen.transform, "play", new(0, 0), new(200, 80), Palette.Grass, Palette.GrassShade, out _);
+            var shop = ScreenKit.PillButton<JuicyButton>("Shop", screen.transform, "shop", new(0, 100), new(200, 80), Palette.Sky, Palette.SkyShade, out _);
+            shop.sceneObject.SetActive(false);
+            ScreenKit.PillButton<JuicyButton>("Decor", screen.transform, "", new(0, 200), new(200, 80), Palette.Sun, Palette.SunShade, out _);
+            return screen.sceneObject;
+        });
+        var added = Display.Add<PlainScreen>();
+        Assert.Equal(["play", "shop"], added.Buttons.Keys.Order());
+        Assert.Equal("Shop", added.Buttons["shop"].sceneObject.name);
+    }
+
+    [Fact]
+    public void TwoButtonsWithOneIdAreAFaultOfTheTemplate()
+    {
+        Resources.RegisterTemplate(Display.Path + nameof(OtherScreen), () =>
+        {
+            var screen = ScreenKit.ScreenRoot<OtherScreen>(nameof(OtherScreen));
+            ScreenKit.PillButton<JuicyButton>("A", screen.transform, "go", new(0, 0), new(200, 80), Palette.Grass, Palette.GrassShade, out _);
+            ScreenKit.PillButton<JuicyButton>("B", screen.transform, "go", new(0, 100), new(200, 80), Palette.Grass, Palette.GrassShade, out _);
+            return screen.sceneObject;
+        });
+        var added = Display.Add<OtherScreen>();
+        Assert.Throws<InvalidOperationException>(() => added.Buttons);
+    }
+}

@@ -1,0 +1,62 @@
+using Engine;
+using Screen;
+
+namespace Game.Tests.Foundation.Screens;
+
+[Collection("Engine")]
+public sealed class FadeTests : IDisposable
+{
+    private readonly ScreenGame _game = new();
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void FadingInTakesTheGroupFromHiddenToShownAndOnlyThenTakesClicks()
+    {
+        var screen = Display.Add<OtherScreen>();
+        int done = 0;
+        screen.FadeIn(() => done++);
+        Assert.Equal(0f, screen.CanvasGroup.alpha);
+
+        _game.Step(9); // 0.09 s of 0.175
+        Assert.InRange(screen.CanvasGroup.alpha, 0.3f, 0.95f);
+        Assert.False(screen.CanvasGroup.interactable);
+        Assert.True(screen.isFading);
+
+        _game.Step(9);
+        Assert.Equal(1f, screen.CanvasGroup.alpha);
+        Assert.True(screen.CanvasGroup.interactable);
+        Assert.False(screen.isFading);
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
+    public void FadingOutRunsItsCallbackThenRemovesTheScreen()
+    {
+        var screen = Display.Add<OtherScreen>();
+        _game.Log.Clear();
+        screen.FadeOut(() => _game.Log.Add("faded"));
+        _game.Step(17);
+        Assert.Empty(_game.Log);
+        Assert.True(screen.CanvasGroup.alpha > 0f);
+
+        _game.Step();
+        Assert.Equal(["faded", "Screen:Remove:OtherScreen", "Screen:Time:OtherScreen", $"removed {ScreenGame.Describe(screen)}"], _game.Log);
+        _game.Step();
+        Assert.True(screen == null);
+    }
+
+    [Fact]
+    public void AFadeAskedForWhileAnotherRunsIsDropped()
+    {
+        var screen = Display.Add<OtherScreen>();
+        screen.FadeIn();
+        bool outDone = false;
+        _game.Step(5);
+        screen.FadeOut(() => outDone = true);
+        _game.RunFor(1f);
+
+        Assert.False(outDone);
+        Assert.Same(screen, Display.Get<OtherScreen>());
+        Assert.Equal(1f, screen.CanvasGroup.alpha);
+    }
+}

@@ -1,0 +1,114 @@
+using Engine;
+using Screen;
+
+namespace Game.Tests.Foundation.Screens;
+
+[Collection("Engine")]
+public sealed class PopupTests : IDisposable
+{
+    private readonly ScreenGame _game = new();
+    private readonly List<string> _actions = new();
+    public void Dispose() => _game.Dispose();
+
+    private PopupScreen Open(bool twoButtons)
+    {
+        var popup = Display.Add<PopupScreen>();
+        if (twoButtons) popup.Init("Cloud save", "Load your saved game?", "Load", "Not now", () => _actions.Add("confirm"), () => _actions.Add("cancel"));
+        else popup.Init("Paused", "Leave this round?", "OK", () => _actions.Add("confirm"));
+        return popup;
+    }
+
+    private static OverlayScreen Overlay => Display.Get<OverlayScreen>()!;
+
+    private int Removals(string screenClass) => _game.Log.Count(l => l.StartsWith($"removed {screenClass}#", StringComparison.Ordinal));
+
+    [Fact]
+    public void APopupShowsItsWordsOverADimmingLayerDirectlyBeneathIt()
+    {
+        var below = Display.Add<PlainScreen>();
+        var popup = Open(twoButtons: true);
+
+        Assert.Equal(("Cloud save", "Load your saved game?", "Load", "Not now"),
+            (popup.titleText!.text, popup.bodyText!.text, popup.confirmText!.text, popup.cancelText!.text));
+        Assert.Equal([below.transform, Overlay.transform, popup.transform], Display.Root.Children);
+        Assert.True(popup.cancelButton!.sceneObject.activeSelf);
+
+        // The dimming fades from nothing to 0.75 over 0.4 s.
+        var layer = Overlay.overlayButton!.targetGraphic!;
+        Assert.Equal(0f, layer.color.a);
+        _game.RunFor(0.2f);
+        Assert.InRange(layer.color.a, 0.2f, 0.74f);
+        _game.RunFor(0.21f);
+        Assert.Equal(0.75f, layer.color.a, 3);
+    }
+
+    [Fact]
+    public void ConfirmingRunsTheActionAndClosesThePopupOnceWithItsDimming()
+    {
+        var popup = Open(twoButtons: true);
+        _game.RunFor(0.5f);
+        var layer = Overlay.overlayButton!.targetGraphic!;
+        _game.Driver.Click(popup.confirmButton!);
+        Assert.Equal(["confirm"], _actions);
+
+        // The pop-up goes at the end of its 0.175 s fade; the dimming follows after 0.33 s.
+        _game.RunFor(0.15f);
+        Assert.Equal(0, Removals("PopupScreen"));
+        _game.RunFor(0.04f);
+        Assert.Equal(1, Removals("PopupScreen"));
+        Assert.True(layer.color.a > 0f);
+        _game.RunFor(0.16f);
+        Assert.Equal(1, Removals("OverlayScreen"));
+        _game.RunFor(1f);
+        Assert.Equal(1, Removals("PopupScreen"));
+        Assert.Empty(Display.GetAll());
+        Assert.Equal(["confirm"], _actions);
+    }
+
+    [Fact]
+    public void CancellingRunsOnlyTheCancelAction()
+    {
+        var popup = Open(twoButtons: true);
+        _game.RunFor(0.5f);
+        _game.Driver.Click(popup.cancelButton!);
+        _game.RunFor(0.5f);
+        Assert.Equal(["cancel"], _actions);
+        Assert.Null(Display.Get<PopupScreen>());
+    }
+
+    [Fact]
+    public void AOneButtonPopupHasNoCancelButtonAndItsDimmingIgnoresTaps()
+    {
+        var popup = Open(twoButtons: false);
+        _game.RunFor(0.5f);
+        Assert.False(popup.cancelButton!.sceneObject.activeSelf);
+        Assert.Equal(0f, ((RectTransform)popup.confirmButton!.transform).anchoredPosition.X);
+
+        _game.Driver.ClickAt(new(40, 40));   // the dimming, far from the card
+        _game.RunFor(0.5f);
+        Assert.Empty(_actions);
+        Assert.Same(popup, Display.Get<PopupScreen>());
+        Assert.NotNull(Display.Get<OverlayScreen>());
+    }
+
+    [Fact]
+    public void AClickDuringTheFadeInDoesNothing()
+    {
+        var popup = Open(twoButtons: true);
+        _game.Driver.Click(popup.confirmButton!);
+        Assert.Empty(_actions);
+    }
+
+    [Fact]
+    public void ATapOnAnOverlayWithAnActionRunsItOnceAndFadesTheOverlayAway()
+    {
+        int taps = 0;
+        OverlayScreen.FadeIn(() => taps++, -1);
+        _game.RunFor(0.4f);
+        _game.Driver.ClickAt(new(640, 360));
+        _game.Driver.ClickAt(new(640, 360));
+        Assert.Equal(1, taps);
+        _game.RunFor(0.4f);
+        Assert.Null(Display.Get<OverlayScreen>());
+    }
+}
