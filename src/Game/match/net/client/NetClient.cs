@@ -23,9 +23,10 @@ public sealed partial class NetClient : IDisposable
     }
 
     /// <param name="settings">Tunables of the connection (send rate, time-outs); the defaults suit the game.</param>
-    public NetClient(RoomsClientSettings? settings = null)
+    /// <param name="clock">The clock the connection reads; none: <see cref="Network.Clock"/>, else the system clock.</param>
+    public NetClient(RoomsClientSettings? settings = null, Rooms.Timing.IClock? clock = null)
     {
-        Connection = new RoomsClient(settings) { ViewHost = this };
+        Connection = new RoomsClient(settings, clock ?? Network.Clock) { ViewHost = this };
         HookCallbacks();
         SceneManager.sceneLoaded += OnSceneLoaded;
         Live.Add(this);

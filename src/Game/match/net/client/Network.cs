@@ -28,6 +28,12 @@ public static class Network
 
     public static int ServerPort { get; set; } = DefaultPort;
 
+    /// <summary>
+    /// The clock new clients read; none (the default) is the system clock. A headless run that steps
+    /// simulated time sets one that follows the frames, so an offline round's clock keeps pace with them.
+    /// </summary>
+    public static Rooms.Timing.IClock? Clock { get; set; }
+
     public static bool HasServer => !string.IsNullOrWhiteSpace(ServerAddress);
 
     public static NetClient Client => NetClient.Default;
