@@ -1,0 +1,3 @@
+namespace Audio.Synthesis;
+
+public enum FilterKind { LowPass, BandPass, HighPass }

@@ -1,0 +1,77 @@
+using Audio;
+using Engine;
+using Game.Tests.Foundation.Save;
+
+namespace Game.Tests.Foundation.Audio;
+
+[Collection("Engine")]
+public sealed class SoundTableTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public SoundTableTests() => Stash.LoadAll();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(SoundIds.All), MemberType = typeof(SoundIds))]
+    public void EverySoundTheGamePlaysIsInTheTableWithAPlayableClip(string id)
+    {
+        var sound = Stash.Get(id);
+
+        Assert.NotNull(sound);
+        Assert.Equal(id, sound.id);
+        Assert.Empty(_game.Errors);
+        Assert.NotEmpty(sound.clips);
+        foreach (var clip in sound.clips)
+        {
+            Assert.True(clip.length > 0f);
+            int bad = Array.FindIndex(clip.data, sample => !(sample is >= -1f and <= 1f));
+            Assert.True(bad < 0, $"{id}: sample {bad} is out of range");
+        }
+    }
+
+    [Fact]
+    public void MusicTracksAndHeldSoundsLoopAndOneShotsDoNot()
+    {
+        foreach (var id in SoundIds.Music) Assert.True(Stash.Get(id)!.loop, id);
+        foreach (var id in SoundIds.ParkTracks()) Assert.True(Stash.Get(id)!.loop, id);
+        foreach (var id in new[] { "ambient_loop", "fountain_loop", "territory_pee_loop", "endgame_count_loop", "steam_train_loop" })
+            Assert.True(Stash.Get(id)!.loop, id);
+        foreach (var id in new[] { "power_bark", "button_in", "countdown_go", "bone_spawn" })
+            Assert.False(Stash.Get(id)!.loop, id);
+    }
+
+    [Fact]
+    public void AMissingIdIsReportedAndFallsBackToTheNullSound()
+    {
+        var sound = Stash.Get("meow");
+
+        Assert.Equal("null", sound!.id);
+        Assert.Contains("Sound with id: \"meow\" does not exist", _game.Errors);
+    }
+
+    [Fact]
+    public void LoadingTwiceKeepsTheTableAndLogsEachIdOnce()
+    {
+        int before = _game.Lines.Count(l => l.text == "power_bark");
+        Stash.LoadAll();
+
+        Assert.Equal(1, before);
+        Assert.Equal(1, _game.Lines.Count(l => l.text == "power_bark"));
+        Assert.Same(Stash.Get("power_bark"), Resources.Load<Sound>("Sounds/power_bark"));
+    }
+
+    [Fact]
+    public void EachParkHasATuneOfItsOwn()
+    {
+        var candy = Stash.Get("gameplay_candy")!.clips[0];
+        var dino = Stash.Get("gameplay_dino")!.clips[0];
+        var calm = Stash.Get("overworld_candy")!.clips[0];
+
+        Assert.NotEqual(candy.data, dino.data);
+        Assert.NotEqual(candy.data, calm.data);
+        // A few seconds: long enough to carry a tune, short enough to build at once.
+        foreach (var clip in new[] { candy, dino, calm }) Assert.InRange(clip.length, 4f, 14f);
+    }
+}
