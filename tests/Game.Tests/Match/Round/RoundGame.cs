@@ -27,6 +27,7 @@ internal sealed class RoundGame : IDisposable
 
         Hub = Resources.Instantiate("Game/Treasury")!.GetComponent<Treasury>()!;
         EngineObject.DontDestroyOnLoad(Hub);
+        Hub.playersPerMatch.m_constantValue = playersPerMatch;
         Hub.playersPerMatch.m_variable!.SetValue(playersPerMatch);
         Hub.currentGameMode!.Value = Hub.casualGameMode;
     }
