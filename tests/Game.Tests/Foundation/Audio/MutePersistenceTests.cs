@@ -1,7 +1,7 @@
 using Audio;
 using Game.Tests.Foundation.Save;
 
-namespace Game.Tests.Foundation.Audio;
+namespace Game.Tests.Foundation.AudioPlayback;
 
 [Collection("Engine")]
 public sealed class MutePersistenceTests : IDisposable

@@ -2,7 +2,7 @@ using Audio;
 using Engine;
 using Game.Tests.Foundation.Save;
 
-namespace Game.Tests.Foundation.Audio;
+namespace Game.Tests.Foundation.AudioPlayback;
 
 [Collection("Engine")]
 public sealed class SoundTableTests : IDisposable
