@@ -9,7 +9,7 @@ namespace Engine;
 /// (<see cref="onEndEdit"/> only). The <see cref="placeholder"/> shows while the text is empty; a blinking caret
 /// follows the text while editing.
 /// </summary>
-public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDeselectHandler, IUpdateSelectedHandler
+public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, IUpdateSelectedHandler
 {
     private string _text = "";
     [NonSerialized] private RectTransform? _caret;
@@ -77,8 +77,6 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
         base.OnPointerDown(eventData);
         ActivateInputField();
     }
-
-    public void OnPointerClick(PointerEventData eventData) { }
 
     public void OnSelect(PointerEventData eventData) => BeginEdit();
 

@@ -74,6 +74,7 @@ public sealed class EventSystem : EngineSystem
         Drag();
         if (_data.scrollDelta != Vector2.Zero) ExecuteEvents.ExecuteHierarchy(over, _data, ExecuteEvents.scrollHandler);
         if (_selected != null) ExecuteEvents.Execute(_selected, _data, ExecuteEvents.updateSelectedHandler);
+        // A selected element that was destroyed lets go of the keyboard.
         else _selected = null;
     }
 

@@ -155,7 +155,7 @@ public partial class JuicyButton : Button
     /// <summary>Plays on the SFX channel, without a position (the same everywhere).</summary>
     private static void TryPlaySound(string? sound)
     {
-        if (!string.IsNullOrEmpty(sound)) Audio.Speaker.Play(sound, Audio.Channel.SFX, default);
+        if (!string.IsNullOrEmpty(sound)) Audio.Speaker.Play(sound, Audio.Channel.SFX);
     }
 
     private static void MakePress(Vector2 screenPosition)

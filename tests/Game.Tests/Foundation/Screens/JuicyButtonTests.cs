@@ -1,0 +1,118 @@
+using Engine;
+using Screen;
+using Screen.Utility;
+
+namespace Game.Tests.Foundation.Screens;
+
+[Collection("Engine")]
+public sealed class JuicyButtonTests : IDisposable
+{
+    private readonly ScreenGame _game = new();
+    private readonly JuicyButton _button;
+    private readonly List<string> _actions = new();
+
+    public JuicyButtonTests()
+    {
+        var screen = Display.Add<PlainScreen>();
+        _button = ScreenKit.PillButton<JuicyButton>("Play", screen.transform, "play", new(0, 0), new(240, 90), Palette.Grass, Palette.GrassShade, out _);
+        _button.OnPress(() => _actions.Add("press")).OnRelease(() => _actions.Add("release"));
+        _game.Step();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private float Scale => _button.transform.localScale.X;
+
+    /// <summary>Sources that last played the sound (a source is handed out again once quiet, so ask right after).</summary>
+    private static int Played(string sound)
+    {
+        int n = 0;
+        foreach (var s in Audio.Speaker.Sources) if (s.Id == sound) n++;
+        return n;
+    }
+
+    [Fact]
+    public void PressingGrowsTheButtonAndReleasingShrinksItWithOneClick()
+    {
+        _game.Driver.MoveTo(UiTestDriver.CenterOf(_button));
+        _game.Driver.Press();
+        Assert.Equal(["press"], _actions);
+        Assert.Equal(1, Played(JuicyButton.DefaultPressSound));
+        _game.RunFor(0.1f);
+        // The out-back ease overshoots its target on the way.
+        Assert.True(Scale > 1.05f, $"scale {Scale}");
+        _game.RunFor(0.15f);
+        Assert.Equal(1.1f, Scale, 4);
+
+        _game.Driver.Release();
+        Assert.Equal(["press", "release"], _actions);
+        Assert.Equal(1, Played(JuicyButton.DefaultReleaseSound));
+        _game.RunFor(0.25f);
+        Assert.Equal(1f, Scale, 4);
+    }
+
+    [Fact]
+    public void DraggingOffShrinksItBackAndReleasingOutsideIsNoClick()
+    {
+        _game.Driver.MoveTo(UiTestDriver.CenterOf(_button));
+        _game.Driver.Press();
+        Assert.Equal(1, Played(JuicyButton.DefaultPressSound));
+        _game.RunFor(0.25f);
+        _game.Driver.MoveTo(new(50, 50));
+        _game.RunFor(0.25f);
+        Assert.Equal(1f, Scale, 4);
+        _game.Driver.MoveTo(UiTestDriver.CenterOf(_button));
+        _game.RunFor(0.25f);
+        Assert.Equal(1.1f, Scale, 4);
+        _game.Driver.MoveTo(new(50, 50));
+        _game.Driver.Release();
+
+        Assert.Equal(["press"], _actions);
+        Assert.Equal(0, Played(JuicyButton.DefaultReleaseSound));
+    }
+
+    [Fact]
+    public void WithoutItsEaseItNeverScalesButStillActsAndSounds()
+    {
+        _button.RemoveEase();
+        _game.Driver.Click(_button);
+        Assert.Equal(1, Played(JuicyButton.DefaultReleaseSound));
+        _game.RunFor(0.3f);
+        Assert.Equal(1f, Scale);
+        Assert.Equal(["press", "release"], _actions);
+    }
+
+    [Fact]
+    public void WithoutSoundsItIsSilent()
+    {
+        _button.RemoveSounds();
+        _game.Driver.Click(_button);
+        Assert.Equal(0, Played(JuicyButton.DefaultPressSound) + Played(JuicyButton.DefaultReleaseSound));
+        Assert.Equal(["press", "release"], _actions);
+    }
+
+    [Fact]
+    public void EaseSettingsChainAndEachButtonKeepsItsOwn()
+    {
+        var again = _button.SetDuration(0.1f).SetTargetScale(1.3f).SetEaseIn(Ease.Linear);
+        Assert.Same(_button, again);
+        var other = Display.Get<PlainScreen>()!;
+        var second = ScreenKit.PillButton<JuicyButton>("Shop", other.transform, "shop", new(0, 200), new(240, 90), Palette.Sky, Palette.SkyShade, out _);
+        _game.Step();
+        Assert.Equal(1.1f, second.ease!.targetScale);
+
+        _game.Driver.MoveTo(UiTestDriver.CenterOf(_button));
+        _game.Driver.Press();
+        _game.RunFor(0.12f);
+        Assert.Equal(1.3f, Scale, 4);
+    }
+
+    [Fact]
+    public void ANotInteractableButtonStillFeelsThePressButTakesNoClick()
+    {
+        _button.interactable = false;
+        _game.Driver.Click(_button);
+        Assert.Equal(["press"], _actions);
+        Assert.Equal(0, Played(JuicyButton.DefaultReleaseSound));
+    }
+}

@@ -1,0 +1,55 @@
+using Engine;
+using Screen;
+
+namespace Game.Tests.Foundation.Screens;
+
+[Collection("Engine")]
+public sealed class ScreenKindsTests : IDisposable
+{
+    private readonly ScreenGame _game = new();
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AHaloFlashUpAndDownCallsBackAtItsPeakThenGoes()
+    {
+        var halo = Display.Add<HaloScreen>();
+        float alphaAtCallback = -1f;
+        halo.FadeInOut(0.3f, () => alphaAtCallback = halo.haloImg!.color.a);
+        Assert.Equal(0f, halo.haloImg!.color.a);
+        _game.RunFor(0.31f);
+        Assert.Equal(1f, alphaAtCallback);
+        Assert.Same(halo, Display.Get<HaloScreen>());
+        _game.RunFor(0.31f);
+        Assert.Null(Display.Get<HaloScreen>());
+    }
+
+    [Fact]
+    public void AHaloFadingInStartsBrightAndGoesWhenFaded()
+    {
+        var halo = Display.Add<HaloScreen>();
+        bool done = false;
+        halo.FadeIn(0.2f, () => done = true);
+        Assert.Equal(1f, halo.haloImg!.color.a);
+        _game.RunFor(0.21f);
+        Assert.True(done);
+        Assert.Null(Display.Get<HaloScreen>());
+    }
+
+    [Fact]
+    public void TheLoadingScreenGathersOneLinePerProgressReport()
+    {
+        var lines = new List<string>();
+        void Record(LogLevel level, string text) => lines.Add(text);
+        EngineLog.Logged += Record;
+        try
+        {
+            var loading = Display.Add<LoadingGameScreen>();
+            loading.Init();
+            loading.SetDetailsText("Connecting...");
+            loading.SetDetailsText("Joined a room");
+            Assert.Equal("Connecting...\nJoined a room\n", loading.detailsText!.text);
+            Assert.Contains("LoadingGameScreen", lines);
+        }
+        finally { EngineLog.Logged -= Record; }
+    }
+}
