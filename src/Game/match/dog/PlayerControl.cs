@@ -29,6 +29,7 @@ public partial class PlayerControl : NetworkComponent
     public BoxCollider? boxCollider;
     public Rigidbody? rigidbody;
     public AnimationControl? animationControl;
+    public DogSkeleton? skeleton;
     public PlayerValues? values;
     public FloatReference baseMovementSpeed = new(5);
     public PathAgent? pathAgent;

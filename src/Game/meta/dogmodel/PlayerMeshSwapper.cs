@@ -3,10 +3,11 @@ using Engine;
 using Net;
 
 /// <summary>
-/// Builds a dog's visible model on every client when the dog starts: a human's from the dog it plays (its
-/// "Dog;{0};" room property), a bot's from its view id, so every client draws the same dog. The model goes
-/// under the dog's mesh parent, turned to face the dog's forward, and is wired into the dog: its renderers,
-/// the podium's model link and the animation driver's animator.
+/// Builds a dog's visible model on every client when the dog starts: a human's from the dog, costume and hat
+/// it plays (its "Dog;{0};", "Costume;{0};" and "Hat;{0};" room properties), a bot's as the default dog. The
+/// model goes under the dog's mesh parent and is wired into the dog: its renderers, its skeleton, the
+/// podium's model link and the animation driver's animator. Models of the dog builder stand on their root
+/// facing +Z; the procedural stand-in (used only where the base dog is not registered) needs its lift and turn.
 /// </summary>
 public class PlayerMeshSwapper : Component
 {
@@ -28,25 +29,27 @@ public class PlayerMeshSwapper : Component
     protected override void Start()
     {
         if (playerControl == null) playerControl = GetComponent<PlayerControl>();
-        Build(DogIdFor(playerControl));
+        Build(CosmeticsFor(playerControl));
     }
 
     /// <summary>Replaces the dog's model with one of the given dog.</summary>
-    public void Build(string? dogId)
+    public void Build(CosmeticGroup group)
     {
         if (_model != null) EngineObject.Destroy(_model);
         var parent = meshParent != null ? meshParent : transform;
-        var model = PrimitiveDogModel(dogId);
+        bool built = Resources.Exists(DogBuilder.BaseDogPath);
+        var model = built ? DogBuilder.BuildDog(group) : PrimitiveDog.Build(group.dog);
         model.name = ModelName;
         model.transform.SetParent(parent, false);
-        model.transform.localPosition = ModelOffset;
-        model.transform.localRotation = QuaternionX.Euler(0f, ModelYaw, 0f);
+        model.transform.localPosition = built ? Vector3.Zero : ModelOffset;
+        model.transform.localRotation = built ? Quaternion.Identity : QuaternionX.Euler(0f, ModelYaw, 0f);
         model.transform.localScale = Vector3.One;
         _model = model;
 
         var dog = playerControl;
         if (dog == null) return;
         dog.playerRenderers = model.GetComponentsInChildren<MeshRenderer>(true);
+        dog.skeleton = model.GetComponent<DogSkeleton>();
         var info = parent.GetComponentInChildren<PlayerModelInfo>(true) ?? dog.GetComponentInChildren<PlayerModelInfo>(true);
         if (info != null) info.model = model;
         var animation = dog.animationControl != null ? dog.animationControl : dog.GetComponent<AnimationControl>();
@@ -57,16 +60,16 @@ public class PlayerMeshSwapper : Component
         }
     }
 
-    // The procedural dog stands in until the cosmetics' model builder takes its place here.
-    private static SceneObject PrimitiveDogModel(string? dogId) => PrimitiveDog.Build(dogId);
-
-    /// <summary>The dog item a human plays, from the room; a bot (or a dog without one) is known by its view id.</summary>
-    private static string DogIdFor(PlayerControl? dog)
+    /// <summary>What a human plays, from the room's table; the default dog for a bot or a dog not yet published.</summary>
+    private static CosmeticGroup CosmeticsFor(PlayerControl? dog)
     {
-        if (dog == null) return "";
-        var room = dog.View?.Client?.CurrentRoom;
-        if (room != null && room.CustomProperties.TryGetValue(CustomPropertyKeys.PlayerDog(dog.Id), out var value) && value is string id && id.Length > 0)
-            return id;
-        return "bot" + dog.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var group = new CosmeticGroup();
+        var room = dog?.View?.Client?.CurrentRoom;
+        if (dog == null || room == null) return group;
+        var table = room.CustomProperties;
+        if (table.TryGetValue(CustomPropertyKeys.PlayerDog(dog.Id), out var d) && d is string dogId && dogId.Length > 0) group.dog = dogId;
+        if (table.TryGetValue(CustomPropertyKeys.PlayerCostume(dog.Id), out var c) && c is string costume) group.costume = costume;
+        if (table.TryGetValue(CustomPropertyKeys.PlayerHat(dog.Id), out var h) && h is string hat) group.hat = hat;
+        return group;
     }
 }
