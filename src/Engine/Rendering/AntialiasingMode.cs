@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>How a camera smooths the stair-steps on edges.</summary>
+public enum AntialiasingMode { None, FastApproximate }
