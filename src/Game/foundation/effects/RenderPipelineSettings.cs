@@ -1,6 +1,8 @@
 using Engine;
 
-/// <summary>The render-pipeline settings the power saver tunes (shadow distance). Stand-in: the power-saver area completes it.</summary>
+/// <summary>The rendering quality the power saver switches between (shadows reach this far from the camera; 0 draws none).</summary>
 public class RenderPipelineSettings : DataAsset
 {
+    /// <summary>World units; the high-quality distance covers the whole arena seen from the round camera.</summary>
+    public float shadowDistance = PowerSaver.HIGH_SHADOW_DISTANCE;
 }

@@ -1,0 +1,85 @@
+using Engine;
+using Game.Tests.Foundation.Save;
+
+namespace Game.Tests.Foundation.PowerSaving;
+
+[Collection("Engine")]
+public sealed class PostProcessingTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static (PostProcessVolume volume, CameraPostProcessing rig) Rig()
+    {
+        var camera = new SceneObject("Main Camera");
+        camera.AddComponent<Camera>();
+        var rig = PostProcessingSetup.AddTo(camera);
+        return (camera.GetComponent<PostProcessVolume>()!, rig);
+    }
+
+    private static bool Active<T>(PostProcessVolume v) where T : PostProcessEffect => v.profile!.TryGet<T>(out var e) && e.active;
+
+    [Fact]
+    public void APopUpThatBlursEverythingSwitchesTheVolumeWhileItIsUp()
+    {
+        var (volume, rig) = Rig();
+        Assert.Same(rig, CameraPostProcessing.Instance);
+        Assert.False(volume.enabled);
+        Assert.True(Active<Blur>(volume));
+
+        var popup = new SceneObject("Popup");
+        popup.AddComponent<BlurEverything>();
+        Assert.True(volume.enabled);
+        Assert.Contains(volume, PostProcessVolume.AllEnabled);
+
+        EngineObject.Destroy(popup);
+        _game.Host.Step(0.02f);
+        Assert.False(volume.enabled);
+    }
+
+    [Fact]
+    public void TheOverworldBlurSwitchesFocusAndToningOnlyAndLeavesTheRestAsItWas()
+    {
+        var (volume, rig) = Rig();
+        var screen = new SceneObject("Settings");
+        screen.SetActive(false);
+        screen.AddComponent<BlurOverworld>();
+
+        screen.SetActive(true);
+        Assert.True(Active<DepthOfField>(volume));
+        Assert.True(Active<ColorAdjustments>(volume));
+        Assert.False(Active<MotionBlur>(volume));
+
+        rig.Show<MotionBlur>();
+        screen.SetActive(false);
+        Assert.False(Active<DepthOfField>(volume));
+        Assert.False(Active<ColorAdjustments>(volume));
+        Assert.True(Active<MotionBlur>(volume));
+    }
+
+    [Fact]
+    public void WithoutAVolumeOrAnEffectTheSwitchesDoNothing()
+    {
+        var bare = new SceneObject("Camera").AddComponent<CameraPostProcessing>();
+        bare.Show();
+        bare.Show<Blur>();
+        Assert.Null(bare.Volume);
+
+        var (volume, rig) = Rig();
+        volume.profile = new PostProcessProfile();
+        rig.Show<DepthOfField>();
+        Assert.False(volume.profile.Has<DepthOfField>());
+    }
+
+    [Fact]
+    public void TheLastSwitchMadeStaysTheInstanceAfterItIsGone()
+    {
+        var (_, first) = Rig();
+        EngineObject.Destroy(first.sceneObject);
+        _game.Host.Step(0.02f);
+
+        Assert.Same(first, CameraPostProcessing.Instance);
+        new SceneObject("Popup").AddComponent<BlurEverything>();
+    }
+}
