@@ -1,0 +1,230 @@
+using System.Numerics;
+using Effects;
+using Effects.Elements;
+using Engine;
+using Game.Tests.Foundation.Save;
+
+namespace Game.Tests.Foundation.VisualEffects;
+
+[Collection("Engine")]
+public sealed class FactoryTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    public static IEnumerable<object[]> TablePaths() =>
+    [
+        ["Bark"], ["SuperBarkCharge"], ["SuperBark"], ["Parasite"], ["PeeBark"], ["StunExclamation"], ["StunQuestion"],
+        ["TerritoryReset"], ["DrinkSplash"], ["PeeSplash"], ["Poof"], ["TerritoryCaptured"], ["GroundCrack"],
+        ["ConfettiShower"], ["Fireworks"], ["UI/Press"], ["UI/Puff"], ["UI/Nova"], ["UI/Glow"],
+    ];
+
+    [Theory]
+    [MemberData(nameof(TablePaths))]
+    public void EveryEffectOfTheTableHasATemplateThatShowsSomething(string path)
+    {
+        var template = Stash.Get(path);
+        Assert.NotNull(template);
+
+        var copy = Spawner.InstantiateTemplate(path, null)!;
+        var systems = copy.GetComponentsInChildren<ParticleSystem>(true);
+        int most = 0;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            _game.Host.Step(0.05f);
+            int now = 0;
+            foreach (var system in systems) now += system.particleCount;
+            most = Math.Max(most, now);
+        }
+        bool shapes = copy.GetComponentsInChildren<MeshRenderer>(true).Length > 0;
+        Assert.True(most > 0 || shapes, $"{path} shows nothing");
+    }
+
+    [Fact]
+    public void AnEffectMadeAgainAfterItsLifetimeReusesItsPooledCopy()
+    {
+        var first = Factory.MakeDrinkSplash(Vector3.Zero, null)!;
+        _game.Host.RunFor(1.1f);
+        Assert.False(first.activeSelf);
+
+        var second = Factory.MakeDrinkSplash(new Vector3(2f, 0f, 0f), null)!;
+
+        Assert.Same(first, second);
+        Assert.True(second.activeSelf);
+        Assert.Equal(new Vector3(2f, 0.5f, 0f), second.transform.position);
+    }
+
+    [Fact]
+    public void TwoEffectsInQuickSuccessionUseTwoCopiesThatEachReturnAfterTheirOwnLifetime()
+    {
+        var first = Factory.MakeBark(Vector3.Zero, 5f, null)!;
+        _game.Host.RunFor(0.5f);
+        var second = Factory.MakeBark(Vector3.Zero, 5f, null)!;
+        Assert.NotSame(first, second);
+
+        _game.Host.RunFor(1.6f);
+        Assert.False(first.activeSelf);
+        Assert.True(second.activeSelf);
+
+        _game.Host.RunFor(0.5f);
+        Assert.False(second.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("StunExclamation", 1.25f)]
+    [InlineData("StunQuestion", 1.25f)]
+    [InlineData("TerritoryReset", 0.25f)]
+    [InlineData("DrinkSplash", 0.5f)]
+    [InlineData("PeeSplash", 0.5f)]
+    [InlineData("Poof", 0.5f)]
+    public void MarksAndSplashesSitAtTheirOwnHeightWhateverHeightIsGiven(string effect, float height)
+    {
+        var at = new Vector3(3f, 7f, -2f);
+        var made = effect switch
+        {
+            "StunExclamation" => Factory.MakeStunExclamation(at, null),
+            "StunQuestion" => Factory.MakeStunQuestion(at, null),
+            "TerritoryReset" => Factory.MakeLightning(at, null),
+            "DrinkSplash" => Factory.MakeDrinkSplash(at, null),
+            "PeeSplash" => Factory.MakePeeSplash(at, Vector3.UnitX, null),
+            _ => Factory.MakePoof(at, 1f, null),
+        };
+
+        Assert.Equal(new Vector3(3f, height, -2f), made!.transform.position);
+    }
+
+    [Theory]
+    [InlineData("Bark", 10f, 3.5f)]
+    [InlineData("SuperBark", 10f, 3.8f)]
+    [InlineData("Parasite", 10f, 1.75f)]
+    [InlineData("PeeBark", 4f, 1.4f)]
+    [InlineData("Poof", 0.5f, 2f)]
+    public void BarksAndPuffsAreScaledToTheirRange(string effect, float range, float scale)
+    {
+        var made = effect switch
+        {
+            "Bark" => Factory.MakeBark(Vector3.Zero, range, null),
+            "SuperBark" => Factory.MakeSuperBark(Vector3.Zero, range, null),
+            "Parasite" => Factory.MakeParasiteBark(Vector3.Zero, range, null),
+            "PeeBark" => Factory.MakePeeBark(Vector3.Zero, range, null),
+            _ => Factory.MakePoof(Vector3.Zero, range, null),
+        };
+
+        var s = made!.transform.localScale;
+        Assert.Equal(scale, s.X, 4);
+        Assert.Equal(s.X, s.Y);
+        Assert.Equal(s.X, s.Z);
+    }
+
+    [Fact]
+    public void ABarkWaveReachesTheBarksRange()
+    {
+        var bark = Factory.MakeBark(Vector3.Zero, 8f, null)!;
+        _game.Host.RunFor(0.44f, 0.02f);
+
+        float farthest = 0f;
+        foreach (var system in bark.GetComponentsInChildren<ParticleSystem>())
+            foreach (var p in system.particles)
+                farthest = MathF.Max(farthest, Vector3.Transform(p.position, system.simulationToWorld).Length());
+
+        Assert.InRange(farthest, 7f, 8.5f);
+    }
+
+    [Fact]
+    public void ConfettiWithoutAPlaceFallsOverTheMiddleOfTheArena()
+    {
+        var confetti = Factory.MakeConfettiShower()!;
+        Assert.Equal(new Vector3(0f, 10f, 0f), confetti.transform.position);
+        Assert.Null(confetti.transform.parent);
+    }
+
+    [Fact]
+    public void APeeSplashFacesTheWayTheDogPees()
+    {
+        var splash = Factory.MakePeeSplash(Vector3.Zero, new Vector3(1f, 0f, 1f), null)!;
+        var forward = splash.transform.forward;
+        Assert.Equal(MathF.Sqrt(0.5f), forward.X, 4);
+        Assert.Equal(MathF.Sqrt(0.5f), forward.Z, 4);
+    }
+
+    [Fact]
+    public void ACapturedTreeBurstsInItsNewOwnersColourAndSitsJustAboveTheGround()
+    {
+        var tree = new SceneObject("Tree");
+        var burst = Factory.MakeTerritoryCaptured(new Vector3(1f, 0f, 1f), Color.red, tree.transform)!;
+        _game.Host.RunFor(0.1f);
+
+        Assert.Same(tree.transform, burst.transform.parent);
+        Assert.Equal(0.1f, burst.transform.position.Y, 4);
+        foreach (var system in burst.GetComponentsInChildren<ParticleSystem>())
+        {
+            Assert.Equal(Color.red, system.startColor);
+            foreach (var p in system.particles) Assert.Equal(Color.red, p.color);
+        }
+    }
+
+    [Fact]
+    public void AGroundCrackSitsAboveItsPlaceWithoutAParent()
+    {
+        var crack = Factory.MakeGroundCrack(new Vector3(0f, 1f, 0f), 2f)!;
+        Assert.Equal(1.2f, crack.transform.position.Y, 4);
+        Assert.Equal(2f, crack.transform.localScale.X);
+        Assert.Null(crack.transform.parent);
+    }
+
+    [Fact]
+    public void PreloadFillsThePoolsOfTheEffectsThatExistAndReportsEachMissingOneOnce()
+    {
+        Factory.Preload();
+        Factory.Preload();
+
+        // The round's first three barks come out of the pool; only a fourth makes a new copy.
+        var names = new HashSet<string>();
+        for (int i = 0; i < 4; i++) names.Add(Factory.MakeBark(Vector3.Zero, 1f, null)!.name);
+        Assert.Equal(["Bark (0)", "Bark (1)", "Bark (2)", "Bark (3)"], names.Order());
+        foreach (var missing in new[] { "Stun", "Zoomies", "StepEffect" })
+            Assert.Single(_game.Warnings, w => w == "Effects: there is no effect \"" + missing + "\" to preload.");
+        Assert.Equal(3, _game.Warnings.Count());
+    }
+
+    [Fact]
+    public void InterfaceEffectsNeedTheEffectsCanvasAndSayOnceWhenItIsMissing()
+    {
+        Assert.Null(Factory.MakePress(new Vector3(100f, 100f, 0f)));
+        Assert.Null(Factory.MakePuff(new Vector3(100f, 100f, 0f)));
+        Assert.Single(_game.Warnings);
+
+        var canvasObject = SceneObject.CreateUI(Display.OBJECT_NAME);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        Engine.Screen.width = 2560;
+        Engine.Screen.height = 1440;
+
+        var nova = Factory.MakeNova(new Vector3(640f, 360f, 0f), 5f)!;
+
+        var rt = (RectTransform)nova.transform;
+        Assert.Same(canvasObject.transform, rt.parent);
+        Assert.Equal(2f, canvas.scaleFactor);
+        Assert.Equal(new Vector2(320f, 180f), rt.anchoredPosition);
+        Assert.Equal(5f, rt.localScale.X);
+    }
+
+    [Fact]
+    public void AGlowGoesBehindItsItemWithTheColourAndSparklesAskedFor()
+    {
+        var card = SceneObject.CreateUI("Card");
+        SceneObject.CreateUI("Picture", card.transform);
+        var colour = new Color(0.46f, 1f, 0.83f, 0.6f);
+
+        var glow = Factory.MakeGlow(new Vector3(50f, 50f, 0f), colour, 0.75f, card.transform, sparkle: false)!;
+        _game.Host.Step(0.1f);
+
+        Assert.Same(glow.transform, card.transform.GetChild(0));
+        Assert.Equal(Vector2.Zero, ((RectTransform)glow.transform).anchoredPosition);
+        Assert.Equal(0.75f, glow.transform.localScale.X);
+        var effect = glow.GetComponent<GlowEffect>()!;
+        Assert.False(effect.sparkles!.sceneObject.activeSelf);
+        Assert.Equal(colour, effect.glow!.startColor);
+        Assert.True(glow.activeSelf);
+    }
+}
