@@ -14,6 +14,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly MeshCache _meshes = new();
     private readonly LitShader _shader = new();
+    private readonly ParticleRenderer _particles = new();
+    private readonly PostProcessor _post = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<(float distance, MeshRenderer renderer)> _transparent = new();
     private RMaterial _material;
@@ -26,7 +28,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _material.Shader = _shader.Shader;
     }
 
+    /// <summary>The cameras' 3D picture, through the post-processing when any of it is switched on.</summary>
     public void Draw(int width, int height)
+    {
+        bool processed = _post.Begin(width, height);
+        DrawCameras(width, height);
+        if (processed) _post.End();
+    }
+
+    private void DrawCameras(int width, int height)
     {
         Camera.GetAllCameras(_cameras);
         if (_cameras.Count == 0)
@@ -100,6 +110,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
+        _particles.Draw(cam);
         RL.EndMode3D();
     }
 
@@ -112,6 +123,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _particles.Dispose();
+        _post.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
         // The default material's maps are raylib's to free; its shader is ours (unloaded above).
