@@ -81,6 +81,7 @@ internal static class PlaceholderPark
         ParkParts.Add(root, "Bowl", PrimitiveType.Cylinder, new Vector3(0, 1.85f, 0), new Vector3(1.7f, 0.14f, 1.7f), Stone, round);
         ParkParts.Add(root, "Bowl Water", PrimitiveType.Cylinder, new Vector3(0, 1.99f, 0), new Vector3(1.45f, 0.02f, 1.45f), Water);
         ParkParts.Add(root, "Spout", PrimitiveType.Sphere, new Vector3(0, 2.25f, 0), new Vector3(0.45f, 0.6f, 0.45f), new Color(0.62f, 0.82f, 1f, 0.7f));
+        FountainSpray.Add(root, new Vector3(0, 2.5f, 0));
     }
 
     private static void Trees()
