@@ -1,9 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// Extra drawing settings of the camera on the same object. The desktop window smooths edges by multisampling,
-/// chosen when the window opens, so the back end reads <see cref="antialiasing"/> as a request it honours only
-/// at that point (it cannot switch it per camera while running).
+/// Extra drawing settings of the camera on the same object. The desktop window multisamples every frame (chosen
+/// when the window opens), so its back end cannot switch <see cref="antialiasing"/> per camera while running; the
+/// setting is the camera's request, kept for back ends that can honour it.
 /// </summary>
 public sealed class CameraRenderData : Component
 {
