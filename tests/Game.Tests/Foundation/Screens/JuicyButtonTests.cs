@@ -10,9 +10,11 @@ public sealed class JuicyButtonTests : IDisposable
     private readonly ScreenGame _game = new();
     private readonly JuicyButton _button;
     private readonly List<string> _actions = new();
+    private readonly Canvas _effects;
 
     public JuicyButtonTests()
     {
+        _effects = SceneObject.CreateUI(Effects.Display.OBJECT_NAME).AddComponent<Canvas>();
         var screen = Display.Add<PlainScreen>();
         _button = ScreenKit.PillButton<JuicyButton>("Play", screen.transform, "play", new(0, 0), new(240, 90), Palette.Grass, Palette.GrassShade, out _);
         _button.OnPress(() => _actions.Add("press")).OnRelease(() => _actions.Add("release"));
@@ -38,6 +40,8 @@ public sealed class JuicyButtonTests : IDisposable
         _game.Driver.Press();
         Assert.Equal(["press"], _actions);
         Assert.Equal(1, Played(JuicyButton.DefaultPressSound));
+        // The press effect pops up where the pointer pressed.
+        Assert.Equal(1, _effects.transform.childCount);
         _game.RunFor(0.1f);
         // The out-back ease overshoots its target on the way.
         Assert.True(Scale > 1.05f, $"scale {Scale}");

@@ -123,7 +123,7 @@ public partial class JuicyButton : Button
         onPress?.Invoke();
         if (!isEasedIn) DoEaseIn();
         TryPlaySound(pressSound);
-        MakePress(eventData.position);
+        Effects.Factory.MakePress(new Vector3(eventData.position, 0f));
     }
 
     public override void OnPointerUp(PointerEventData eventData)
@@ -156,10 +156,6 @@ public partial class JuicyButton : Button
     private static void TryPlaySound(string? sound)
     {
         if (!string.IsNullOrEmpty(sound)) Audio.Speaker.Play(sound, Audio.Channel.SFX);
-    }
-
-    private static void MakePress(Vector2 screenPosition)
-    {
     }
 
     private void DoEaseIn()
