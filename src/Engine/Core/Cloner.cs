@@ -8,8 +8,10 @@ namespace Engine;
 /// <summary>
 /// Copies object trees (instantiate). Each component is made afresh with its own constructor, then its
 /// fields are copied from the original: references to objects and components inside the copied tree are
-/// pointed at their copies, lists and arrays are copied (one level), delegates and other collections keep
-/// the new instance's own values, and fields marked [NonSerialized] are not copied (runtime state).
+/// pointed at their copies, lists and arrays are copied (one level; read-only lists are refilled),
+/// delegates and other collections keep the new instance's own values, and fields marked [NonSerialized]
+/// are not copied (runtime state). Other objects (designer data such as references to assets, records)
+/// are shared with the original, so a component that owns mutable state of its own marks it [NonSerialized].
 /// </summary>
 internal static class Cloner
 {
@@ -48,31 +50,48 @@ internal static class Cloner
 
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var scene = parent != null ? parent.sceneObject._scene : (InTemplateBuild ? null : SceneManager.CreationTarget());
-        var copy = CopyTree(srcRoot, scene, map);
-        copy.name = srcRoot.name + "(Clone)";
-        bool inactiveWhileWiring = copy.activeSelf;
-        // Keep the copy dormant until every field is wired, so Awake sees a finished object.
-        copy.SetActiveSilently(false);
 
+        // The copy is built and wired outside every scene: a constructor that throws leaves nothing behind,
+        // and Awake sees a finished object.
+        var copy = CopyTree(srcRoot, map);
+        copy.name = srcRoot.name + "(Clone)";
+        bool active = copy.activeSelf;
+        copy.SetActiveSilently(false);
         foreach (var (src, dst) in map)
             if (src is Component sc && sc is not Transform && dst is Component dc) CopyFields(sc, dc, map);
 
-        if (parent != null)
+        if (parent == null || worldSpace)
         {
-            if (worldSpace) copy.transform.SetParent(parent, true);
-            else copy.transform.SetParent(parent, false);
+            // A copy starts where the original stands in the world.
+            var st = srcRoot.transform;
+            copy.transform.SetLocalPose(st.position, st.rotation, st.lossyScale);
         }
+        if (scene != null) MakeLive(copy, scene);
+        if (parent != null) copy.transform.SetParent(parent, worldSpace);
         if (position.HasValue) copy.transform.position = position.Value;
         if (rotation.HasValue) copy.transform.rotation = rotation.Value;
 
-        if (inactiveWhileWiring) copy.SetActive(true);
+        if (active) copy.SetActive(true);
 
         return original is SceneObject ? (T)(EngineObject)copy : (T)map[original];
     }
 
-    private static SceneObject CopyTree(SceneObject src, Scene? scene, Dictionary<EngineObject, EngineObject> map)
+    private static void MakeLive(SceneObject root, Scene scene)
     {
-        var dst = new SceneObject(src.name, src.transform is RectTransform, scene)
+        SetLive(root, scene);
+        scene.AddRoot(root);
+    }
+
+    private static void SetLive(SceneObject o, Scene scene)
+    {
+        o._isTemplate = false;
+        o._scene = scene;
+        foreach (var c in o.transform.Children) SetLive(c.sceneObject, scene);
+    }
+
+    private static SceneObject CopyTree(SceneObject src, Dictionary<EngineObject, EngineObject> map)
+    {
+        var dst = new SceneObject(src.name, src.transform is RectTransform, null)
         {
             tag = src.tag,
             layer = src.layer,
@@ -95,7 +114,7 @@ internal static class Cloner
 
         foreach (var child in src.transform.Children)
         {
-            var cc = CopyTree(child.sceneObject, scene, map);
+            var cc = CopyTree(child.sceneObject, map);
             cc.transform.SetParentForCopy(dst.transform);
         }
         return dst;
@@ -109,6 +128,16 @@ internal static class Cloner
             if (v == null) { if (!f.FieldType.IsValueType) f.SetValue(dst, null); continue; }
             var t = f.FieldType;
             if (typeof(Delegate).IsAssignableFrom(t)) continue;
+            if (f.IsInitOnly)
+            {
+                // A read-only list keeps the new instance's own list, filled with the original's items.
+                if (v is IList srcList && f.GetValue(dst) is IList dstList && !t.IsArray)
+                {
+                    dstList.Clear();
+                    foreach (var item in srcList) dstList.Add(item is EngineObject e && map.TryGetValue(e, out var me) ? me : item);
+                }
+                continue;
+            }
             if (v is EngineObject eo) { f.SetValue(dst, map.TryGetValue(eo, out var m) ? m : eo); continue; }
             if (v is Array arr) { f.SetValue(dst, CopyArray(arr, map)); continue; }
             if (v is IList list && t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
@@ -137,7 +166,7 @@ internal static class Cloner
         var fields = new List<FieldInfo>();
         for (var x = type; x != null && x != typeof(Component) && x != typeof(EngineObject); x = x.BaseType)
             foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!f.IsDefined(typeof(NonSerializedAttribute), false) && !f.IsInitOnly) fields.Add(f);
+                if (!f.IsDefined(typeof(NonSerializedAttribute), false)) fields.Add(f);
         return fields.ToArray();
     });
 }

@@ -81,11 +81,13 @@ internal static class Runtime
     internal static void HierarchyActiveChanged(SceneObject o, bool nowActive)
     {
         if (o.IsDestroyed) return;
-        // Snapshot: handlers may add components or children while we walk.
+        // Snapshot: handlers may add components or children while we walk. A handler may also flip the
+        // object back (SetActive inside OnDisable): then the walk stops, as the new state has its own walk.
         var comps = o.ComponentList.ToArray();
         foreach (var c in comps)
         {
-            if (nowActive) { if (o.activeInHierarchy) Activate(c); }
+            if (o.IsDestroyed || o.activeInHierarchy != nowActive) return;
+            if (nowActive) Activate(c);
             else
             {
                 Disable(c);
@@ -93,7 +95,10 @@ internal static class Runtime
             }
         }
         foreach (var child in o.transform.Children.ToArray())
+        {
+            if (o.IsDestroyed || o.activeInHierarchy != nowActive) return;
             if (child.sceneObject.activeSelf) HierarchyActiveChanged(child.sceneObject, nowActive);
+        }
     }
 
     // ---- per-frame passes ----
@@ -153,7 +158,10 @@ internal static class Runtime
     internal static void Destroy(EngineObject? obj, float delay)
     {
         if (obj is null || obj.IsDestroyed) return;
-        if (obj is DataAsset) throw new InvalidOperationException("Data assets are not destroyed; they live with the process.");
+        // Refuse at the call, not at the end of the frame where the fault would take other destroys with it.
+        if (obj is Transform) throw new InvalidOperationException($"The transform of '{obj.name}' goes only with its object: destroy the object.");
+        if (obj is not SceneObject and not Component)
+            throw new InvalidOperationException($"{obj.GetType().Name} is not destroyed; only scene objects and components are.");
         PendingDestroys.Add((obj, Time.time + Math.Max(0f, delay)));
     }
 
@@ -168,7 +176,11 @@ internal static class Runtime
         foreach (var (obj, at) in DestroyBuffer)
         {
             if (at > now) PendingDestroys.Add((obj, at));
-            else DestroyNow(obj);
+            else
+            {
+                try { DestroyNow(obj); }
+                catch (Exception e) { EngineLog.Exception(e, $"Destroying '{obj.name}'"); }
+            }
         }
     }
 
@@ -187,7 +199,10 @@ internal static class Runtime
 
     private static void DestroyObject(SceneObject o)
     {
-        if (o.activeInHierarchy) HierarchyActiveChanged(o, false);
+        bool wasActive = o.activeInHierarchy;
+        // From here the tree counts as inactive, so a child that leaves it in OnDestroy comes back to life.
+        o._destroying = true;
+        if (wasActive) HierarchyActiveChanged(o, false);
         DestroyTree(o);
         var t = o.transform;
         if (t.parent != null) t.parent.RemoveChildInternal(t);
@@ -208,6 +223,7 @@ internal static class Runtime
         Coroutines.StopAll(c);
         if (c._awoken && c is not Transform) Guard(c, "OnDestroy", static x => x.OnDestroy());
         c.IsDestroyed = true;
+        Coroutines.StopAll(c); // a routine started in OnDestroy goes with the component
         c.CancelDestroyToken();
         MainThread.ForgetOwner(c);
         if (detach) c._owner?._components.Remove(c);

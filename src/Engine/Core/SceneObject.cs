@@ -11,6 +11,8 @@ public sealed class SceneObject : EngineObject
     internal Scene? _scene;
     /// <summary>Templates live outside every scene: they never run a lifecycle.</summary>
     internal bool _isTemplate;
+    /// <summary>Set while the object is being destroyed: its tree no longer counts as active.</summary>
+    internal bool _destroying;
 
     public Transform transform { get; }
     public string tag { get; set; } = "Untagged";
@@ -48,8 +50,8 @@ public sealed class SceneObject : EngineObject
         get
         {
             if (IsDestroyed || _isTemplate) return false;
-            for (var t = transform; t != null; t = t.parent)
-                if (!t.sceneObject._activeSelf) return false;
+            for (var t = transform; t is not null; t = t.parent)
+                if (!t.sceneObject._activeSelf || t.sceneObject._destroying) return false;
             return true;
         }
     }
@@ -66,7 +68,12 @@ public sealed class SceneObject : EngineObject
         if (wasActive != nowActive) Runtime.HierarchyActiveChanged(this, nowActive);
     }
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+    public T AddComponent<T>() where T : Component, new()
+    {
+        if (typeof(Transform).IsAssignableFrom(typeof(T)))
+            throw new ArgumentException("An object has exactly one transform.", nameof(T));
+        return (T)AddComponent(new T());
+    }
 
     public Component AddComponent(Type type)
     {

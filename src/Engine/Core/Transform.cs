@@ -37,7 +37,7 @@ public class Transform : Component
         get
         {
             var t = this;
-            while (t._parent != null) t = t._parent;
+            while (t._parent is not null) t = t._parent;
             return t;
         }
     }
@@ -73,7 +73,7 @@ public class Transform : Component
             if (_dirty)
             {
                 var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-                _localToWorld = _parent == null ? local : local * _parent.localToWorldMatrix;
+                _localToWorld = _parent is null ? local : local * _parent.localToWorldMatrix;
                 _dirty = false;
             }
             return _localToWorld;
@@ -85,13 +85,13 @@ public class Transform : Component
     public Vector3 position
     {
         get => localToWorldMatrix.Translation;
-        set => localPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
+        set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
     {
-        get => _parent == null ? _localRotation : _parent.rotation * _localRotation;
-        set => localRotation = _parent == null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        get => _parent is null ? _localRotation : _parent.rotation * _localRotation;
+        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
     }
 
     public Vector3 eulerAngles
@@ -100,7 +100,7 @@ public class Transform : Component
         set => rotation = QuaternionX.Euler(value);
     }
 
-    public Vector3 lossyScale => _parent == null ? _localScale : _parent.lossyScale * _localScale;
+    public Vector3 lossyScale => _parent is null ? _localScale : _parent.lossyScale * _localScale;
 
     public Vector3 forward
     {
@@ -170,7 +170,8 @@ public class Transform : Component
     /// <summary>Re-parents, keeping the world pose (worldPositionStays) or the local values.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
-        if (newParent == _parent) return;
+        // Reference test: a parent being destroyed compares equal to null, yet a child may still leave it.
+        if (ReferenceEquals(newParent, _parent)) return;
         for (var t = newParent; t != null; t = t._parent)
             if (t == this) throw new InvalidOperationException($"Cannot parent '{name}' under its own descendant.");
 
@@ -179,7 +180,7 @@ public class Transform : Component
 
         bool wasActive = sceneObject.activeInHierarchy;
         var oldScene = sceneObject._scene;
-        if (_parent != null) _parent._children.Remove(this);
+        if (_parent is not null) _parent._children.Remove(this);
         else oldScene?.RemoveRoot(sceneObject);
 
         _parent = newParent;
@@ -219,11 +220,11 @@ public class Transform : Component
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
-    public int GetSiblingIndex() => _parent != null ? _parent._children.IndexOf(this) : sceneObject._scene?.RootIndexOf(sceneObject) ?? 0;
+    public int GetSiblingIndex() => _parent is not null ? _parent._children.IndexOf(this) : sceneObject._scene?.RootIndexOf(sceneObject) ?? 0;
 
     public void SetSiblingIndex(int index)
     {
-        if (_parent == null) { sceneObject._scene?.SetRootIndex(sceneObject, index); return; }
+        if (_parent is null) { sceneObject._scene?.SetRootIndex(sceneObject, index); return; }
         var list = _parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
@@ -269,6 +270,14 @@ public class Transform : Component
         _dirty = true;
         hasChanged = true;
         foreach (var c in _children) c.MarkDirty();
+    }
+
+    internal void SetLocalPose(Vector3 p, Quaternion r, Vector3 s)
+    {
+        _localPosition = p;
+        _localRotation = Quaternion.Normalize(r);
+        _localScale = s;
+        MarkDirty();
     }
 
     internal void CopyLocalFrom(Transform src)

@@ -18,6 +18,11 @@ internal static class Coroutines
     {
         ArgumentNullException.ThrowIfNull(routine);
         var co = new Coroutine(owner);
+        if (owner.IsDestroyed)
+        {
+            co.IsFinished = true;
+            return co;
+        }
         if (!owner.isActiveAndEnabled && !(owner._owner?.activeInHierarchy ?? false))
         {
             EngineLog.Error($"Coroutine couldn't be started because '{owner._owner?.name}' is inactive.");

@@ -15,7 +15,7 @@ public sealed class EngineHost : IDisposable
     private readonly List<EngineSystem> _systems = new();
     private readonly SynchronizationContext? _previousContext;
     private double _gameTime;
-    private long _fixedSteps;
+    private double _lastFixedTime;
     private bool _inFrame;
     private Exception? _componentException;
 
@@ -103,11 +103,12 @@ public sealed class EngineHost : IDisposable
             foreach (var s in _systems) s.FrameStart();
             Runtime.RunStarts();
 
+            // Advance from the last step, so a change of step size affects only the steps to come.
             double fd = Time.fixedDeltaTime;
-            while ((_fixedSteps + 1) * fd <= _gameTime + 1e-9)
+            while (_lastFixedTime + fd <= _gameTime + 1e-9)
             {
-                _fixedSteps++;
-                Time.fixedTime = (float)(_fixedSteps * fd);
+                _lastFixedTime += fd;
+                Time.fixedTime = (float)_lastFixedTime;
                 Time.InFixedStep = true;
                 try
                 {

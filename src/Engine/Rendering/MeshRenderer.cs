@@ -10,7 +10,7 @@ public sealed class MeshRenderer : Component
     private static readonly List<MeshRenderer> Visible = new();
     private int _slot = -1;
     private Material? _shared;
-    private Material? _own;
+    [NonSerialized] private Material? _own; // a copy of the object makes its own private material
 
     static MeshRenderer() => EngineHost.RegisterReset(() =>
     {

@@ -104,6 +104,14 @@ public static class SceneManager
         var previous = _building;
         _building = scene;
         try { Builders[sceneName](scene); }
+        catch (Exception e)
+        {
+            // A broken builder must not leave half a scene behind or a load that never completes.
+            _building = previous;
+            EngineLog.Exception(e, $"Scene '{sceneName}' could not be built");
+            UnloadNow(scene);
+            return;
+        }
         finally { _building = previous; }
 
         if (mode == LoadSceneMode.Single || _active == null || !_active.isLoaded)
@@ -119,18 +127,20 @@ public static class SceneManager
     {
         var scene = GetSceneByName(sceneName);
         if (scene == null || scene == _kept) return;
+        bool wasActive = _active == scene;
         UnloadNow(scene);
-        if (_active == scene)
+        if (wasActive)
         {
-            var old = _active;
             _active = Loaded.Find(s => s != _kept);
-            if (_active != null) activeSceneChanged?.Invoke(old, _active);
+            if (_active != null) activeSceneChanged?.Invoke(scene, _active);
         }
     }
 
     private static void UnloadNow(Scene scene)
     {
-        foreach (var root in scene.GetRootGameObjects()) Runtime.DestroyNow(root);
+        // Objects made while the scene goes (in OnDisable or OnDestroy) land in it too: repeat until empty.
+        for (int pass = 0; scene.rootCount > 0 && pass < 16; pass++)
+            foreach (var root in scene.GetRootGameObjects()) Runtime.DestroyNow(root);
         scene.isLoaded = false;
         Loaded.Remove(scene);
         if (_active == scene) _active = null;
