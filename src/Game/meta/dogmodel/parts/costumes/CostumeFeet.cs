@@ -1,0 +1,3 @@
+namespace DogModel;
+
+internal enum CostumeFeet { Paws, Boots, Socks, Cuffs, Claws, Bandages }

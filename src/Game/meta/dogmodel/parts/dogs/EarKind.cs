@@ -1,0 +1,3 @@
+namespace DogModel;
+
+internal enum EarKind { Floppy, LongFloppy, Pointy, Folded, Rose, Puff }

@@ -1,0 +1,3 @@
+namespace DogModel;
+
+internal enum TailKind { Straight, Stub, Whip, Otter, Curl, Bushy, Sickle, Plume, Pom, Feathered }

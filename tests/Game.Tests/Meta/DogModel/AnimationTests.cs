@@ -1,0 +1,96 @@
+using Engine;
+using static Game.Tests.Meta.DogModel.DogGame;
+
+namespace Game.Tests.Meta.DogModel;
+
+[Collection("Engine")]
+public sealed class AnimationTests : IDisposable
+{
+    private readonly DogGame _dogs = new();
+    public void Dispose() => _dogs.Dispose();
+
+    private static readonly string[] StateNames =
+    [
+        "Run", "Scared", "Pee", "Drink", "Sniff", "PooRoll", "Sit", "Idle", "Dance", "Butt Drag 1", "Butt Drag 2",
+        "Leg Drag", "Sunbathe 2", "Who Are You", "1st_place", "4th_place",
+    ];
+
+    public static TheoryData<string> States() => new(StateNames);
+
+    [Theory]
+    [MemberData(nameof(States))]
+    public void Every_state_the_game_asks_for_plays_and_moves_the_dog(string state)
+    {
+        var model = DogBuilder.BuildDog("pawmead_dog_01", "", "");
+        var animator = model.GetComponent<Animator>()!;
+        var s = SkeletonOf(model);
+        _dogs.Host.Step(0.02f);
+        var rest = Snapshot(s);
+
+        animator.CrossFade(state, 0f);
+        _dogs.Host.StepFrames(20, 1f / 60f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName(state));
+        Assert.NotEqual(rest, Snapshot(s));
+        Assert.Empty(_dogs.Game.Warnings);
+    }
+
+    [Fact]
+    public void The_run_trots_with_DogSpeed_and_stands_still_without_it()
+    {
+        var model = DogBuilder.BuildDog("pawmead_dog_01", "", "");
+        var animator = model.GetComponent<Animator>()!;
+        var leg = SkeletonOf(model).footBoneFR!.origin!;
+        float Swing()
+        {
+            float most = 0f;
+            for (int i = 0; i < 30; i++)
+            {
+                _dogs.Host.Step(1f / 60f);
+                most = MathF.Max(most, QuaternionX.Angle(System.Numerics.Quaternion.Identity, leg.localRotation));
+            }
+            return most;
+        }
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Run")); // where every model starts
+        Assert.True(Swing() < 1f);
+        animator.SetFloat("DogSpeed", 16f); // the squared speed of a dog at 4 units a second
+        Assert.InRange(Swing(), 25f, 40f);
+    }
+
+    [Fact]
+    public void A_poo_roll_plays_once_and_returns_to_the_run()
+    {
+        var model = DogBuilder.BuildDog("pawmead_dog_01", "", "");
+        var animator = model.GetComponent<Animator>()!;
+        animator.CrossFade("PooRoll", 0f);
+        _dogs.Host.RunFor(1f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("PooRoll"));
+        _dogs.Host.RunFor(0.5f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Run"));
+    }
+
+    [Fact]
+    public void A_park_full_of_animated_dogs_allocates_nothing_per_frame()
+    {
+        var states = StateNames;
+        for (int i = 0; i < 32; i++)
+        {
+            var animator = DogBuilder.BuildDog(DataLibrary.dogs[i].ID, "", "").GetComponent<Animator>()!;
+            animator.Play(states[i % states.Length]);
+            animator.SetFloat("DogSpeed", i % 3 * 8f);
+        }
+        _dogs.Host.StepFrames(10, 1f / 60f);
+
+        var system = AnimationSystem.Current!;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 120; frame++) system.Update(1f / 60f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static string Snapshot(DogSkeleton s)
+    {
+        var body = s.bodyBone!.origin!;
+        var neck = body.Children.Single(c => c.sceneObject.name == "Neck");
+        var parts = new[] { body, neck, s.tailBone!.origin!, s.footBoneFR!.origin!, s.footBoneBR!.origin! };
+        return string.Join(";", parts.Select(t => $"{t.localPosition}{t.localRotation}{t.localScale}"));
+    }
+}
