@@ -33,6 +33,7 @@ internal static class PlaceholderPark
         Fountain();
         Trees();
         Dog();
+        ParkDogs.Add();
         Title();
     }
 
