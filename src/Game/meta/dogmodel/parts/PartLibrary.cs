@@ -10,6 +10,7 @@ namespace DogModel;
 /// </summary>
 public static class PartLibrary
 {
+    // Geometry is plain data made from the tables, so it is built once per process and shared by every host.
     private static readonly Dictionary<(string, DogPart), ShapeGeometry> DogShapes = new();
     private static readonly Dictionary<(string, int), ShapeGeometry> CostumeShapesCache = new();
     private static readonly Dictionary<string, ShapeGeometry> HatShapes = new();
@@ -57,35 +58,27 @@ public static class PartLibrary
 
     private static PartShape MakeDogShape(Breed breed, DogPart part)
     {
-        ShapeGeometry geometry;
-        lock (DogShapes)
+        if (!DogShapes.TryGetValue((breed.Name, part), out var geometry))
         {
-            if (!DogShapes.TryGetValue((breed.Name, part), out geometry!))
+            geometry = part switch
             {
-                geometry = part switch
-                {
-                    DogPart.Head => HeadShape.Build(breed),
-                    DogPart.Ear => EarShape.Build(breed),
-                    DogPart.Body => BodyShape.Build(breed),
-                    DogPart.Tail => TailShape.Build(breed),
-                    _ => LegShape.Build(breed),
-                };
-                DogShapes[(breed.Name, part)] = geometry;
-            }
+                DogPart.Head => HeadShape.Build(breed),
+                DogPart.Ear => EarShape.Build(breed),
+                DogPart.Body => BodyShape.Build(breed),
+                DogPart.Tail => TailShape.Build(breed),
+                _ => LegShape.Build(breed),
+            };
+            DogShapes[(breed.Name, part)] = geometry;
         }
         return PartShape.Create(breed.Name + "_" + part.ToString().ToLowerInvariant(), geometry, ShapeMode.Own);
     }
 
     private static PartShape MakeCostumeShape(CostumeLook look, int piece, string path)
     {
-        ShapeGeometry geometry;
-        lock (CostumeShapesCache)
+        if (!CostumeShapesCache.TryGetValue((look.Name, piece), out var geometry))
         {
-            if (!CostumeShapesCache.TryGetValue((look.Name, piece), out geometry!))
-            {
-                geometry = piece switch { 0 => CostumeShapes.Body(look), 1 => CostumeShapes.Foot(look), _ => CostumeShapes.Tail(look) };
-                CostumeShapesCache[(look.Name, piece)] = geometry;
-            }
+            geometry = piece switch { 0 => CostumeShapes.Body(look), 1 => CostumeShapes.Foot(look), _ => CostumeShapes.Tail(look) };
+            CostumeShapesCache[(look.Name, piece)] = geometry;
         }
         var mode = piece == 2 ? CostumeShapes.TailMode(look) : ShapeMode.Overlay;
         return PartShape.Create(LastSegment(path), geometry, mode);
@@ -93,12 +86,8 @@ public static class PartLibrary
 
     private static PartShape MakeHatShape(HatLook look, string path)
     {
-        ShapeGeometry geometry;
-        lock (HatShapes)
-        {
-            if (!HatShapes.TryGetValue(look.Name, out geometry!))
-                HatShapes[look.Name] = geometry = HatShape.Build(look);
-        }
+        if (!HatShapes.TryGetValue(look.Name, out var geometry))
+            HatShapes[look.Name] = geometry = HatShape.Build(look);
         return PartShape.Create(LastSegment(path), geometry, ShapeMode.Own);
     }
 

@@ -128,11 +128,8 @@ internal sealed class ShapeBuilder
 
     private static Mesh Unit(PrimitiveType type, int segments)
     {
-        lock (Units)
-        {
-            if (!Units.TryGetValue((type, segments), out var m))
-                Units[(type, segments)] = m = Mesh.CreatePrimitive(type, segments);
-            return m;
-        }
+        if (!Units.TryGetValue((type, segments), out var m))
+            Units[(type, segments)] = m = Mesh.CreatePrimitive(type, segments);
+        return m;
     }
 }
