@@ -20,7 +20,7 @@ public sealed class SteadyStateTests : IDisposable
             a.Play(i % 2 == 0 ? "Wave" : "Follow");
             animators.Add(a);
         }
-        _host.StepFrames(10, 1f / 60f); // warm up: every animator is bound
+        _host.StepFrames(60, 1f / 60f); // warm up: every animator is bound and every path has run
 
         var system = AnimationSystem.Current!;
         int wave = Animator.StringToHash("Wave"), hold = Animator.StringToHash("Hold");

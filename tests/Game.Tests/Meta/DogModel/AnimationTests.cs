@@ -78,7 +78,8 @@ public sealed class AnimationTests : IDisposable
             animator.Play(states[i % states.Length]);
             animator.SetFloat("DogSpeed", i % 3 * 8f);
         }
-        _dogs.Host.StepFrames(10, 1f / 60f);
+        // Warm up past the roll's hand-over to the run, so every path has run before counting.
+        _dogs.Host.StepFrames(150, 1f / 60f);
 
         var system = AnimationSystem.Current!;
         long before = GC.GetAllocatedBytesForCurrentThread();
