@@ -39,9 +39,10 @@ public class AIControl : Component
         if (view.IsMine) view.RPC(RemoteCalls.Setup, RpcTarget.AllBuffered);
     }
 
+    /// <summary>On the bot's controller, running away ends for a bot as it does for a human.</summary>
     protected override void Update()
     {
-        // Running away ends for a bot as for a human once the dog's state machine lands here.
+        if (m_playerControl != null && m_playerControl.IsMine) m_playerControl.DogStateControl();
     }
 
     /// <summary>
@@ -69,10 +70,22 @@ public class AIControl : Component
         else SetGraph(_brain?.GraphIndex ?? 0);
     }
 
-    /// <summary>Per-seat setup; the master names the bot for everybody.</summary>
+    /// <summary>One values asset per seat; a seat beyond the list takes the game's asset of that seat.</summary>
+    public List<PlayerValues> m_aiValues = new();
+
+    [NonSerialized] private Coroutine? _valuesForSeat;
+
+    /// <summary>Per-seat setup: the seat's values, the seat update for everybody, the master names the bot.</summary>
     [RemoteCall]
     public void Setup()
     {
+        if (m_playerControl != null)
+        {
+            if (m_playerControl.pathfindTarget != null) m_playerControl.pathfindTarget.SetActive(false);
+            // A bot without a seat yet (its seat arrives with the master's next seat pass) takes its values then.
+            if (!TryTakeSeatValues() && _valuesForSeat == null) _valuesForSeat = StartCoroutine(TakeSeatValuesOnceSeated());
+        }
+
         var hub = Treasury.Get;
         if (hub?.playerNumMappingChangedEvent != null)
         {
@@ -86,6 +99,23 @@ public class AIControl : Component
 
     [RemoteCall]
     public void SetNickName(string name) => _nickName = name;
+
+    private bool TryTakeSeatValues()
+    {
+        if (m_playerControl == null) return true;
+        int seat = NetworkHelpers.GetPlayerNumFromPlayerControl(m_playerControl);
+        if (seat < 0) return false;
+        var values = seat < m_aiValues.Count ? m_aiValues[seat] : null;
+        if (values == null && PlayerValuesAssets.SeatPath(seat) is { } path) values = Resources.Load<PlayerValues>(path);
+        if (values != null) m_playerControl.values = values;
+        return true;
+    }
+
+    private System.Collections.IEnumerator TakeSeatValuesOnceSeated()
+    {
+        while (!TryTakeSeatValues()) yield return null;
+        _valuesForSeat = null;
+    }
 
     [RemoteCall]
     public void SetGraph(int graphIdx)

@@ -16,10 +16,14 @@ public class BotBrain : Component
     /// <summary>How close counts as arrived.</summary>
     public float arriveDistance = 0.5f;
 
+    /// <summary>A point the dog cannot reach (inside a trunk, behind the basin) is given up after this long.</summary>
+    public float giveUpSeconds = 8f;
+
     [NonSerialized] private Transform? _dog;
     [NonSerialized] private PathAgent? _agent;
     [NonSerialized] private Vector3 _target;
     [NonSerialized] private bool _hasTarget;
+    [NonSerialized] private float _targetSince;
 
     /// <summary>The graph the brain's behaviour walks on; the wandering brain never avoids super poo.</summary>
     public int GraphIndex => 0;
@@ -65,16 +69,21 @@ public class BotBrain : Component
         if (!GameManager.DogsMayMove) return;
 
         var position = _dog.position;
-        if (!_hasTarget || Flat(position - _target).Length() <= arriveDistance)
+        if (!_hasTarget || Flat(position - _target).Length() <= arriveDistance || Time.time - _targetSince > giveUpSeconds)
         {
+            _targetSince = Time.time;
             float angle = RandomSource.Range(0f, MathF.PI * 2f);
             float radius = wanderRadius * MathF.Sqrt(RandomSource.value);
             _target = new Vector3(MathF.Sin(angle) * radius, position.Y, MathF.Cos(angle) * radius);
             _hasTarget = true;
-            if (_agent != null) _agent.destination = _target;
         }
 
-        if (_agent != null && _agent.enabled) return;
+        // The round's own reactions park the agent where the dog stands (at the start of play, for one);
+        // the brain keeps its walk going by restating where it is heading.
+        if (_agent != null && Flat(_agent.destination - _target).LengthSquared() > 1e-4f) _agent.destination = _target;
+
+        // A dog with a path agent walks by it alone, so the round's switches (agent off, can-move off) hold the bot too.
+        if (_agent != null) return;
         var step = Flat(_target - position);
         float distance = step.Length();
         if (distance < 1e-4f) return;

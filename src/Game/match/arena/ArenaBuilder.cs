@@ -169,7 +169,8 @@ public static class ArenaBuilder
         {
             var at = layout.SpawnPoints[i];
             var o = new SceneObject($"Spawn Point {i}");
-            o.transform.position = at + new Vector3(0f, 0.5f, 0f);
+            // On the ground: a dog's origin is at its paws, and a bot of an offline room has no body to fall with.
+            o.transform.position = at;
             // Every dog starts facing the fountain.
             o.transform.rotation = QuaternionX.LookRotation(Vector3.Normalize(new Vector3(-at.X, 0f, -at.Z)));
             o.SetActive(false);

@@ -57,6 +57,7 @@ public partial class PlayerControl
     private void ApplyActivity(DogState state)
     {
         if (dogState == DogState.RunningAway) return;
+        _activity = state;
         var hub = Treasury.Get;
         bool localHuman = hub != null && Id == hub.localPlayerNetworkViewID.Value;
         if (!localHuman) SetDogState(state);

@@ -75,6 +75,15 @@ public partial class PlayerControl : NetworkComponent
 
     public DogState CurrentDogState => dogState;
 
+    // The last drinking or peeing call: the local human's own dog shows it only in its animation.
+    [NonSerialized] private DogState _activity;
+
+    /// <summary>
+    /// The dog pees now: its state says so, or, for the local human's own dog (whose state stays Normal
+    /// on its own client), the last peeing call did.
+    /// </summary>
+    public bool IsPeeing => dogState == DogState.Peeing || (dogState == DogState.Normal && _activity == DogState.Peeing);
+
     /// <summary>In an offline room only the first dog is the human's; online every dog keeps true.</summary>
     public bool OfflineModeIsMine => offlineModeIsMine;
 

@@ -45,8 +45,8 @@ public partial class GameManager : NetworkComponent
     /// <summary>The client whose room this controller plays in.</summary>
     public NetClient NetClient => Client;
 
-    /// <summary>Bots wander only while the round is on.</summary>
-    public static bool DogsMayMove => GetGameState() is GameState.Spawning or GameState.Playing;
+    /// <summary>Dogs walk only during play: while spawning they wait on their seats for the countdown.</summary>
+    public static bool DogsMayMove => GetGameState() == GameState.Playing;
 
     private Treasury Hub => _hub ??= Treasury.Get ?? throw new InvalidOperationException("The round needs the Treasury hub.");
 

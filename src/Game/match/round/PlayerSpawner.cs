@@ -33,7 +33,7 @@ public class PlayerSpawner : Component
                 if (NetworkHelpers.GetPlayerNumFromPlayerControl(dog) != point.m_playerIndex) continue;
                 var euler = dog.transform.localEulerAngles;
                 var position = point.transform.position;
-                DogInfo.SetPosition(dog, position, euler.X, euler.Y, euler.Z);
+                dog.SetPosition(position, euler.X, euler.Y, euler.Z);
                 var view = dog.GetComponent<NetworkView>();
                 if (view != null && view.IsOnNetwork) view.RPC(RemoteCalls.SetPosition, RpcTarget.Others, position, euler.X, euler.Y, euler.Z);
             }

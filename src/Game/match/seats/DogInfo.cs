@@ -4,8 +4,8 @@ using Net;
 
 /// <summary>
 /// What the round and the seats read of a dog: its player id (its view id), whether it is a bot, its
-/// nick name, and how it is placed. Kept in one place so that the dog's own members can take these
-/// over without touching the round.
+/// nick name, and how it is placed. Each answer is the dog's own member; the round reads them here so
+/// that it names one place.
 /// </summary>
 public static class DogInfo
 {
@@ -19,10 +19,7 @@ public static class DogInfo
 
     public static bool IsMine(PlayerControl dog) => dog.IsMine;
 
-    /// <summary>Places the dog locally: position, and a local rotation from Euler angles in degrees.</summary>
-    public static void SetPosition(PlayerControl dog, Vector3 position, float eulerX, float eulerY, float eulerZ)
-    {
-        dog.transform.position = position;
-        dog.transform.localRotation = QuaternionX.Euler(eulerX, eulerY, eulerZ);
-    }
+    /// <summary>Places the dog locally, its path target and model with it (the dog's own "SetPosition").</summary>
+    public static void SetPosition(PlayerControl dog, Vector3 position, float eulerX, float eulerY, float eulerZ) =>
+        dog.SetPosition(position, eulerX, eulerY, eulerZ);
 }

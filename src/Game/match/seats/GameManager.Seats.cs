@@ -32,7 +32,11 @@ public partial class GameManager
             [CustomPropertyKeys.PlayerHat(id)] = DataLibrary.GetEquippedDogsHat(dogId),
         });
 
-        view?.RPC(RemoteCalls.InitHuman, RpcTarget.OthersBuffered);
+        var human = dog.GetComponent<HumanControl>();
+        if (human != null) human.InitLocal();
+        else view?.RPC(RemoteCalls.InitHuman, RpcTarget.OthersBuffered);
+
+        dog.AddComponent<PlayerAudioListener>().Init(dog.transform);
     }
 
     /// <summary>

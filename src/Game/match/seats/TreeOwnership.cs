@@ -8,10 +8,19 @@ using Rooms.Client;
 public static class TreeOwnership
 {
     /// <summary>
-    /// Whether a dog is at the tree and may interact with it now. The tree capture answers this from the
-    /// dog's current tree; until then no dog holds a tree.
+    /// Whether a dog is at the tree and may interact with it now. Until tree capture answers this, what
+    /// the dog itself knows: it pees, and its current tree is this one.
     /// </summary>
-    public static Func<PlayerControl, Territory, bool> DogHoldsTree = (_, _) => false;
+    public static Func<PlayerControl, Territory, bool> DogHoldsTree = PeesOn;
+
+    private static bool PeesOn(PlayerControl dog, Territory tree)
+    {
+        if (!dog.IsPeeing) return false;
+        var current = dog.values?.m_currentTerritory;
+        if (current == null) return false;
+        if (!current.m_useConstant && current.m_variable == null) return false;
+        return current.Value == tree;
+    }
 
     public static bool MayHandOver(NetworkView view, Player requester, NetClient client, PlayerControlRunTimeSet? dogs)
     {

@@ -16,8 +16,13 @@ public sealed class OfflineRoundTests : IDisposable
     {
         var states = new List<(GameState State, double At)>();
         _game.Hub.gameStateChangedEvent!.RegisterListener(s => states.Add(((GameState)s, Network.Time)));
+        var points = new List<(int Points, int Seat)>();
+        _game.Hub.addPointsEvent!.RegisterListener(p => points.Add((((EventIntInt)p!).m_val, ((EventIntInt)p!).m_playerNum)));
         int botsMadeAfterFull = 0;
         bool full = false;
+        var atPlay = new Dictionary<PlayerControl, System.Numerics.Vector3>();
+        float botWalk = float.PositiveInfinity;
+        double playSeen = -1;
 
         _game.EnterOfflineRound(_game.Hub.casualGameMode!);
         double joinedAt = Network.Time;
@@ -26,7 +31,23 @@ public sealed class OfflineRoundTests : IDisposable
             int bots = CountBots();
             if (full && bots > 3) botsMadeAfterFull++;
             full |= GameManager.roomPlayers.Count == 4;
-            return GameManager.GetGameState() == GameState.EndOfRound;
+            var state = GameManager.GetGameState();
+            if (state == GameState.Playing && playSeen < 0)
+            {
+                playSeen = Network.Time;
+                foreach (var dog in GameManager.roomPlayers) atPlay[dog] = dog.transform.position;
+                // Two trees held when the round ends: the tally pays their owners.
+                _game.Hub.territorySet!.Items[0].SetOwner(2);
+                _game.Hub.territorySet!.Items[1].SetOwner(0);
+            }
+            if (playSeen >= 0 && float.IsPositiveInfinity(botWalk) && Network.Time - playSeen >= 10)
+            {
+                foreach (var dog in GameManager.roomPlayers)
+                {
+                    if (DogInfo.IsBot(dog)) botWalk = MathF.Min(botWalk, System.Numerics.Vector3.Distance(atPlay[dog], dog.transform.position));
+                }
+            }
+            return state == GameState.EndOfRound;
         }, "the end of the round", maxSeconds: 200);
 
         float begin = _game.Hub.roundBeginTime.Value;
@@ -55,6 +76,23 @@ public sealed class OfflineRoundTests : IDisposable
         Assert.Equal([0, 1, 2, 3], seats);
         Assert.Equal(3, CountBots());
         Assert.Equal(0, botsMadeAfterFull);
+
+        // The real dog: each bot walks in play and has its seat's own values; the human hears from its dog.
+        Assert.True(botWalk > 2f, $"the least-walking bot moved {botWalk:0.00} units in 10 s of play");
+        foreach (var dog in GameManager.roomPlayers)
+        {
+            Assert.NotNull(dog.GetComponent<PlayerMeshSwapper>());
+            int seat = NetworkHelpers.GetPlayerNumFromPlayerControl(dog);
+            string expected = DogInfo.IsBot(dog) ? PlayerValuesAssets.SeatPath(seat)! : PlayerValuesAssets.Local;
+            Assert.Same(Resources.Load<PlayerValues>(expected), dog.values);
+            Assert.Equal(DogInfo.IsHuman(dog), dog.GetComponent<PlayerAudioListener>() != null);
+        }
+
+        // Every tree is tallied in order of owner seat; neutral trees pay nobody.
+        int pay = _game.Hub.casualGameMode!.pointsForHoldTerritory;
+        var trees = _game.Hub.territorySet!.Items.Count;
+        Assert.Equal(trees, points.Count);
+        Assert.Equal([(pay, -1), (pay, 0), (pay, 2)], [points[0], points[trees - 2], points[trees - 1]]);
 
         var events = _game.Analytics.Events;
         Assert.Contains("Gameplay:Casual:Bots=3", events);

@@ -22,7 +22,6 @@ internal sealed class RoundGame : IDisposable
         Host = EngineHost.CreateHeadless(new EngineHostOptions { Platform = Platform, RandomSeed = seed, ThrowOnComponentException = true });
         Time.fixedDeltaTime = 1f / physicsStepsPerSecond;
         Pawmead.GameContent.Register();
-        StandInDog.RegisterIfMissing();
         global::Analytics.Tracker.tracker = Analytics;
 
         Hub = Resources.Instantiate("Game/Treasury")!.GetComponent<Treasury>()!;
