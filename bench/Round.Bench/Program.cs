@@ -15,20 +15,7 @@ EngineLog.WriteToConsole = false;
 using var host = EngineHost.CreateHeadless(new EngineHostOptions { Platform = new FakePlatform(), RandomSeed = 7 });
 Time.fixedDeltaTime = 1f / 50f;
 Pawmead.GameContent.Register();
-if (Resources.Load<SceneObject>(NetworkPaths.Player) == null)
-{
-    // The dog template lands with the dog; until then a plain dog with the same components stands in.
-    Resources.RegisterTemplate(NetworkPaths.Player, () =>
-    {
-        var dog = new SceneObject("Player");
-        dog.AddComponent<NetworkView>();
-        var body = dog.AddComponent<BoxCollider>();
-        dog.AddComponent<PlayerControl>().boxCollider = body;
-        dog.AddComponent<HumanControl>().enabled = false;
-        dog.AddComponent<AIControl>().enabled = false;
-        return dog;
-    });
-}
+if (Resources.Load<SceneObject>(NetworkPaths.Player) == null) throw new InvalidOperationException("The round needs the dog template.");
 
 var hub = Resources.Instantiate("Game/Treasury")!.GetComponent<Treasury>()!;
 EngineObject.DontDestroyOnLoad(hub);
