@@ -91,4 +91,16 @@ public abstract class NetworkComponent : Component, INetworkCallbacks
         _listeningTo?.RemoveCallbackTarget(this);
         _listeningTo = null;
     }
+
+    /// <summary>
+    /// The object's view went on a client's network after this component was enabled (a scene's views
+    /// register once the scene has loaded): from now on it hears that client.
+    /// </summary>
+    internal void FollowViewClient()
+    {
+        if (_listeningTo is null || _listeningTo == Client) return;
+        _listeningTo.RemoveCallbackTarget(this);
+        _listeningTo = Client;
+        _listeningTo.AddCallbackTarget(this);
+    }
 }

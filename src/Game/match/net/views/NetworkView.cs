@@ -120,6 +120,8 @@ public sealed class NetworkView : Component
         _rootViewId = rootViewId;
         _creator = creator;
         _instantiationData = data;
+        var listeners = GetComponents<NetworkComponent>();
+        for (int i = 0; i < listeners.Length; i++) listeners[i].FollowViewClient();
     }
 
     internal void Unbind()
