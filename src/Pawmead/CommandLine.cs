@@ -15,6 +15,9 @@ internal static class CommandLine
                               user's local application data folder, under Pawmead)
           --screen PATH       open the screen of that template (such as Screens/PopupScreen) over the
                               start scene, filled with sample words, to look at it
+          --scene NAME        open that scene instead of the start scene; a round scene (Game_Casual,
+                              Game_Cup, Game_Tutorial) is played as an offline round with the local dog
+                              and bots (a casual one starts at once, as its start button does)
           --server ADDR[:PORT]  play online through the room server at ADDR (port 5055 unless given)
           --host              run a room server inside the game on 127.0.0.1:5055 and play through it
           --help              show this help
@@ -26,6 +29,7 @@ internal static class CommandLine
         int? frames = null;
         string? screenshot = null, data = null, screen = null, server = null;
         bool hostServer = false;
+        string? scene = null;
         var seen = new HashSet<string>(StringComparer.Ordinal);
 
         for (int i = 0; i < args.Count; i++)
@@ -53,6 +57,9 @@ internal static class CommandLine
                 case "--data":
                     data = Value(args, ref i, a, "a folder");
                     break;
+                case "--scene":
+                    scene = Value(args, ref i, a, "a scene name");
+                    break;
                 case "--screen":
                     screen = Value(args, ref i, a, "a screen template path");
                     break;
@@ -68,7 +75,7 @@ internal static class CommandLine
         }
         if (headless && screenshot != null) throw new CommandLineException("--screenshot needs the window; it cannot be used with --headless.");
         if (hostServer && server != null) throw new CommandLineException("--host plays through its own server; it cannot be used with --server.");
-        return new LaunchOptions(headless, frames, screenshot, data, help) { Server = server, HostServer = hostServer, Screen = screen };
+        return new LaunchOptions(headless, frames, screenshot, data, help) { Server = server, HostServer = hostServer, Screen = screen, Scene = scene };
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i, string option, string what)

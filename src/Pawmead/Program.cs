@@ -54,7 +54,8 @@ internal static class Program
 
         GameContent.Register();
         Resources.AddAssembly(typeof(Program).Assembly);
-        SceneManager.LoadScene(StartScene);
+        if (options.Scene != null) ScenePreview.Open(options.Scene);
+        else SceneManager.LoadScene(StartScene);
         if (options.Screen != null) ScreenPreview.OpenWhenLoaded(StartScene, options.Screen);
 
         if (options.Headless) return HeadlessRun.Run(host, options.Frames);
