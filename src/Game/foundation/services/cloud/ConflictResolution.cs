@@ -1,0 +1,7 @@
+namespace Cloud;
+
+public enum ConflictResolution
+{
+    UseBase = 0,
+    UseRemote = 1,
+}
