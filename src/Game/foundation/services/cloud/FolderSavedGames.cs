@@ -3,11 +3,11 @@ using System.Text.Json;
 namespace Cloud;
 
 /// <summary>
-/// The desktop's saved-game service: the cloud is a folder (a synced or shared folder works as well as a local
-/// one), each saved game one file in it. Each install keeps a copy of the version it last wrote or read; when
-/// the cloud holds another revision with other data, another install wrote meanwhile, and opening puts the two
-/// versions to the game's resolver. Files are read and written off the main thread, one operation at a time;
-/// completions come back on the main thread.
+/// The desktop's saved-game service: the cloud is a folder (a synced or shared folder works as well as a local one),
+/// each saved game one file in it, and every install keeps its own copy. A write that cannot reach the cloud stays
+/// in this install's copy as a pending change; the next open sends it on, or, when another install wrote to the
+/// cloud meanwhile, puts both versions to the game's resolver. Files are read and written off the main thread, one
+/// operation at a time, each written whole; completions come back on the main thread.
 /// </summary>
 public sealed class FolderSavedGames : ISavedGameClient
 {
@@ -32,7 +32,8 @@ public sealed class FolderSavedGames : ISavedGameClient
     public void OpenWithManualConflictResolution(string name, ConflictResolver resolver, Action<SavedGame?, string> completed)
         => MainThreadFlow.Start(() => Run(Open(name, resolver, completed)));
 
-    public void ReadSavedGameData(SavedGame game, Action<SavedGame, byte[], string> completed) => MainThreadFlow.Start(() => Run(Read(game, completed)));
+    public void ReadSavedGameData(SavedGame game, Action<SavedGame, byte[], string> completed)
+        => MainThreadFlow.Start(() => Run(Read(game, completed)));
 
     /// <summary>Writes a copy of the data taken now, so later changes by the caller do not reach this write.</summary>
     public void WriteSavedGameData(SavedGame game, byte[] data, string description, TimeSpan playedTime, Action<SavedGame, string> completed)
@@ -55,25 +56,22 @@ public sealed class FolderSavedGames : ISavedGameClient
             var cloudPath = CloudPath(name);
             var devicePath = DevicePath(name);
             var (cloud, device) = await OffMainThread(() => (SavedGameRecord.Read(cloudPath), ReadDeviceCopy(devicePath)));
+            long cloudRevision = cloud?.Revision ?? 0;
 
-            if (cloud != null && device != null && cloud.Revision != device.Revision && !cloud.Data.AsSpan().SequenceEqual(device.Data))
+            if (device is { Pending: true })
             {
-                var choice = resolver(device.ToGame(), device.Data, cloud.ToGame(), cloud.Data);
-                var chosen = (choice == ConflictResolution.UseBase ? device : cloud) with
-                {
-                    Revision = Math.Max(cloud.Revision, device.Revision) + 1,
-                };
-                await OffMainThread(() =>
-                {
-                    chosen.Write(cloudPath);
-                    chosen.Write(devicePath);
-                    return true;
-                });
-                game = chosen.ToGame();
+                var chosen = device;
+                // Another install wrote since this one's change was made: two versions, and the game chooses.
+                if (cloud != null && cloud.Revision != device.Parent
+                    && resolver(device.ToGame(), device.Data, cloud.ToGame(), cloud.Data) == ConflictResolution.UseRemote)
+                    chosen = cloud;
+                var synced = chosen with { Revision = cloudRevision + 1, Pending = false, Parent = 0 };
+                await OffMainThread(() => WriteBoth(synced, cloudPath, devicePath));
+                game = synced.ToGame();
             }
             else if (cloud != null)
             {
-                if (device == null || device.Revision != cloud.Revision) await OffMainThread(() => { cloud.Write(devicePath); return true; });
+                if (device == null || device.Revision != cloud.Revision) await OffMainThread(() => WriteDevice(cloud, devicePath));
                 game = cloud.ToGame();
             }
             else
@@ -107,7 +105,8 @@ public sealed class FolderSavedGames : ISavedGameClient
             {
                 var cloud = SavedGameRecord.Read(cloudPath);
                 if (cloud == null) return Array.Empty<byte>();
-                cloud.Write(devicePath);
+                // A change still waiting for the cloud is not overwritten by what the cloud holds.
+                if (ReadDeviceCopy(devicePath) is not { Pending: true }) cloud.Write(devicePath);
                 return cloud.Data;
             });
         }
@@ -132,17 +131,18 @@ public sealed class FolderSavedGames : ISavedGameClient
         {
             var cloudPath = CloudPath(game.Name);
             var devicePath = DevicePath(game.Name);
-            long known = game.Revision;
+            var change = new SavedGameRecord(game.Name, description, Math.Max(0, playedTime.TotalSeconds), game.Revision, data,
+                Pending: true, Parent: game.Revision);
             written = await OffMainThread(() =>
             {
-                long current = known;
+                change.Write(devicePath);
+                long current = game.Revision;
                 // A damaged cloud file holds nothing readable, so writing over it loses nothing.
                 try { current = Math.Max(current, SavedGameRecord.Read(cloudPath)?.Revision ?? 0); }
                 catch (Exception e) when (e is JsonException or FormatException) { }
-                var record = new SavedGameRecord(game.Name, description, Math.Max(0, playedTime.TotalSeconds), current + 1, data);
-                record.Write(cloudPath);
-                record.Write(devicePath);
-                return record;
+                var synced = change with { Revision = current + 1, Pending = false, Parent = 0 };
+                WriteBoth(synced, cloudPath, devicePath);
+                return synced;
             });
         }
         catch (Exception e)
@@ -176,7 +176,21 @@ public sealed class FolderSavedGames : ISavedGameClient
         }
     }
 
-    /// <summary>This install's copy is only a note of what it last saw: a damaged one is dropped, not an error.</summary>
+    /// <summary>The cloud first: should it fail, this install's copy still holds its pending change.</summary>
+    private static bool WriteBoth(SavedGameRecord record, string cloudPath, string devicePath)
+    {
+        record.Write(cloudPath);
+        record.Write(devicePath);
+        return true;
+    }
+
+    private static bool WriteDevice(SavedGameRecord record, string devicePath)
+    {
+        record.Write(devicePath);
+        return true;
+    }
+
+    /// <summary>This install's copy is only a note of what it last saw or could not send: a damaged one is dropped.</summary>
     private static SavedGameRecord? ReadDeviceCopy(string path)
     {
         try { return SavedGameRecord.Read(path); }

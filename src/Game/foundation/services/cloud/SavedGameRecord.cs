@@ -6,9 +6,12 @@ namespace Cloud;
 
 /// <summary>
 /// One saved game on the disk: a small JSON object with the name, description, played seconds, revision and the
-/// data in base64 (the service keeps the data as it was handed over, whatever it holds).
+/// data in base64 (the service keeps the data as it was handed over, whatever it holds). An install's own copy
+/// may be <see cref="Pending"/>: written while the cloud could not be reached, on top of cloud revision
+/// <see cref="Parent"/>.
 /// </summary>
-internal sealed record SavedGameRecord(string Name, string Description, double PlayedSeconds, long Revision, byte[] Data)
+internal sealed record SavedGameRecord(string Name, string Description, double PlayedSeconds, long Revision, byte[] Data,
+    bool Pending = false, long Parent = 0)
 {
     public SavedGame ToGame() => new(Name)
     {
@@ -31,7 +34,9 @@ internal sealed record SavedGameRecord(string Name, string Description, double P
                 ? seconds : throw new FormatException($"{path} has no played time"),
             root.TryGetProperty("revision", out var rev) && rev.TryGetInt64(out var revision)
                 ? revision : throw new FormatException($"{path} has no revision"),
-            Convert.FromBase64String(Text(root, "data", path)));
+            Convert.FromBase64String(Text(root, "data", path)),
+            root.TryGetProperty("pending", out var pending) && pending.ValueKind == JsonValueKind.True,
+            root.TryGetProperty("parent", out var parent) && parent.TryGetInt64(out var parentRevision) ? parentRevision : 0);
     }
 
     /// <summary>Writes the record whole (temporary file, flush, rename), so a reader never sees half of it.</summary>
@@ -48,6 +53,11 @@ internal sealed record SavedGameRecord(string Name, string Description, double P
             w.WriteNumber("playedSeconds", PlayedSeconds);
             w.WriteNumber("revision", Revision);
             w.WriteString("data", Convert.ToBase64String(Data));
+            if (Pending)
+            {
+                w.WriteBoolean("pending", true);
+                w.WriteNumber("parent", Parent);
+            }
             w.WriteEndObject();
         }
         AtomicFile.WriteAllText(path, Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length));
