@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -40,6 +41,7 @@ public sealed class AnimationPose
     public void SetRotation(int bone, Quaternion rotation) => _target[_map[bone]].rotation = rotation;
 
     /// <summary>Euler angles in degrees, in the engine's convention (Z, then X, then Y).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetRotation(int bone, float x, float y, float z) => _target[_map[bone]].rotation = QuaternionX.Euler(x, y, z);
 
     /// <summary>Multiplies the bone's rest scale.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -45,6 +47,7 @@ public sealed class AnimationSystem : EngineSystem
         animator._slot = -1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Update(float dt)
     {
         for (int i = 0; i < _animators.Count; i++)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -130,6 +132,7 @@ public sealed class Animator : Component
     /// Advances by <paramref name="deltaTime"/> seconds (times <see cref="speed"/>) and poses the bones. The engine
     /// calls this every frame for enabled animators; call it only for one that is disabled and driven by hand.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Update(float deltaTime)
     {
         if (!EnsureBound() || _current < 0) return;
@@ -208,6 +211,7 @@ public sealed class Animator : Component
         _currentTime = startTime;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Sample(AnimatorState state, float time, BonePose[] into)
     {
         for (int i = 0; i < into.Length; i++) into[i] = BonePose.Rest;
@@ -217,6 +221,7 @@ public sealed class Animator : Component
         clip.Sample(_sampler);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Apply()
     {
         for (int i = 0; i < _bones.Length; i++)
@@ -225,9 +230,8 @@ public sealed class Animator : Component
             if (t is null || t.IsDestroyed) continue;
             ref readonly var rest = ref _rest[i];
             ref readonly var p = ref _pose[i];
-            t.localPosition = rest.position + p.position;
-            t.localRotation = rest.rotation * p.rotation;
-            t.localScale = rest.scale * p.scale;
+            // One write per bone: the three setters would each mark the bone's subtree moved.
+            t.SetLocalPose(rest.position + p.position, rest.rotation * p.rotation, rest.scale * p.scale);
         }
     }
 

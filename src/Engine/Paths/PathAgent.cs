@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Engine;
@@ -148,6 +149,7 @@ public sealed class PathAgent : Component
         return b != null && b.isActiveAndEnabled ? b : null;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected internal override void Update()
     {
         if (target != null) _destination = target.position;
@@ -173,6 +175,7 @@ public sealed class PathAgent : Component
     }
 
     /// <summary>Advances along the path by this frame's (or step's) walk, never past the stopping distance.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Move(float dt, Rigidbody? body)
     {
         _desired = Vector3.Zero;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -29,6 +31,7 @@ internal sealed class BroadPhase
     }
 
     /// <summary>Fills <paramref name="pairs"/> with the pairs that can interact and whose extents meet (widened by margin).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FindPairs(List<ColliderPair> pairs, float margin)
     {
         pairs.Clear();
@@ -75,6 +78,7 @@ internal sealed class BroadPhase
         _stale = false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortByMinX()
     {
         for (int i = 1; i < _count; i++)

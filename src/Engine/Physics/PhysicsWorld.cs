@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Engine;
@@ -89,6 +90,7 @@ internal static class PhysicsWorld
     internal static void ForgetIgnores(Collider c) => CollisionFilter.Forget(c);
 
     /// <summary>The nearest enabled body on the collider's object or above it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static Rigidbody? FindBody(Collider c)
     {
         if (c._owner is null) return null;
@@ -102,6 +104,7 @@ internal static class PhysicsWorld
     }
 
     /// <summary>Objects are re-parented freely (a bone in a dog's mouth), so bodies are found afresh each step.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RefreshAttachments()
     {
         foreach (var b in Bodies) b._colliders.Clear();
@@ -122,6 +125,7 @@ internal static class PhysicsWorld
 
     // ---- the step ----
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Step(float dt)
     {
         RefreshAttachments();
@@ -134,6 +138,7 @@ internal static class PhysicsWorld
         Dispatch();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Integrate(float dt)
     {
         var g = Physics.gravity;
@@ -161,6 +166,7 @@ internal static class PhysicsWorld
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RestOnGround()
     {
         if (!Physics.groundPlane) return;
@@ -191,6 +197,7 @@ internal static class PhysicsWorld
         return b.transform.position.Y;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FindTriggers()
     {
         Contacts.BeginStep(Events);
@@ -202,6 +209,7 @@ internal static class PhysicsWorld
         Contacts.EndStep(Events);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Dispatch()
     {
         for (int i = 0; i < Events.Count; i++)
@@ -229,6 +237,7 @@ internal static class PhysicsWorld
         if (body?._owner is { } bodyOwner && !ReferenceEquals(bodyOwner, owner)) Send(bodyOwner, kind, other);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Send(SceneObject o, TriggerContacts.Kind kind, Collider other)
     {
         if (o.IsDestroyed || !o.activeInHierarchy) return;
@@ -238,6 +247,14 @@ internal static class PhysicsWorld
         {
             var c = comps[i];
             if (c is Transform || c.IsDestroyed) continue;
+            var info = c._typeInfo ??= ComponentTypeInfo.Of(c.GetType());
+            bool listens = kind switch
+            {
+                TriggerContacts.Kind.Enter => info.HasTriggerEnter,
+                TriggerContacts.Kind.Stay => info.HasTriggerStay,
+                _ => info.HasTriggerExit,
+            };
+            if (!listens) continue;
             try
             {
                 switch (kind)

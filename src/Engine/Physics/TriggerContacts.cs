@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -58,6 +60,7 @@ internal sealed class TriggerContacts
     }
 
     /// <summary>Starts a step: the exits left by removed colliders come first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void BeginStep(List<Event> events)
     {
         events.Clear();
@@ -85,6 +88,7 @@ internal sealed class TriggerContacts
     }
 
     /// <summary>Ends a step: pairs of the last step not touched again exit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void EndStep(List<Event> events)
     {
         for (int i = 0; i < _previous.Count; i++)
