@@ -18,6 +18,8 @@ internal static class CommandLine
           --scene NAME        open that scene instead of the start scene; a round scene (Game_Casual,
                               Game_Cup, Game_Tutorial) is played as an offline round with the local dog
                               and bots (a casual one starts at once, as its start button does)
+          --route NAME        take a route as soon as the overworld has loaded, as its button does:
+                              casual, cup or tutorial (through the loader into a round)
           --server ADDR[:PORT]  play online through the room server at ADDR (port 5055 unless given)
           --host              run a room server inside the game on 127.0.0.1:5055 and play through it
           --help              show this help
@@ -29,6 +31,7 @@ internal static class CommandLine
         int? frames = null;
         string? screenshot = null, data = null, screen = null, server = null;
         bool hostServer = false;
+        Router.Route? route = null;
         string? scene = null;
         var seen = new HashSet<string>(StringComparer.Ordinal);
 
@@ -69,13 +72,25 @@ internal static class CommandLine
                     catch (FormatException e) { throw new CommandLineException($"--server: {e.Message}"); }
                     break;
                 case "--host": hostServer = true; break;
+                case "--route":
+                {
+                    var text = Value(args, ref i, a, "casual, cup or tutorial");
+                    route = text switch
+                    {
+                        "casual" => Router.Route.Casual,
+                        "cup" => Router.Route.Cup,
+                        "tutorial" => Router.Route.Tutorial,
+                        _ => throw new CommandLineException($"--route takes casual, cup or tutorial, not '{text}'."),
+                    };
+                    break;
+                }
                 default:
                     throw new CommandLineException(a.StartsWith('-') ? $"Unknown option {a}." : $"Unexpected argument '{a}'.");
             }
         }
         if (headless && screenshot != null) throw new CommandLineException("--screenshot needs the window; it cannot be used with --headless.");
         if (hostServer && server != null) throw new CommandLineException("--host plays through its own server; it cannot be used with --server.");
-        return new LaunchOptions(headless, frames, screenshot, data, help) { Server = server, HostServer = hostServer, Screen = screen, Scene = scene };
+        return new LaunchOptions(headless, frames, screenshot, data, help) { Server = server, HostServer = hostServer, Screen = screen, Route = route, Scene = scene };
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i, string option, string what)

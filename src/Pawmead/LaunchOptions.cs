@@ -9,6 +9,8 @@ internal sealed record LaunchOptions(bool Headless, int? Frames, string? Screens
     public bool HostServer { get; init; }
     /// <summary>A screen template to open over the start scene (a look at one screen), or none.</summary>
     public string? Screen { get; init; }
+    /// <summary>A route to take as soon as the overworld has loaded (a look at the loader and the round), or none.</summary>
+    public Router.Route? Route { get; init; }
     /// <summary>A scene to open instead of the start scene (a round scene plays an offline round), or none.</summary>
     public string? Scene { get; init; }
 }

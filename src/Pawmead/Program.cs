@@ -1,14 +1,13 @@
 using Engine;
 using Engine.Raylib;
-using Pawmead.Placeholder;
 
 namespace Pawmead;
 
 /// <summary>The game's entry point: a window by default, or a headless run of the same frame loop.</summary>
 internal static class Program
 {
-    /// <summary>The scene the game opens with, until the game's own start-up takes over.</summary>
-    private const string StartScene = PlaceholderPark.SceneName;
+    /// <summary>The game opens on its splash, which goes on to the consent scene or the overworld.</summary>
+    private const string StartScene = "Splash";
 
     private static int Main(string[] args)
     {
@@ -57,6 +56,7 @@ internal static class Program
         if (options.Scene != null) ScenePreview.Open(options.Scene);
         else SceneManager.LoadScene(StartScene);
         if (options.Screen != null) ScreenPreview.OpenWhenLoaded(StartScene, options.Screen);
+        if (options.Route != null) RouteAtStart.GoWhenOverworldLoads(options.Route.Value);
 
         if (options.Headless) return HeadlessRun.Run(host, options.Frames);
 

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine;
+using Localization;
+using Screen;
+using Screen.Utility;
+using static Screen.ScreenKit;
+
+/// <summary>
+/// "Overworld": the park the player comes back to between rounds, with the boot component that starts the game's
+/// services on the first visit, and a front panel with a button for a quick casual round, a cup and the tutorial.
+/// </summary>
+internal static class OverworldScene
+{
+    public const string SceneName = "Overworld";
+
+    private static readonly Vector2 PanelSize = new(440f, 520f);
+    private static readonly Vector2 ButtonSize = new(360f, 100f);
+
+    [SceneBuilder(SceneName)]
+    private static void Build(Scene scene)
+    {
+        // The map first, so that boot finds it and tells it whether to play its intro.
+        new SceneObject("Overworld").AddComponent<World.Overworld>();
+        new SceneObject("Boot").AddComponent<Boot.Main>();
+        if (!DataLibrary.IsLoaded) DataLibrary.Load();
+        OverworldPark.Build();
+        Front();
+    }
+
+    private static void Front()
+    {
+        var canvasObject = SceneObject.CreateUI("Canvas");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.matchWidthOrHeight = 1f;
+        var root = canvas.rectTransform;
+        var front = canvasObject.AddComponent<OverworldFront>();
+        front.group = canvasObject.AddComponent<CanvasGroup>();
+
+        var titleAt = new Vector2(0.5f, 1f);
+        Label(Element("TitleShadow", root, titleAt, titleAt, new Vector2(0.5f, 1f), new Vector2(4f, -42f), new Vector2(900f, 96f)),
+            "Pawmead Party", 72, Palette.Ink.WithAlpha(0.3f), bold: true);
+        Label(Element("Title", root, titleAt, titleAt, new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(900f, 96f)),
+            "Pawmead Party", 72, Palette.White, bold: true);
+
+        // Low on the left, clear of the fountain, where a thumb reaches.
+        var holder = Element("Front", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center,
+            new Vector2(60f + PanelSize.X / 2f, -40f), PanelSize);
+        var panel = Panel("Panel", holder, Vector2.Zero, PanelSize, Palette.Paper.WithAlpha(0.96f), 36f);
+        Icon(Centered("Paw", panel, new Vector2(-150f, 208f), new Vector2(54f, 54f)), Icons.Paw, Palette.Sun);
+        Word(Centered("Heading", panel, new Vector2(20f, 208f), new Vector2(320f, 60f)), WordIds.Modes.Title, 38, Palette.Ink, bold: true);
+
+        front.casualButton = ModeButton("CasualButton", panel, "overworld_casual", 95f, Palette.Grass, Palette.GrassShade, WordIds.Modes.CasualName, Palette.White);
+        front.cupButton = ModeButton("CupButton", panel, "overworld_cup", -30f, Palette.Sun, Palette.SunShade, WordIds.Modes.CupName, Palette.Ink);
+        front.tutorialButton = ModeButton("TutorialButton", panel, "overworld_tutorial", -155f, Palette.Sky, Palette.SkyShade, WordIds.Modes.TutorialName, Palette.White);
+    }
+
+    private static JuicyButton ModeButton(string name, RectTransform panel, string uuid, float y, Color face, Color lip, string wordId, Color text)
+    {
+        var button = PillButton<JuicyButton>(name, panel, uuid, new Vector2(0f, y), ButtonSize, face, lip, out var label, "", 40, text);
+        label.sceneObject.AddComponent<LocalizedTextField>().wordID = wordId;
+        return button;
+    }
+}
