@@ -71,6 +71,18 @@ public partial class Territory
         StatSystem.StatEventHappened(StatEvent.TerritoryOwnedAtEndOfGame, territoryStatMetaData);
     }
 
+    /// <summary>
+    /// The others may ask for the tree once they have its last fill: the call waits for the stream write
+    /// that carries it, or the next holder would go on from an older fill.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!_tellOthersPending || streamDirty) return;
+        _tellOthersPending = false;
+        var view = View;
+        if (view != null && view.IsOnNetwork) view.RPC(RemoteCalls.TellOthersOwnershipCanBeRequested, RpcTarget.Others);
+    }
+
     /// <summary>Someone else's dog stopped peeing here: the first of this client's dogs waiting here asks for the tree.</summary>
     [RemoteCall]
     public void TellOthersOwnershipCanBeRequested() => RequestForFirstOwnDog();

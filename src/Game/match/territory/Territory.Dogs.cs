@@ -45,10 +45,21 @@ public partial class Territory
 
     /// <summary>
     /// The hand-over rule's question (<see cref="TreeOwnership.DogHoldsTree"/>): this dog stands at the
-    /// tree and may pee on it now.
+    /// tree and may pee on it now, or has just peed there and the others have not had the fill yet (the
+    /// next holder would go on from an older fill; they ask again once it is written).
     /// </summary>
     public static bool DogHoldsTree(PlayerControl dog, Territory tree) =>
-        CurrentTerritoryOf(dog) == tree && tree.CanInteractWithTree(dog);
+        CurrentTerritoryOf(dog) == tree && (tree.CanInteractWithTree(dog) || tree.HasUnsentFill);
+
+    /// <summary>This client holds the tree and has changed its fill since the last stream write.</summary>
+    public bool HasUnsentFill
+    {
+        get
+        {
+            var view = View;
+            return streamDirty && _peeOnTreePlayerID != -1 && view != null && view.IsOnNetwork && view.IsMine;
+        }
+    }
 
     private static PlayerControl.DogState StateOf(PlayerControl dog)
     {

@@ -44,7 +44,7 @@ public partial class Territory
         else if (currentlyPeeing.Contains(dog))
         {
             StopPeeing(dog);
-            View?.RPC(RemoteCalls.TellOthersOwnershipCanBeRequested, RpcTarget.Others);
+            _tellOthersPending = true;
         }
     }
 
@@ -55,6 +55,8 @@ public partial class Territory
         if (RoundSeats.Simulates(client, dog))
         {
             if (CurrentTerritoryOf(dog) == this) SetCurrentTerritory(dog, null);
+            // A dog that peed here until it left: the others may ask once they have the fill.
+            if (currentlyPeeing.Contains(dog)) _tellOthersPending = true;
             StopPeeing(dog);
             tryRequestingOwnership = false;
             return;

@@ -44,6 +44,7 @@ public partial class Territory : NetworkComponent, INetworkObservable
     [NonSerialized] private bool streamDirty;
     [NonSerialized] private bool territoryLockedFromChanging;
     [NonSerialized] private bool tryRequestingOwnership;
+    [NonSerialized] private bool _tellOthersPending;
     [NonSerialized] private readonly TerritoryStatMetaData territoryStatMetaData = new(null, -1);
     [NonSerialized] private readonly EventInt eventInt = new(-1);
     [NonSerialized] private readonly List<PlayerControl> currentlyPeeing = new();

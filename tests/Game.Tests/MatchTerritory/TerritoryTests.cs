@@ -1,0 +1,158 @@
+using System.Numerics;
+using Engine;
+using Net;
+
+namespace Game.Tests.MatchTerritory;
+
+/// <summary>Trees in an offline room: dogs walk in, pee, capture, run away; resets and the end-of-round lock.</summary>
+[Collection("Engine")]
+public sealed class TerritoryTests : IDisposable
+{
+    private static readonly Vector3 At = new(0f, 0f, 0f);
+    private readonly TreeGame _game = new();
+    private readonly NetClient _client;
+    private readonly List<(StatEvent Event, int Seat)> _stats = [];
+    private readonly StatSystem.StatEventHappendListener _record;
+
+    public TerritoryTests()
+    {
+        _client = _game.Dogs.Offline();
+        _record = (e, m) => _stats.Add((e, m is TerritoryStatMetaData t ? t.m_playerNum : -9));
+        StatSystem.RegisterStatEventHappenedListener(_record);
+    }
+
+    public void Dispose()
+    {
+        StatSystem.UnregisterStatEventHappenedListener(_record);
+        _game.Dispose();
+    }
+
+    private PlayerControl SeatedDog(int seat, float water)
+    {
+        var dog = _game.Dog(_client, seat);
+        _game.Seat(_client, (dog, seat));
+        dog.UpdateSeat();
+        dog.waterAmount = water;
+        return dog;
+    }
+
+    [Fact]
+    public void A_dog_fills_a_neutral_tree_takes_it_once_and_goes_on_filling_its_own_tree()
+    {
+        var tree = TreeGame.Tree(_client, At, number: 3);
+        var dog = SeatedDog(1, 150f);
+        var captured = new List<int>();
+        _game.Hub.territoryCapturedEvent!.RegisterListener(n => captured.Add(n));
+        var started = new List<int>();
+        _game.Hub.startedPeeingEvent!.RegisterListener(p => started.Add(((EventInt)p).m_int));
+
+        TreeGame.Move(dog, At);
+        _game.StepSeconds(2.5f);
+
+        Assert.Equal(1, tree.CurrentOwner);
+        Assert.Equal(1, tree.PeeOnTreePlayerID);
+        // 100 to capture, then the last 50 on its own tree.
+        Assert.Equal(50f, tree.CurrentPeeAmount, 2);
+        Assert.Equal(0f, dog.waterAmount, 3);
+        Assert.Equal([(StatEvent.TerritoryCaptured, 1)], _stats);
+        Assert.Equal([3], captured);
+        Assert.Equal([dog.Id], started);
+        Assert.Same(tree, dog.values!.m_currentTerritory.Value);
+    }
+
+    [Fact]
+    public void A_dog_stops_peeing_the_moment_it_runs_away_and_forgets_the_tree_when_it_leaves()
+    {
+        var tree = TreeGame.Tree(_client, At);
+        var dog = SeatedDog(0, 100f);
+        var stopped = new List<int>();
+        _game.Hub.stoppedPeeingEvent!.RegisterListener(p => stopped.Add(((EventInt)p).m_int));
+        TreeGame.Move(dog, At);
+        _game.StepSeconds(0.2f);
+        Assert.True(tree.IsDogPeeing(dog.Id));
+
+        dog.SetDogState(PlayerControl.DogState.RunningAway);
+        _game.Step(3);
+        float fill = tree.CurrentPeeAmount;
+        Assert.False(tree.IsDogPeeing(dog.Id));
+        Assert.Equal([dog.Id], stopped);
+        _game.StepSeconds(0.3f);
+        Assert.Equal(fill, tree.CurrentPeeAmount);
+
+        TreeGame.Move(dog, new Vector3(30f, 0f, 0f));
+        _game.Step(3);
+        Assert.Null(dog.values!.m_currentTerritory.Value);
+    }
+
+    [Fact]
+    public void Offline_every_dog_at_a_tree_pees_on_it()
+    {
+        var tree = TreeGame.Tree(_client, At);
+        var first = SeatedDog(0, 100f);
+        var second = _game.Dog(_client, 1);
+        _game.Seat(_client, (first, 0), (second, 1));
+        second.UpdateSeat();
+        second.waterAmount = 100f;
+        TreeGame.Move(first, At);
+        TreeGame.Move(second, At);
+        _game.StepSeconds(0.3f);
+        Assert.True(tree.IsDogPeeing(first.Id) && tree.IsDogPeeing(second.Id));
+        Assert.True(first.waterAmount < 100f && second.waterAmount < 100f);
+    }
+
+    [Fact]
+    public void A_reset_keeps_the_owner_for_half_a_second_then_empties_the_tree()
+    {
+        var tree = TreeGame.Tree(_client, At, number: 2);
+        var dog = SeatedDog(0, 120f);
+        var resets = new List<int>();
+        tree.resetTreeEvent!.RegisterListener(n => resets.Add(n));
+        TreeGame.Move(dog, At);
+        _game.StepSeconds(1.5f);
+        Assert.Equal(0, tree.CurrentOwner);
+
+        tree.View!.RPC(RemoteCalls.Reset, RpcTarget.All);
+        Assert.Equal([2], resets);
+        _game.StepSeconds(0.4f);
+        Assert.Equal(0, tree.CurrentOwner);
+        _game.StepSeconds(0.2f);
+        Assert.Equal(-1, tree.CurrentOwner);
+        Assert.Equal(0f, tree.CurrentPeeAmount);
+    }
+
+    [Fact]
+    public void Trees_freeze_when_play_ends_and_start_neutral_when_a_new_round_waits()
+    {
+        var tree = TreeGame.Tree(_client, At);
+        var dog = SeatedDog(0, 200f);
+        TreeGame.Move(dog, At);
+        _game.StepSeconds(0.3f);
+        _game.SetState(GameState.EndAnimation);
+        float fill = tree.CurrentPeeAmount;
+        float water = dog.waterAmount;
+        _game.StepSeconds(0.5f);
+        Assert.True(tree.TerritoryLockedFromChanging);
+        Assert.Equal(fill, tree.CurrentPeeAmount);
+        Assert.Equal(water, dog.waterAmount);
+
+        _game.SetState(GameState.WaitingForPlayers);
+        Assert.False(tree.TerritoryLockedFromChanging);
+        Assert.Equal(-1, tree.CurrentOwner);
+        Assert.Equal(0f, tree.CurrentPeeAmount);
+    }
+
+    [Fact]
+    public void A_poo_claim_on_a_rival_tree_drains_it_and_then_takes_the_fill_over()
+    {
+        var tree = TreeGame.Tree(_client, At);
+        var dog = SeatedDog(0, 30f);
+        TreeGame.Move(dog, At);
+        _game.StepSeconds(0.5f);
+        Assert.Equal(30f, tree.CurrentPeeAmount, 2);
+
+        tree.Claim(2, 50f);
+        Assert.Equal((0f, 2), (tree.CurrentPeeAmount, tree.PeeOnTreePlayerID));
+        tree.Claim(2, 100f);
+        Assert.Equal(2, tree.CurrentOwner);
+    }
+}
