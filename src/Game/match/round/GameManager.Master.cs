@@ -39,10 +39,33 @@ public partial class GameManager
         var bot = Client.InstantiateRoomObject(NetworkPaths.Player, position, System.Numerics.Quaternion.Identity);
         if (bot == null) return;
         Effects.Factory.MakePoof(position + System.Numerics.Vector3.UnitY, 1f, null);
+        PublishBotLooks(bot);
         var ai = bot.GetComponent<AIControl>() ?? bot.AddComponent<AIControl>();
         ai.enabled = true;
         var dog = bot.GetComponent<PlayerControl>();
         if (dog != null) _unregisteredBots.Add(dog);
+    }
+
+    /// <summary>
+    /// The master dresses the bot once, from the park the room plays in, and publishes it under the bot's
+    /// dog id as a human's looks are, so every client's model builder shows the same bot. The cup keeps no
+    /// looks per seat, so its bots are dressed the same way.
+    /// </summary>
+    private void PublishBotLooks(SceneObject bot)
+    {
+        var view = bot.GetComponent<NetworkView>();
+        var room = Client.CurrentRoom;
+        if (view == null || room == null) return;
+        var looks = BotCosmetics.Pick(BotCosmetics.WorldOf(room));
+        // The master's own table may wait for the server's echo; its model builder needs no wait.
+        bot.GetComponent<PlayerMeshSwapper>()?.UseLooks(looks);
+        int id = view.ViewID;
+        room.SetCustomProperties(new PropertyTable
+        {
+            [CustomPropertyKeys.PlayerDog(id)] = looks.dog,
+            [CustomPropertyKeys.PlayerCostume(id)] = looks.costume,
+            [CustomPropertyKeys.PlayerHat(id)] = looks.hat,
+        });
     }
 
     /// <summary>A dog registered: make room for a human, hand out seats, try to begin, close a full room.</summary>

@@ -3,8 +3,9 @@ using Engine;
 using Net;
 
 /// <summary>
-/// Builds a dog's visible model on every client when the dog starts: a human's from the dog, costume and hat
-/// it plays (its "Dog;{0};", "Costume;{0};" and "Hat;{0};" room properties), a bot's as the default dog. The
+/// Builds a dog's visible model on every client when the dog starts from the dog, costume and hat it plays
+/// (its "Dog;{0};", "Costume;{0};" and "Hat;{0};" room properties): a human publishes its own, the master
+/// publishes each bot's when it makes the bot (<see cref="BotCosmetics"/>). The
 /// model goes under the dog's mesh parent and is wired into the dog: its renderers, its skeleton, the
 /// podium's model link and the animation driver's animator. Models of the dog builder stand on their root
 /// facing +Z; the procedural stand-in (used only where the base dog is not registered) needs its lift and turn.
@@ -24,12 +25,17 @@ public class PlayerMeshSwapper : Component
 
     [NonSerialized] private SceneObject? _model;
 
+    [NonSerialized] private CosmeticGroup? _looks;
+
     public SceneObject? Model => _model;
+
+    /// <summary>Looks decided before the dog starts (the master's pick for its bot), used in place of the room's table.</summary>
+    public void UseLooks(CosmeticGroup looks) => _looks = looks;
 
     protected override void Start()
     {
         if (playerControl == null) playerControl = GetComponent<PlayerControl>();
-        Build(CosmeticsFor(playerControl));
+        Build(_looks ?? CosmeticsFor(playerControl));
     }
 
     /// <summary>Replaces the dog's model with one of the given dog.</summary>
@@ -60,12 +66,17 @@ public class PlayerMeshSwapper : Component
         }
     }
 
-    /// <summary>What a human plays, from the room's table; the default dog for a bot or a dog not yet published.</summary>
+    /// <summary>
+    /// What the dog plays, from the room's table. A bot whose looks are not published (made outside a room
+    /// or by an older master) is dressed here from the park; any other dog not yet published is the default dog.
+    /// </summary>
     private static CosmeticGroup CosmeticsFor(PlayerControl? dog)
     {
         var group = new CosmeticGroup();
         var room = dog?.View?.Client?.CurrentRoom;
-        if (dog == null || room == null) return group;
+        if (dog == null) return group;
+        if (room == null || !room.CustomProperties.ContainsKey(CustomPropertyKeys.PlayerDog(dog.Id)))
+            return dog.IsBot() ? BotCosmetics.Pick(BotCosmetics.WorldOf(room)) : group;
         var table = room.CustomProperties;
         if (table.TryGetValue(CustomPropertyKeys.PlayerDog(dog.Id), out var d) && d is string dogId && dogId.Length > 0) group.dog = dogId;
         if (table.TryGetValue(CustomPropertyKeys.PlayerCostume(dog.Id), out var c) && c is string costume) group.costume = costume;
