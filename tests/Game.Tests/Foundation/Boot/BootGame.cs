@@ -42,8 +42,11 @@ internal sealed class BootGame : IDisposable
         for (int i = 0; i < frames; i++) Host.Step(Frame);
     }
 
-    /// <summary>Steps frames until the condition holds; fails after the given seconds of game time.</summary>
-    public void StepUntil(Func<bool> condition, string what, double maxSeconds = 30)
+    /// <summary>
+    /// Steps frames until the condition holds; fails after the given seconds of game time. With
+    /// <paramref name="realTime"/> each frame also lets a millisecond pass, for work done on files in the background.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, string what, double maxSeconds = 30, bool realTime = false)
     {
         var realDeadline = DateTime.UtcNow.AddSeconds(20);
         for (double t = 0; !condition(); t += Frame)
@@ -51,7 +54,7 @@ internal sealed class BootGame : IDisposable
             if (t > maxSeconds || DateTime.UtcNow > realDeadline) throw new TimeoutException($"Not within {maxSeconds} s: {what}");
             Host.Step(Frame);
             // Sockets and files answer in real time.
-            if (Network.HasServer) Thread.Sleep(1);
+            if (realTime || Network.HasServer) Thread.Sleep(1);
         }
     }
 
