@@ -14,12 +14,12 @@ public static partial class Ads
     public static string GameId { get; set; } = DefaultGameId;
 
     /// <summary>The advert service in force; tests hand in one with a display of their own.</summary>
-    public static IAdvertService Service { get; set; } = new HouseAdvertService();
+    public static IAdvertService Service { get; set; } = new HouseAdvertService(new ScreenAdvertDisplay());
 
     static Ads() => EngineHost.RegisterReset(() =>
     {
         GameId = DefaultGameId;
-        Service = new HouseAdvertService();
+        Service = new HouseAdvertService(new ScreenAdvertDisplay());
     });
 
     public static bool IsInitialized => Service.IsInitialized;
