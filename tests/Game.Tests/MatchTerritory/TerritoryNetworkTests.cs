@@ -67,9 +67,11 @@ public sealed class TerritoryNetworkTests : IDisposable
         Assert.Equal((20f, 1), (MathF.Round(treeOnA.CurrentPeeAmount, 2), treeOnA.PeeOnTreePlayerID));
         Assert.Equal([(StatEvent.TerritoryCaptured, 1)], _stats);
 
-        // The end-of-round tally pays the owner of the tree.
-        _game.Hub.addPointsEvent!.Raise(new EventIntInt(_game.Hub.casualGameMode!.pointsForHoldTerritory, treeOnA.CurrentOwner));
-        int expected = _game.Hub.casualGameMode.pointsForCaptureTerritory + _game.Hub.casualGameMode.pointsForHoldTerritory;
+        // The end-of-round tally pays the owner for each tree in one frame (here the same tree twice): both count.
+        int hold = _game.Hub.casualGameMode!.pointsForHoldTerritory;
+        _game.Hub.addPointsEvent!.Raise(new EventIntInt(hold, treeOnA.CurrentOwner));
+        _game.Hub.addPointsEvent!.Raise(new EventIntInt(hold, treeOnA.CurrentOwner));
+        int expected = _game.Hub.casualGameMode.pointsForCaptureTerritory + 2 * hold;
         _game.Net.StepUntil(() => RoundSeats.PointsOf(_a, dogB.Id) == expected && RoundSeats.PointsOf(_b, dogB.Id) == expected
             && scoringA.Rankings[0] == 1 && scoringB.Rankings[0] == 1, "both clients rank b's dog first");
         Assert.Equal(0, RoundSeats.PointsOf(_a, dogA.Id));
