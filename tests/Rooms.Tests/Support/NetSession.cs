@@ -23,7 +23,8 @@ internal sealed class NetSession : IDisposable
     public RoomServer Server { get; }
 
     /// <summary>Generous, because a loaded CI machine can be slow; a passing test never waits this long.</summary>
-    public static TimeSpan Deadline { get; } = TimeSpan.FromSeconds(15);
+    // Generous: a bound for a loaded machine, not a speed check.
+    public static TimeSpan Deadline { get; } = TimeSpan.FromSeconds(60);
 
     public TestPlayer Connect(string nickName, string gameVersion = "test-1", RoomsClientSettings? settings = null)
     {

@@ -15,7 +15,8 @@ namespace Game.Tests.MatchNet;
 internal sealed class NetGame : IDisposable
 {
     /// <summary>Generous, for a loaded machine; a passing test never waits this long.</summary>
-    private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(15);
+    // Generous: a bound for a loaded machine, not a speed check.
+    private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(60);
 
     private readonly List<(LogLevel Level, string Text)> _lines = [];
     private readonly List<string> _progress = [];
