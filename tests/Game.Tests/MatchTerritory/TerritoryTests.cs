@@ -61,6 +61,28 @@ public sealed class TerritoryTests : IDisposable
     }
 
     [Fact]
+    public void The_ground_ring_shows_the_owner_and_the_disc_the_fill_in_the_pee_seats_colour()
+    {
+        var tree = TreeGame.Tree(_client, At);
+        _game.Hub.localPlayerNumber.m_variable!.SetValue(0);
+        var dog = SeatedDog(0, 50f);
+        _game.Step(1);
+        var ui = tree.GetComponent<TerritoryUI>()!;
+        Assert.Equal(Color.white, ui.m_ownerIndicator!.material.color);
+        Assert.False(ui.m_peeFillAmount!.enabled);
+
+        TreeGame.Move(dog, At);
+        _game.StepSeconds(1f);
+        tree.SetOwner(0);
+        _game.Step(TerritoryUI.RingRefreshFrames + 1);
+        var local = _game.Hub.playerColors!.m_localPlayerColor;
+        Assert.Equal(local, ui.m_ownerIndicator.material.color);
+        Assert.Equal(local, ui.m_peeFillAmount.material.color);
+        Assert.Equal(TreeDisplayParts.FillDiameter * 0.5f, ui.m_peeFillAmount.transform.localScale.X, 3);
+        Assert.Equal(0, ui.owner);
+    }
+
+    [Fact]
     public void A_dog_stops_peeing_the_moment_it_runs_away_and_forgets_the_tree_when_it_leaves()
     {
         var tree = TreeGame.Tree(_client, At);
@@ -104,6 +126,10 @@ public sealed class TerritoryTests : IDisposable
     public void A_reset_keeps_the_owner_for_half_a_second_then_empties_the_tree()
     {
         var tree = TreeGame.Tree(_client, At, number: 2);
+        var crown = new SceneObject("Crown");
+        crown.transform.SetParent(tree.transform, false);
+        var leaves = crown.AddComponent<MeshRenderer>();
+        leaves.material.color = Color.green;
         var dog = SeatedDog(0, 120f);
         var resets = new List<int>();
         tree.resetTreeEvent!.RegisterListener(n => resets.Add(n));
@@ -118,7 +144,16 @@ public sealed class TerritoryTests : IDisposable
         _game.StepSeconds(0.2f);
         Assert.Equal(-1, tree.CurrentOwner);
         Assert.Equal(0f, tree.CurrentPeeAmount);
+        // The model is struck black with the emptying and fades back from 2 s later over half a second.
+        Assert.True(Near(Color.black, leaves.material.color), $"{leaves.material.color}");
+        _game.StepSeconds(1.9f);
+        Assert.True(Near(Color.black, leaves.material.color), $"{leaves.material.color}");
+        _game.StepSeconds(0.7f);
+        Assert.True(Near(Color.green, leaves.material.color), $"{leaves.material.color}");
     }
+
+    private static bool Near(Color a, Color b) =>
+        MathF.Abs(a.r - b.r) < 1e-3f && MathF.Abs(a.g - b.g) < 1e-3f && MathF.Abs(a.b - b.b) < 1e-3f;
 
     [Fact]
     public void Trees_freeze_when_play_ends_and_start_neutral_when_a_new_round_waits()

@@ -119,6 +119,9 @@ public partial class Territory : NetworkComponent, INetworkObservable
 
     protected override void Start()
     {
+        // A tree the scene gives no display of its own gets the standard ground ring and fill.
+        if (GetComponent<TerritoryUI>() == null) TreeDisplayParts.AddTo(this);
+        if (GetComponentInChildren<TreeResetAnimator>() == null) sceneObject.AddComponent<TreeResetAnimator>();
         if (treeNumber >= 0) return;
         var trees = Treasury.Get?.territorySet;
         treeNumber = trees == null ? 0 : Math.Max(0, trees.Items.IndexOf(this));
