@@ -63,12 +63,14 @@ public static class ArenaBuilder
         light.intensity = 0.85f;
 
         var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
-        cam.transform.position = new Vector3(0f, 22f, -20f);
-        cam.transform.LookAt(Vector3.Zero);
+        // Pitched so that the follow offset (16 along the view) from a point on the ground reaches its height.
+        cam.transform.rotation = QuaternionX.Euler(61f, 0f, 0f);
+        cam.transform.position = CameraFollow.Goal(Vector3.Zero, cam.transform.forward);
         var camera = cam.AddComponent<Camera>();
         camera.fieldOfView = 45f;
         camera.clearFlags = CameraClearFlags.Skybox;
         camera.farClipPlane = 300f;
+        cam.AddComponent<CameraFollow>();
         return cam;
     }
 

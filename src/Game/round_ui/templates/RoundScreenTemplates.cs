@@ -9,7 +9,12 @@ namespace Screen;
 internal static class RoundScreenTemplates
 {
     [Template(Display.Path + nameof(GameplayScreen))]
-    private static SceneObject Gameplay() => PassThrough(ScreenRoot<GameplayScreen>(nameof(GameplayScreen)));
+    private static SceneObject Gameplay()
+    {
+        var screen = ScreenRoot<GameplayScreen>(nameof(GameplayScreen));
+        screen.Joystick = GameplayHud.Stick(screen.transform);
+        return screen.sceneObject;
+    }
 
     [Template(Display.Path + nameof(PrepareGameScreen))]
     private static SceneObject Prepare()

@@ -94,7 +94,7 @@ internal static class PlayerTemplate
         animation.playerControl = control;
         swapper.playerControl = control;
         swapper.meshParent = mesh.transform;
-        human.playerControl = control;
+        human.control = control;
         ai.m_playerControl = control;
         water.playerControl = control;
         return dog;
