@@ -56,6 +56,8 @@ public partial class PlayerControl : NetworkComponent
     [NonSerialized] private EventIntFloat? intfloat;
     // Whether this client simulated the dog when it last looked: a bot handed to a new master changes it.
     [NonSerialized] private bool _simulating;
+    /// <summary>The bar above the dog showing its water, made when the dog starts.</summary>
+    [NonSerialized] public WaterBar? waterBar;
 
     /// <summary>The dog's network view id, also its player id in room property keys; -1 until the dog awakes.</summary>
     public int Id => _id;
@@ -156,6 +158,7 @@ public partial class PlayerControl : NetworkComponent
         if (pathAgent != null) pathAgent.maxSpeed = baseMovementSpeed.Value;
         IgnoreCollisionsWithOtherPlayers();
         if (animationControl == null) animationControl = GetComponentInChildren<AnimationControl>();
+        waterBar = WaterBar.CreateFor(this);
         GameManager.AddPlayerToGame(this);
         Treasury.Get?.playerCreatedEvent?.Raise(this);
     }
