@@ -33,6 +33,7 @@ public static class ArenaBuilder
         Boxes(layout);
         SpawnPoints(layout);
         var path = Graphs();
+        RoundScoring.Build();
 
         var matchObject = new SceneObject("GameManager");
         matchObject.SetActive(false);
@@ -104,6 +105,7 @@ public static class ArenaBuilder
     {
         var root = ArenaParts.Pivot(null, "Fountain", Vector3.Zero);
         root.sceneObject.layer = ArenaLayers.Obstacle;
+        root.sceneObject.AddComponent<FountainSource>();
         var body = root.sceneObject.AddComponent<CapsuleCollider>();
         body.radius = 2.1f;
         body.center = new Vector3(0f, 1f, 0f);

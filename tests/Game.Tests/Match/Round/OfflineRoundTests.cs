@@ -17,7 +17,11 @@ public sealed class OfflineRoundTests : IDisposable
         var states = new List<(GameState State, double At)>();
         _game.Hub.gameStateChangedEvent!.RegisterListener(s => states.Add(((GameState)s, Network.Time)));
         var points = new List<(int Points, int Seat)>();
-        _game.Hub.addPointsEvent!.RegisterListener(p => points.Add((((EventIntInt)p!).m_val, ((EventIntInt)p!).m_playerNum)));
+        // Only the end-of-round tally: captures during play pay points too.
+        _game.Hub.addPointsEvent!.RegisterListener(p =>
+        {
+            if (GameManager.GetGameState() == GameState.EndAnimation) points.Add((((EventIntInt)p!).m_val, ((EventIntInt)p!).m_playerNum));
+        });
         int botsMadeAfterFull = 0;
         bool full = false;
         var atPlay = new Dictionary<PlayerControl, System.Numerics.Vector3>();
@@ -91,8 +95,9 @@ public sealed class OfflineRoundTests : IDisposable
         // Every tree is tallied in order of owner seat; neutral trees pay nobody.
         int pay = _game.Hub.casualGameMode!.pointsForHoldTerritory;
         var trees = _game.Hub.territorySet!.Items.Count;
+        var owners = _game.Hub.territorySet!.Items.Select(t => t.CurrentOwner).OrderBy(o => o).ToList();
         Assert.Equal(trees, points.Count);
-        Assert.Equal([(pay, -1), (pay, 0), (pay, 2)], [points[0], points[trees - 2], points[trees - 1]]);
+        Assert.Equal(owners.Select(o => (pay, o)), points);
 
         var events = _game.Analytics.Events;
         Assert.Contains("Gameplay:Casual:Bots=3", events);
