@@ -120,6 +120,12 @@ public class AIControl : Component
     [RemoteCall]
     public void SetGraph(int graphIdx)
     {
+        // Arenas have two graphs; any other index from the network is dropped (a shift of 32 would be graph 0).
+        if (graphIdx is < 0 or > 1)
+        {
+            Log.Warning($"SetGraph: no graph {graphIdx}");
+            return;
+        }
         _graphIndex = graphIdx;
         var agent = GetComponent<PathAgent>();
         if (agent != null) agent.graphMask = 1 << graphIdx;

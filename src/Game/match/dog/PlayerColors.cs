@@ -39,8 +39,10 @@ public class PlayerColors : DataAsset
     /// <summary>
     /// The local seat's colour for the local seat (checked first, so -1 is the local colour while the local
     /// number is still -1), white for any other negative seat, else the seat's own entry. A seat past the
-    /// list is a wiring fault and throws.
+    /// list (a value from the network) is logged once and shows white: this runs every frame.
     /// </summary>
+    [NonSerialized] private bool _warnedPastList;
+
     public Color GetColor(int playerNum)
     {
         if (m_localPlayerNum.m_variable != null || m_localPlayerNum.m_useConstant)
@@ -48,6 +50,12 @@ public class PlayerColors : DataAsset
             if (playerNum == m_localPlayerNum.Value) return m_localPlayerColor;
         }
         if (playerNum < 0) return Color.white;
+        if (playerNum >= m_playerColors.Count)
+        {
+            if (!_warnedPastList) Log.Warning($"No seat colour for seat {playerNum}");
+            _warnedPastList = true;
+            return Color.white;
+        }
         return m_playerColors[playerNum];
     }
 }

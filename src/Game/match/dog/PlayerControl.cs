@@ -175,6 +175,8 @@ public partial class PlayerControl : NetworkComponent
 
     protected override void OnDestroy()
     {
+        // The path target was moved out of the dog at start, so it does not go with the dog by itself.
+        if (pathfindTarget != null) EngineObject.Destroy(pathfindTarget);
         if (eventPlayerControl == null) return;
         eventPlayerControl.m_playerControl = this;
         Treasury.Get?.playerDestroyedEvent?.Raise(eventPlayerControl);

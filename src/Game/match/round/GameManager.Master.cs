@@ -147,6 +147,9 @@ public partial class GameManager
     {
         if (payload is not EventPlayerControl { m_playerControl: { } dog }) return;
         roomPlayers.Remove(dog);
+        // The leaver's dog goes after the player-left notice: test the room again now that it is gone.
+        if (Client.IsConnected && Client.IsMasterClient && !Client.OfflineMode
+            && GetGameState() == GameState.WaitingForPlayers && roomPlayers.Count < PlayersPerMatch) SetRoomOpen(true);
         if (Client.IsConnected && Client.IsMasterClient && !Client.OfflineMode)
         {
             MigrateBots();

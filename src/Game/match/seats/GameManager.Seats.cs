@@ -63,8 +63,9 @@ public partial class GameManager
             int id = DogInfo.Id(roomPlayers[i]);
             int recorded = NetworkHelpers.GetPlayerNumFromPlayerID(id);
             int seat = recorded;
-            // Two dogs can hold the same recorded seat only through a fault; the first keeps it.
-            if (recorded < 0 || !kept.Add(recorded))
+            // Two dogs can hold the same recorded seat only through a fault; the first keeps it. A seat past
+            // the room (any client may write the property) is as good as none.
+            if (recorded < 0 || recorded >= PlayersPerMatch || !kept.Add(recorded))
             {
                 seat = LowestFreeSeat();
                 Log.Out($"AssignPlayerNumbers – Free Key: {seat}");

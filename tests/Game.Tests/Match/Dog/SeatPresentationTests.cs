@@ -30,8 +30,8 @@ public sealed class SeatPresentationTests : IDisposable
     }
 
     [Fact]
-    public void A_seat_past_the_colour_list_is_a_wiring_fault() =>
-        Assert.Throws<ArgumentOutOfRangeException>(() => _game.Hub.playerColors!.GetColor(99));
+    public void A_seat_past_the_colour_list_shows_white_instead_of_failing_a_frame() =>
+        Assert.Equal(Color.white, _game.Hub.playerColors!.GetColor(99));
 
     [Theory]
     [InlineData(-1, -1, "default")]

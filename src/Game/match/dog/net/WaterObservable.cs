@@ -26,9 +26,14 @@ public class WaterObservable : Component, INetworkObservable
         }
         else
         {
-            dog.waterPlayerNum = stream.ReceiveInt();
-            dog.waterAmount = stream.ReceiveFloat();
-            dog.additionalWaterAmount = stream.ReceiveFloat();
+            // Values from another client: a seat outside the room counts for nobody, water is never NaN.
+            int seat = stream.ReceiveInt();
+            float water = stream.ReceiveFloat();
+            float extra = stream.ReceiveFloat();
+            int seats = Treasury.Get != null ? Treasury.Get.playersPerMatch.Value : int.MaxValue;
+            dog.waterPlayerNum = seat >= -1 && seat < seats ? seat : -1;
+            if (float.IsFinite(water)) dog.waterAmount = water;
+            if (float.IsFinite(extra)) dog.additionalWaterAmount = extra;
         }
     }
 }

@@ -23,14 +23,14 @@ public class PlayerMovementInterpolator : Component
 
     protected override void Update()
     {
-        var state = GameManager.GetGameState();
-        if (state is GameState.EndAnimation or GameState.EndOfRound) return;
         if (m_target == null)
         {
-            // A dog whose body was destroyed leaves no model behind.
+            // A dog whose body was destroyed leaves no model behind, also when it leaves during the results.
             if (_hadTarget) EngineObject.Destroy(sceneObject);
             return;
         }
+        var state = GameManager.GetGameState();
+        if (state is GameState.EndAnimation or GameState.EndOfRound) return;
         var own = m_transform ?? transform;
         own.rotation = m_target.rotation;
         var position = own.position;
