@@ -28,55 +28,76 @@ public static class CallCatalogue
     public static readonly IReadOnlyList<CallSpec> All =
     [
         // Round and dogs
-        new(RemoteCalls.SetRoundBeginTime, RpcTarget.OthersBuffered, OnMatch, [F]),
-        new(RemoteCalls.SetRoundBeginTime, RpcTarget.AllBuffered, OnMatch, [F]),
-        new(RemoteCalls.StartSpawning, RpcTarget.All, OnMatch, [D]),
-        new(RemoteCalls.InitHuman, RpcTarget.OthersBuffered, OnDog, []),
-        new(RemoteCalls.SetPosition, RpcTarget.Others, OnDog, [V, F, F, F]),
-        new(RemoteCalls.SetMaxSpeed, RpcTarget.Others, OnDog, [F]),
-        new(RemoteCalls.SetColor, RpcTarget.Others, OnDog, [F, F, F]),
-        new(RemoteCalls.SetHasPowerup, RpcTarget.Others, OnDog, [B]),
-        new(RemoteCalls.SetDogStateDrinking, RpcTarget.All, OnDog, [B, B]),
-        new(RemoteCalls.SetDogStatePeeing, RpcTarget.All, OnDog, [B, B]),
-        new(RemoteCalls.PlayerEffectedByPowerup, RpcTarget.All, OnDog, [I, I]),
-        new(RemoteCalls.ActivatePeeEffect, RpcTarget.Others, OnDog, []),
+        new(RemoteCalls.SetRoundBeginTime, RpcTarget.OthersBuffered, OnMatch, [F], SenderRule.Master),
+        new(RemoteCalls.SetRoundBeginTime, RpcTarget.AllBuffered, OnMatch, [F], SenderRule.Master),
+        new(RemoteCalls.StartSpawning, RpcTarget.All, OnMatch, [D], SenderRule.Master),
+        new(RemoteCalls.InitHuman, RpcTarget.OthersBuffered, OnDog, [], SenderRule.Controller),
+        new(RemoteCalls.SetPosition, RpcTarget.Others, OnDog, [V, F, F, F], SenderRule.Controller),
+        new(RemoteCalls.SetMaxSpeed, RpcTarget.Others, OnDog, [F], SenderRule.Controller),
+        new(RemoteCalls.SetColor, RpcTarget.Others, OnDog, [F, F, F], SenderRule.Controller),
+        new(RemoteCalls.SetHasPowerup, RpcTarget.Others, OnDog, [B], SenderRule.Controller),
+        new(RemoteCalls.SetDogStateDrinking, RpcTarget.All, OnDog, [B, B], SenderRule.Controller),
+        new(RemoteCalls.SetDogStatePeeing, RpcTarget.All, OnDog, [B, B], SenderRule.Controller),
+        new(RemoteCalls.PlayerEffectedByPowerup, RpcTarget.All, OnDog, [I, I], SenderRule.Any),
+        new(RemoteCalls.ActivatePeeEffect, RpcTarget.Others, OnDog, [], SenderRule.Controller),
 
         // Bots
-        new(RemoteCalls.InitAI, RpcTarget.AllBuffered, OnDog, []),
-        new(RemoteCalls.Setup, RpcTarget.AllBuffered, OnDog, []),
-        new(RemoteCalls.SetNickName, RpcTarget.AllBuffered, OnDog, [S]),
-        new(RemoteCalls.SetGraph, RpcTarget.AllBuffered, OnDog, [I]),
+        new(RemoteCalls.InitAI, RpcTarget.AllBuffered, OnDog, [], SenderRule.Master),
+        new(RemoteCalls.Setup, RpcTarget.AllBuffered, OnDog, [], SenderRule.Controller),
+        new(RemoteCalls.SetNickName, RpcTarget.AllBuffered, OnDog, [S], SenderRule.Master),
+        new(RemoteCalls.SetGraph, RpcTarget.AllBuffered, OnDog, [I], SenderRule.Controller),
 
         // Powerups, on the caster's dog
-        new(RemoteCalls.Bark, RpcTarget.All, OnDog, [F, I, B]),
-        new(RemoteCalls.PeeBark, RpcTarget.All, OnDog, [F]),
-        new(RemoteCalls.Parasite, RpcTarget.Others, OnDog, [F, I]),
-        new(RemoteCalls.Sniff, RpcTarget.Others, OnDog, []),
-        new(RemoteCalls.SetInvisible, RpcTarget.Others, OnDog, [F, F]),
-        new(RemoteCalls.ToggleRunEffect, RpcTarget.All, OnDog, [B]),
-        new(RemoteCalls.ToggleStarPower, RpcTarget.Others, OnDog, [B, F]),
-        new(RemoteCalls.SetTerritoriesLockState, RpcTarget.Others, OnDog, [B, I]),
-        new(RemoteCalls.CreatePoo, RpcTarget.MasterClient, OnDog, [S, V, F, I, B]),
-        new(RemoteCalls.CreateBone, RpcTarget.MasterClient, OnDog, [S, I]),
-        new(RemoteCalls.UseZoomies, RpcTarget.All, OnZoomies, [I]),
+        new(RemoteCalls.Bark, RpcTarget.All, OnDog, [F, I, B], SenderRule.Controller),
+        new(RemoteCalls.PeeBark, RpcTarget.All, OnDog, [F], SenderRule.Controller),
+        new(RemoteCalls.Parasite, RpcTarget.Others, OnDog, [F, I], SenderRule.Controller),
+        new(RemoteCalls.Sniff, RpcTarget.Others, OnDog, [], SenderRule.Controller),
+        new(RemoteCalls.SetInvisible, RpcTarget.Others, OnDog, [F, F], SenderRule.Controller),
+        new(RemoteCalls.ToggleRunEffect, RpcTarget.All, OnDog, [B], SenderRule.Controller),
+        new(RemoteCalls.ToggleStarPower, RpcTarget.Others, OnDog, [B, F], SenderRule.Controller),
+        new(RemoteCalls.SetTerritoriesLockState, RpcTarget.Others, OnDog, [B, I], SenderRule.Controller),
+        new(RemoteCalls.CreatePoo, RpcTarget.MasterClient, OnDog, [S, V, F, I, B], SenderRule.Any),
+        new(RemoteCalls.CreateBone, RpcTarget.MasterClient, OnDog, [S, I], SenderRule.Any),
+        new(RemoteCalls.UseZoomies, RpcTarget.All, OnZoomies, [I], SenderRule.Any),
 
         // Trees, boxes, poo, bone and cup hazards
-        new(RemoteCalls.SetOwner, RpcTarget.Others, OnTree, [I]),
-        new(RemoteCalls.TellOthersOwnershipCanBeRequested, RpcTarget.Others, OnTree, []),
-        new(RemoteCalls.Reset, RpcTarget.All, OnTree, []),
-        new(RemoteCalls.ResetPee, RpcTarget.All, OnTree, []),
-        new(RemoteCalls.ChooseNewLocation, RpcTarget.MasterClient, OnBox, []),
-        new(RemoteCalls.NewLocationChosen, RpcTarget.All, OnBox, [I]),
-        new(RemoteCalls.SetupRPC, RpcTarget.All, OnPoo, [I, F, B]),
-        new(RemoteCalls.PlayerEffectedByPoo, RpcTarget.All, OnPoo, [I]),
-        new(RemoteCalls.DestroyPoo, RpcTarget.All, OnPoo, []),
-        new(RemoteCalls.SetOwner, RpcTarget.All, OnBone, [I]),
-        new(RemoteCalls.StartBoneTimer, RpcTarget.All, OnBone, [D]),
-        new(RemoteCalls.BoneCollected, RpcTarget.All, OnBoneSpawner, []),
+        new(RemoteCalls.SetOwner, RpcTarget.Others, OnTree, [I], SenderRule.Any),
+        new(RemoteCalls.TellOthersOwnershipCanBeRequested, RpcTarget.Others, OnTree, [], SenderRule.Any),
+        new(RemoteCalls.Reset, RpcTarget.All, OnTree, [], SenderRule.Any),
+        new(RemoteCalls.ResetPee, RpcTarget.All, OnTree, [], SenderRule.Any),
+        new(RemoteCalls.ChooseNewLocation, RpcTarget.MasterClient, OnBox, [], SenderRule.Any),
+        new(RemoteCalls.NewLocationChosen, RpcTarget.All, OnBox, [I], SenderRule.Master),
+        new(RemoteCalls.SetupRPC, RpcTarget.All, OnPoo, [I, F, B], SenderRule.Master),
+        new(RemoteCalls.PlayerEffectedByPoo, RpcTarget.All, OnPoo, [I], SenderRule.Any),
+        new(RemoteCalls.DestroyPoo, RpcTarget.All, OnPoo, [], SenderRule.Any),
+        new(RemoteCalls.SetOwner, RpcTarget.All, OnBone, [I], SenderRule.Any),
+        new(RemoteCalls.StartBoneTimer, RpcTarget.All, OnBone, [D], SenderRule.Master),
+        new(RemoteCalls.BoneCollected, RpcTarget.All, OnBoneSpawner, [], SenderRule.Master),
         // The fireball's mode travels as an int.
-        new(RemoteCalls.Init, RpcTarget.Others, OnFireball, [V, V, D, F, I]),
-        new(RemoteCalls.DestroyFireballWithExplosion, RpcTarget.Others, OnFireball, []),
+        new(RemoteCalls.Init, RpcTarget.Others, OnFireball, [V, V, D, F, I], SenderRule.Controller),
+        new(RemoteCalls.DestroyFireballWithExplosion, RpcTarget.Others, OnFireball, [], SenderRule.Controller),
     ];
+
+    private static readonly Dictionary<string, SenderRule> Senders = BuildSenders();
+
+    /// <summary>
+    /// Who may send the call of this name, or none for a name the catalogue does not know (such calls
+    /// are not checked). A name on two kinds of view takes the looser rule of its entries, as the
+    /// receiver checks by name alone.
+    /// </summary>
+    public static SenderRule? SenderOf(string name) => Senders.TryGetValue(name, out var rule) ? rule : null;
+
+    private static Dictionary<string, SenderRule> BuildSenders()
+    {
+        var senders = new Dictionary<string, SenderRule>(StringComparer.Ordinal);
+        foreach (var spec in All)
+        {
+            senders[spec.Name] = senders.TryGetValue(spec.Name, out var known) ? Looser(known, spec.Sender) : spec.Sender;
+        }
+        return senders;
+    }
+
+    private static SenderRule Looser(SenderRule a, SenderRule b) => a == b ? a : SenderRule.Any;
 
     /// <summary>The entries of one call name (two for the round-begin time and for "SetOwner").</summary>
     public static List<CallSpec> Named(string name)

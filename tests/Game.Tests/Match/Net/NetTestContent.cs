@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Net;
 
@@ -27,6 +28,7 @@ internal static class NetTestContent
     public static void Register()
     {
         Resources.RegisterTemplate(DogPath, BuildDog);
+        NetworkObjectAllowList.Allow(DogPath);
         SceneManager.Register(RoundScene, BuildRound);
         SceneManager.Register(RoundWithParkScene, scene =>
         {
@@ -102,6 +104,12 @@ internal sealed class Legs : Recorder
 
     [RemoteCall("SetTrick")]
     private void Trick(int trick) => Record($"SetTrick({trick})");
+
+    [RemoteCall]
+    private void SetPosition(Vector3 position, float x, float y, float z) => Record($"SetPosition({position.X}, {x})");
+
+    [RemoteCall]
+    private void PlayerEffectedByPowerup(int seat, int powerup) => Record($"PlayerEffectedByPowerup({seat}, {powerup})");
 }
 
 internal sealed class Brain : Recorder
@@ -164,6 +172,9 @@ internal sealed class MatchClock : Recorder
 {
     [RemoteCall]
     private void SetRoundBeginTime(float time) => Record($"SetRoundBeginTime({time})");
+
+    [RemoteCall]
+    private void StartSpawning(double time) => Record($"StartSpawning({time})");
 }
 
 /// <summary>A tree's fill: streamed only when it changed, by whoever holds the tree's view.</summary>

@@ -98,6 +98,14 @@ public sealed partial class NetClient : IViewHost
 
     void IViewHost.OnInstantiate(InstantiateInfo info)
     {
+        // The creator names the path; without this check any client could make every client load any resource.
+        if (!NetworkObjectAllowList.Accepts(info.Path, info.IsRoomObject))
+        {
+            Log.Warning($"Net: player {info.Creator} created '{info.Path}' as a {(info.IsRoomObject ? "room" : "player")} object (view {info.ViewIds[0]}), " +
+                "which may not be created over the network; dropped");
+            return;
+        }
+
         var template = Resources.Load<SceneObject>(info.Path);
         if (template == null)
         {
