@@ -26,10 +26,24 @@ public sealed class TestGame : IDisposable
     public string SavePath => Path.Combine(DataPath, "savedata.json");
     public List<(LogLevel level, string text)> Lines { get; } = new();
 
-    public IEnumerable<string> Errors => Lines.Where(l => l.level == LogLevel.Error).Select(l => l.text);
-    public IEnumerable<string> Warnings => Lines.Where(l => l.level == LogLevel.Warning).Select(l => l.text);
-    public bool Logged(string text) => Lines.Any(l => l.text == text);
-    public bool LoggedStarting(string prefix) => Lines.Any(l => l.text.StartsWith(prefix, StringComparison.Ordinal));
+    // Lines may arrive from request threads: every read takes the same lock as the writer.
+    public IEnumerable<string> Errors => Texts(LogLevel.Error);
+    public IEnumerable<string> Warnings => Texts(LogLevel.Warning);
+
+    public bool Logged(string text)
+    {
+        lock (Lines) return Lines.Any(l => l.text == text);
+    }
+
+    public bool LoggedStarting(string prefix)
+    {
+        lock (Lines) return Lines.Any(l => l.text.StartsWith(prefix, StringComparison.Ordinal));
+    }
+
+    private List<string> Texts(LogLevel level)
+    {
+        lock (Lines) return Lines.Where(l => l.level == level).Select(l => l.text).ToList();
+    }
 
     /// <summary>
     /// Steps frames until the task is done, so its continuations run on the game's main thread; real

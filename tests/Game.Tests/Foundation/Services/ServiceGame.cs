@@ -8,40 +8,24 @@ namespace Game.Tests.Foundation.Services;
 /// </summary>
 public sealed class ServiceGame : IDisposable
 {
-    private readonly bool _ownsFolder;
+    private readonly Save.TestGame _game;
 
     public ServiceGame(string? dataPath = null)
     {
-        _ownsFolder = dataPath == null;
-        Platform = new FakePlatform(dataPath);
-        EngineLog.WriteToConsole = false;
-        Host = EngineHost.CreateHeadless(new EngineHostOptions { Platform = Platform });
-        Pawmead.GameContent.Register();
-        EngineLog.Logged += Record;
+        _game = new Save.TestGame(dataPath);
         ServiceScenes.LoadOverride = ScenesAsked.Add;
     }
 
-    public FakePlatform Platform { get; }
-    public EngineHost Host { get; }
-    public string DataPath => Platform.PersistentDataPath;
-    public string SavePath => Path.Combine(DataPath, "savedata.json");
+    public FakePlatform Platform => _game.Platform;
+    public EngineHost Host => _game.Host;
+    public string DataPath => _game.DataPath;
+    public string SavePath => _game.SavePath;
     public List<string> ScenesAsked { get; } = new();
-    public List<(LogLevel level, string text)> Lines { get; } = new();
+    public List<(LogLevel level, string text)> Lines => _game.Lines;
 
-    public bool Logged(string text)
-    {
-        lock (Lines) return Lines.Any(l => l.text == text);
-    }
-
-    public bool LoggedStarting(string prefix)
-    {
-        lock (Lines) return Lines.Any(l => l.text.StartsWith(prefix, StringComparison.Ordinal));
-    }
-
-    public IEnumerable<string> Warnings
-    {
-        get { lock (Lines) return Lines.Where(l => l.level == LogLevel.Warning).Select(l => l.text).ToList(); }
-    }
+    public bool Logged(string text) => _game.Logged(text);
+    public bool LoggedStarting(string prefix) => _game.LoggedStarting(prefix);
+    public IEnumerable<string> Warnings => _game.Warnings;
 
     public void Step(int frames = 1, float dt = 1f / 60f) => Host.StepFrames(frames, dt);
 
@@ -57,19 +41,5 @@ public sealed class ServiceGame : IDisposable
         Assert.True(condition(), "the game never got there");
     }
 
-    private void Record(LogLevel level, string text)
-    {
-        lock (Lines) Lines.Add((level, text));
-    }
-
-    public void Dispose()
-    {
-        EngineLog.Logged -= Record;
-        Host.Dispose();
-        if (_ownsFolder)
-        {
-            try { Directory.Delete(DataPath, true); }
-            catch (IOException) { }
-        }
-    }
+    public void Dispose() => _game.Dispose();
 }
