@@ -133,4 +133,27 @@ public partial class PlayerControl
                 break;
         }
     }
+
+    /// <summary>The dog carries <paramref name="carried"/> in its mouth, at the skeleton's stick anchor.</summary>
+    public void AttachBone(Bone carried)
+    {
+        var anchor = skeleton != null && skeleton.stickBone != null ? skeleton.stickBone.transform : null;
+        if (anchor != null)
+        {
+            carried.transform.SetParent(anchor, false);
+            carried.transform.localPosition = anchor.localPosition;
+            carried.transform.localRotation = System.Numerics.Quaternion.Identity;
+        }
+        bone = carried;
+        hasBone = true;
+        if (boneEffect != null) boneEffect.SetActive(true);
+    }
+
+    /// <summary>The dog no longer carries the bone.</summary>
+    public void RemoveBone()
+    {
+        bone = null;
+        hasBone = false;
+        if (boneEffect != null) boneEffect.SetActive(false);
+    }
 }

@@ -26,6 +26,8 @@ public partial class PlayerControl : NetworkComponent
     public float additionalWaterAmount;
     public bool scaredDogMustWaitForTime;
     public bool hasBone;
+    public Bone? bone;
+    public PowerupControl? powerupControl;
     public BoxCollider? boxCollider;
     public Rigidbody? rigidbody;
     public AnimationControl? animationControl;

@@ -39,6 +39,7 @@ internal static class PlayerTemplate
         // The bots' controller: switched on only on bots, by the master and then by "InitAI" everywhere.
         var ai = dog.AddComponent<AIControl>();
         ai.enabled = false;
+        var powerups = dog.AddComponent<PowerupControl>();
         var transformSync = dog.AddComponent<DogTransformSync>();
         var water = dog.AddComponent<WaterObservable>();
         view.observedComponents.Add(transformSync);
@@ -86,6 +87,7 @@ internal static class PlayerTemplate
         control.colorCircle = circleRenderer;
         control.peeEffect = peeParticles;
         control.boneEffect = bone;
+        control.powerupControl = powerups;
         // Only the simulating client moves the body by physics; the others take it from the stream.
         control.clientDisableBehaviors = [body];
         control.playerMovementSpeedChangedEvent = Resources.Load<MetaDataEvent>(TreasuryAssetPaths.PlayerMovementSpeedChanged);
