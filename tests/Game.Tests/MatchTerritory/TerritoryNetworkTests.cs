@@ -15,7 +15,6 @@ public sealed class TerritoryNetworkTests : IDisposable
     private readonly TreeGame _game = new(withServer: true);
     private readonly NetClient _a;
     private readonly NetClient _b;
-    private readonly Func<PlayerControl, Territory, bool> _holdsBefore = TreeOwnership.DogHoldsTree;
     private readonly List<(StatEvent Event, int Seat)> _stats = [];
     private readonly StatSystem.StatEventHappendListener _record;
 
@@ -23,8 +22,6 @@ public sealed class TerritoryNetworkTests : IDisposable
     {
         _a = _game.Net.HostRoom("a", "park");
         _b = _game.Net.Join("b", "park");
-        // The round's hand-over rule, as the match controller asks it.
-        TreeOwnership.DogHoldsTree = Territory.DogHoldsTree;
         _record = (e, m) => _stats.Add((e, m is TerritoryStatMetaData t ? t.m_playerNum : -9));
         StatSystem.RegisterStatEventHappenedListener(_record);
     }
@@ -32,7 +29,6 @@ public sealed class TerritoryNetworkTests : IDisposable
     public void Dispose()
     {
         StatSystem.UnregisterStatEventHappenedListener(_record);
-        TreeOwnership.DogHoldsTree = _holdsBefore;
         _game.Dispose();
     }
 

@@ -7,21 +7,6 @@ using Rooms.Client;
 /// </summary>
 public static class TreeOwnership
 {
-    /// <summary>
-    /// Whether a dog is at the tree and may interact with it now. Until tree capture answers this, what
-    /// the dog itself knows: it pees, and its current tree is this one.
-    /// </summary>
-    public static Func<PlayerControl, Territory, bool> DogHoldsTree = PeesOn;
-
-    private static bool PeesOn(PlayerControl dog, Territory tree)
-    {
-        if (!dog.IsPeeing) return false;
-        var current = dog.values?.m_currentTerritory;
-        if (current == null) return false;
-        if (!current.m_useConstant && current.m_variable == null) return false;
-        return current.Value == tree;
-    }
-
     public static bool MayHandOver(NetworkView view, Player requester, NetClient client, PlayerControlRunTimeSet? dogs)
     {
         var tree = view.GetComponent<Territory>();
@@ -33,7 +18,7 @@ public static class TreeOwnership
             if (dog == null) continue;
             var dogView = dog.GetComponent<NetworkView>();
             if (dogView != null && dogView.Client != null && dogView.Client != client) continue;
-            if (DogInfo.IsMine(dog) && DogHoldsTree(dog, tree)) return false;
+            if (DogInfo.IsMine(dog) && Territory.DogHoldsTree(dog, tree)) return false;
         }
         return true;
     }

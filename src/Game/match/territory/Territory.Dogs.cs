@@ -44,7 +44,7 @@ public partial class Territory
     public float GetTotalPee() => _currentPeeAmount;
 
     /// <summary>
-    /// The hand-over rule's question (<see cref="TreeOwnership.DogHoldsTree"/>): this dog stands at the
+    /// The hand-over rule's question (<see cref="TreeOwnership.MayHandOver"/>): this dog stands at the
     /// tree and may pee on it now, or has just peed there and the others have not had the fill yet (the
     /// next holder would go on from an older fill; they ask again once it is written).
     /// </summary>

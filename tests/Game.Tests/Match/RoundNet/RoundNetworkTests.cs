@@ -126,6 +126,7 @@ public sealed class RoundNetworkTests : IDisposable
         Assert.True(b.RegisterSceneView(treeOnB));
         var dogA = RoundNetGame.Match.localHumanDog!.GetComponent<PlayerControl>()!;
         _game.Net.StepUntil(() => _game.Hub.localPlayerNetworkViewID.Value == dogA.Id, "a's dog is seated");
+        dogA.waterAmount = 50f;
         dogA.values!.m_currentTerritory.m_variable!.SetValue(tree);
         _game.Hub.startedPeeingEvent!.Raise(new EventInt(dogA.Id));
         Assert.True(dogA.IsPeeing);
@@ -135,7 +136,9 @@ public sealed class RoundNetworkTests : IDisposable
         Assert.Equal(a.LocalPlayer!.ActorNumber, treeOnB.ControllerActorNr);
         Assert.True(_game.Net.Logged(LogLevel.Info, "requests ownership of"));
 
+        // Walking off the tree gives it up.
         _game.Hub.stoppedPeeingEvent!.Raise(new EventInt(dogA.Id));
+        dogA.values.m_currentTerritory.m_variable.SetValue(null);
         Assert.False(dogA.IsPeeing);
         treeOnB.RequestOwnership();
         _game.Net.StepUntil(() => treeOnB.IsMine && !treeOnA.IsMine, "b holds the tree");
