@@ -48,7 +48,9 @@ public class TerritoryUI : Component
             if (m_ownerIndicator != null)
             {
                 m_ownerIndicator.enabled = true;
-                m_ownerIndicator.material.color = tree.CurrentOwner < 0 || colors == null ? Color.white : colors.GetColor(tree.CurrentOwner);
+                // The ring keeps its own see-through amount; only the hue says who owns the tree.
+                var ring = tree.CurrentOwner < 0 || colors == null ? Color.white : colors.GetColor(tree.CurrentOwner);
+                m_ownerIndicator.material.color = new Color(ring.r, ring.g, ring.b, m_ownerIndicator.material.color.a);
             }
         }
         if (++updatedelay >= RingRefreshFrames) updatedelay = 0;
