@@ -68,7 +68,7 @@ public sealed class TerritoryTests : IDisposable
         var dog = SeatedDog(0, 50f);
         _game.Step(1);
         var ui = tree.GetComponent<TerritoryUI>()!;
-        Assert.Equal(Color.white, ui.m_ownerIndicator!.material.color);
+        Assert.Equal(Hue(Color.white), Hue(ui.m_ownerIndicator!.material.color));
         Assert.False(ui.m_peeFillAmount!.enabled);
 
         TreeGame.Move(dog, At);
@@ -76,11 +76,14 @@ public sealed class TerritoryTests : IDisposable
         tree.SetOwner(0);
         _game.Step(TerritoryUI.RingRefreshFrames + 1);
         var local = _game.Hub.playerColors!.m_localPlayerColor;
-        Assert.Equal(local, ui.m_ownerIndicator.material.color);
+        Assert.Equal(Hue(local), Hue(ui.m_ownerIndicator.material.color));
         Assert.Equal(local, ui.m_peeFillAmount.material.color);
         Assert.Equal(TreeDisplayParts.FillDiameter * 0.5f, ui.m_peeFillAmount.transform.localScale.X, 3);
         Assert.Equal(0, ui.owner);
     }
+
+    // The ring keeps its own transparency; its hue tells the owner.
+    private static (float, float, float) Hue(Color c) => (c.r, c.g, c.b);
 
     [Fact]
     public void A_dog_stops_peeing_the_moment_it_runs_away_and_forgets_the_tree_when_it_leaves()
