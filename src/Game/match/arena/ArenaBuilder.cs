@@ -21,7 +21,6 @@ public static class ArenaBuilder
     private static readonly Color Bark = new(0.50f, 0.34f, 0.22f);
     private static readonly Color Leaves = new(0.30f, 0.60f, 0.30f);
     private static readonly Color Fence = new(0.93f, 0.90f, 0.84f);
-    private static readonly Color Box = new(0.95f, 0.70f, 0.25f);
     private static readonly Color Mark = new(1f, 1f, 1f, 0.35f);
 
     public static GameManager Build(ArenaLayout layout)
@@ -145,26 +144,7 @@ public static class ArenaBuilder
         }
     }
 
-    private static void Boxes(ArenaLayout layout)
-    {
-        for (int i = 0; i < layout.BoxLocations.Length; i++)
-        {
-            var spot = ArenaParts.Pivot(null, $"Box Location {i + 1}", layout.BoxLocations[i]);
-            spot.sceneObject.AddComponent<PowerupSpawnerLocation>();
-        }
-        // Half as many boxes as spots, so that a box always has somewhere free to move to.
-        for (int i = 0; i < layout.BoxLocations.Length / 2; i++)
-        {
-            var box = ArenaParts.Pivot(null, $"Powerup Box {i + 1}", layout.BoxLocations[i * 2]);
-            box.sceneObject.AddComponent<NetworkView>().sceneViewId = FirstBoxViewId + i;
-            box.sceneObject.AddComponent<PowerupSpawner>();
-            var trigger = box.sceneObject.AddComponent<BoxCollider>();
-            trigger.isTrigger = true;
-            trigger.size = new Vector3(1.2f, 1.2f, 1.2f);
-            trigger.center = new Vector3(0f, 0.6f, 0f);
-            ArenaParts.Add(box, "Crate", PrimitiveType.Cube, new Vector3(0f, 0.5f, 0f), new Vector3(0.8f, 0.8f, 0.8f), Box);
-        }
-    }
+    private static void Boxes(ArenaLayout layout) => PowerupBoxBuilder.Build(layout.BoxLocations, FirstBoxViewId);
 
     private static void SpawnPoints(ArenaLayout layout)
     {

@@ -24,11 +24,11 @@ internal static class GameModeAssets
         data.m_pricePerGame = 0;
         data.pointsForCaptureTerritory = 10;
         data.pointsForHoldTerritory = 5;
-        // The bands stay empty until the powerups fill them.
         data.m_firstMinBand = DataAsset.Create<PowerupBand>(name + "FirstMinBand");
         data.m_playerPowerupBands = new PowerupBand[Seats];
         for (int i = 0; i < Seats; i++)
             data.m_playerPowerupBands[i] = DataAsset.Create<PowerupBand>($"{name}Place{i + 1}Band");
+        PowerupBands.Fill(data);
         data.m_coinRankRewards = coinRankRewards;
         return data;
     }

@@ -88,6 +88,7 @@ internal static class PlayerTemplate
         control.peeEffect = peeParticles;
         control.boneEffect = bone;
         control.powerupControl = powerups;
+        PowerupControlWiring.Wire(powerups, control);
         // Only the simulating client moves the body by physics; the others take it from the stream.
         control.clientDisableBehaviors = [body];
         control.playerMovementSpeedChangedEvent = Resources.Load<MetaDataEvent>(TreasuryAssetPaths.PlayerMovementSpeedChanged);

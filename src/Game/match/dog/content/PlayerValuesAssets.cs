@@ -68,7 +68,9 @@ public static class PlayerValuesAssets
         v.m_dogState = new IntReference { m_useConstant = false, m_variable = DataAsset.Create<IntVariable>(prefix + "DogState") };
         v.m_isInvincible = OwnBool(prefix + "IsInvincible");
         v.m_canUseQuickBark = OwnBool(prefix + "CanUseQuickBark");
-        v.m_quickBark = new PowerupReference { m_useConstant = false, m_variable = DataAsset.Create<PowerupVariable>(prefix + "QuickBark") };
+        var quickBark = DataAsset.Create<PowerupVariable>(prefix + "QuickBark");
+        quickBark.m_defaultValue = quickBark.m_runtimeValue = Resources.Load<Powerup>(PowerupAssetPaths.QuickBark);
+        v.m_quickBark = new PowerupReference { m_useConstant = false, m_variable = quickBark };
         v.m_powerupDrinkMultiplierAmount = OwnFloat(prefix + "PowerupDrinkMultiplier", 0f);
         v.m_powerupPeeMultiplierAmount = OwnFloat(prefix + "PowerupPeeMultiplier", 0f);
     }

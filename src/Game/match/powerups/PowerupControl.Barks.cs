@@ -1,0 +1,223 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Net;
+
+// The handlers of the bark kinds. Each runs on the caster's control on every client, and each client
+// acts only on the dogs it simulates and then tells the others, so every dog is hit exactly once.
+public partial class PowerupControl
+{
+    public const float BarkFleeDistance = 5f;
+    public const float BarkScareSeconds = 1f;
+    public const double ParasiteSeconds = 8.0;
+
+    /// <summary>Range tests measure from the caster at this height; the dogs' model positions are compared as they are.</summary>
+    public const float CentreHeight = 0.5f;
+
+    private const int EffectBark = 0;
+    private const int EffectPeeBark = 1;
+    private const int EffectParasite = 2;
+
+    [NonSerialized] private Coroutine? _parasite;
+
+    /// <summary>A bark from the dog on seat <paramref name="playerNum"/>: the dogs of other seats this client simulates run from it.</summary>
+    [RemoteCall]
+    public void Bark(float range, int playerNum, bool super)
+    {
+        var centre = Centre();
+        if (super) Effects.Factory.MakeSuperBark(centre, range, null);
+        else
+        {
+            Effects.Factory.MakeBark(centre, range, null);
+            Audio.Speaker.Play("power_bark", Audio.Channel.SFX, transform.position);
+        }
+
+        playersBarkedOn.Clear();
+        var dogs = m_playerSet?.Items;
+        if (dogs != null)
+        {
+            for (int i = 0; i < dogs.Count; i++)
+            {
+                var dog = dogs[i];
+                if (dog == null || dog.playerNum == playerNum || !dog.IsMine) continue;
+                if (Vector3.Distance(centre, ModelPosition(dog)) < range) playersBarkedOn.Add(dog);
+            }
+        }
+
+        var hub = Treasury.Get;
+        if (hub != null && playerNum == hub.localPlayerNumber.Value) CountLocalBark(super);
+
+        for (int i = 0; i < playersBarkedOn.Count; i++) Scare(playersBarkedOn[i], centre, playerNum);
+    }
+
+    private void CountLocalBark(bool super)
+    {
+        Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.BARK));
+        for (int i = 0; i < playersBarkedOn.Count; i++)
+            Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.BARK_AT_DOG));
+        if (super)
+        {
+            Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.SUPER_BARK));
+            for (int i = 0; i < playersBarkedOn.Count; i++)
+                Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.BARK_AT_DOG));
+        }
+        DEX.Progress.AddBark(super ? 10 : 5);
+    }
+
+    /// <summary>One target of a bark: scared unless invincible; a carried bone goes to the barker either way.</summary>
+    private void Scare(PlayerControl target, Vector3 centre, int barkerSeat)
+    {
+        var at = ModelPosition(target);
+        var away = at - centre;
+        var d = away.LengthSquared() > 0f ? Vector3.Normalize(away) : Vector3.Zero;
+        if (!IsInvincible(target))
+        {
+            target.RunAway(at + BarkFleeDistance * d, false, BarkScareSeconds);
+            ReportEffect(target.playerNum, EffectBark);
+            Effects.Factory.MakeStunExclamation(target.transform.position, target.transform);
+        }
+        if (Client.OfflineMode && !target.OfflineModeIsMine) StatSystem.StatEventHappened(StatEvent.PlayerEffectedByPowerup);
+        if (target.hasBone && target.bone != null)
+        {
+            var boneView = target.bone.View;
+            if (boneView != null && boneView.IsOnNetwork) boneView.RPC(RemoteCalls.SetOwner, RpcTarget.All, barkerSeat);
+        }
+    }
+
+    /// <summary>A pee bark: the dogs this client simulates near the caster lose all their water, unless the caster is a ghost.</summary>
+    [RemoteCall]
+    public void PeeBark(float range)
+    {
+        var centre = Centre();
+        Effects.Factory.MakePeeBark(centre, range, null);
+        Audio.Speaker.Play("power_pee_bark", Audio.Channel.SFX, transform.position);
+        if (m_playerControl != null && IsInvincible(m_playerControl)) return;
+
+        var dogs = m_playerSet?.Items;
+        if (dogs == null) return;
+        for (int i = 0; i < dogs.Count; i++)
+        {
+            var dog = dogs[i];
+            if (dog == null || dog == m_playerControl || !dog.IsMine || !HoldsWater(dog)) continue;
+            if (Vector3.Distance(centre, ModelPosition(dog)) >= range) continue;
+            dog.ActivatePeeEffect();
+            SendOthersOn(dog.View, RemoteCalls.ActivatePeeEffect);
+            dog.waterAmount = 0f;
+            dog.additionalWaterAmount = 0f;
+            ReportEffect(dog.playerNum, EffectPeeBark);
+            Audio.Speaker.Play("pu_reaction_pee_bark", Audio.Channel.SFX, dog.transform.position);
+        }
+    }
+
+    /// <summary>
+    /// A parasite from seat <paramref name="num"/>: the water of the dogs this client simulates near the
+    /// caster counts for the caster until their bladder is empty or the parasite's time is up.
+    /// </summary>
+    [RemoteCall]
+    public void Parasite(float range, int num)
+    {
+        var centre = Centre();
+        Effects.Factory.MakeParasiteBark(centre, range, null);
+        Audio.Speaker.Play("power_parasite", Audio.Channel.SFX, transform.position);
+
+        var dogs = m_playerSet?.Items;
+        if (dogs == null) return;
+        var colors = m_playerColors ?? Treasury.Get?.playerColors;
+        var color = colors != null ? colors.GetColor(num) : Color.white;
+        color.a = 1f;
+        for (int i = 0; i < dogs.Count; i++)
+        {
+            var dog = dogs[i];
+            if (dog == null || dog.playerNum == num || !dog.IsMine || IsInvincible(dog) || !HoldsWater(dog)) continue;
+            if (Vector3.Distance(centre, ModelPosition(dog)) >= range) continue;
+            dog.waterPlayerNum = num;
+            dog.SetRenderersColor(color);
+            SendOthersOn(dog.View, RemoteCalls.SetColor, color.r, color.g, color.b);
+            ReportEffect(dog.playerNum, EffectParasite);
+            var affected = dog.powerupControl != null ? dog.powerupControl : this;
+            affected.StartParasite(dog);
+            Audio.Speaker.Play("pu_reaction_parasite", Audio.Channel.SFX, dog.transform.position);
+        }
+    }
+
+    /// <summary>A second parasite on the same dog starts its time again rather than running two.</summary>
+    private void StartParasite(PlayerControl dog)
+    {
+        if (_parasite != null) StopCoroutine(_parasite);
+        _parasite = StartCoroutine(ParasiteRoutine(dog));
+    }
+
+    /// <summary>Brackets the parasite on the affected dog's client: it ends once the bladder is empty or the time is up.</summary>
+    private IEnumerator ParasiteRoutine(PlayerControl dog)
+    {
+        m_parasiteStartEvent?.Raise(dog.Id);
+        double end = NetworkTime + ParasiteSeconds;
+        while (dog != null && HoldsWater(dog) && NetworkTime < end) yield return null;
+        _parasite = null;
+        if (dog != null) m_parasiteEndEvent?.Raise(dog.Id);
+    }
+
+    /// <summary>
+    /// The parasite lets go of the dog with that view id (its time is up, or a ghost or star power cured
+    /// it): its water is its own again and it shows its own colours.
+    /// </summary>
+    public void EndParasite(int playerID)
+    {
+        var dog = FindDog(playerID);
+        if (dog == null || dog != m_playerControl || !OwnsDog) return;
+        if (_parasite != null)
+        {
+            StopCoroutine(_parasite);
+            _parasite = null;
+        }
+        dog.waterPlayerNum = dog.playerNum;
+        dog.SetRenderersColor(Color.white);
+        SendOthersOn(dog.View, RemoteCalls.SetColor, 1f, 1f, 1f);
+    }
+
+    /// <summary>The sniff powerup on the other clients: the dog sniffs where it stands.</summary>
+    [RemoteCall]
+    public void Sniff()
+    {
+        if (m_playerControl != null) m_playerControl.Sniff();
+    }
+
+    /// <summary>"PlayerEffectedByPowerup" on the caster's view: its owner counts what its powerup did.</summary>
+    private void ReportEffect(int affectedSeat, int effect)
+    {
+        var view = View;
+        if (view != null && view.IsOnNetwork) view.RPC(RemoteCalls.PlayerEffectedByPowerup, RpcTarget.All, affectedSeat, effect);
+        else if (m_playerControl != null) m_playerControl.PlayerEffectedByPowerup(affectedSeat, effect);
+    }
+
+    private static void SendOthersOn(NetworkView? view, string call, params object?[] args)
+    {
+        if (view != null && view.IsOnNetwork) view.RPC(call, RpcTarget.Others, args);
+    }
+
+    private Vector3 Centre()
+    {
+        var at = m_playerControl != null ? ModelPosition(m_playerControl) : transform.position;
+        at.Y = CentreHeight;
+        return at;
+    }
+
+    private static Vector3 ModelPosition(PlayerControl dog) =>
+        dog.model != null ? dog.model.transform.position : dog.transform.position;
+
+    private static bool HoldsWater(PlayerControl dog) => dog.waterAmount > 0f || dog.additionalWaterAmount > 0f;
+
+    private static bool IsInvincible(PlayerControl dog) => dog.values != null && dog.values.m_isInvincible.Value;
+
+    /// <summary>The dog with that view id among the round's dogs.</summary>
+    private PlayerControl? FindDog(int viewId)
+    {
+        var dogs = m_playerSet?.Items;
+        if (dogs == null) return viewId == DogId ? m_playerControl : null;
+        for (int i = 0; i < dogs.Count; i++)
+        {
+            if (dogs[i] != null && dogs[i].Id == viewId) return dogs[i];
+        }
+        return null;
+    }
+}

@@ -1,6 +1,0 @@
-using Engine;
-
-/// <summary>A networked powerup box. Stand-in: the powerups area completes it.</summary>
-public class PowerupSpawner : Component
-{
-}
