@@ -82,6 +82,24 @@ public sealed class TerritoryTests : IDisposable
         Assert.Equal(0, ui.owner);
     }
 
+    [Fact]
+    public void A_reward_tree_shows_its_powerups_tree_icon_in_the_powerups_colour()
+    {
+        var tree = TreeGame.Tree(_client, At);
+        _game.Step(1);
+        var icon = tree.GetComponent<TerritoryUI>()!.m_powerupIconFilter!;
+        Assert.False(icon.activeSelf);
+
+        var reward = Resources.Load<Powerup>(PowerupAssetPaths.Parasite);
+        tree.reward = reward;
+        _game.Step(1);
+        Assert.True(icon.activeSelf);
+        var renderer = icon.GetComponent<MeshRenderer>()!;
+        Assert.Same(reward.m_treeIcon, renderer.mesh);
+        Assert.Equal(reward.m_treeIconColor, renderer.material.color);
+        Assert.NotEqual(RewardLook.RewardGold, reward.m_treeIconColor);
+    }
+
     // The ring keeps its own transparency; its hue tells the owner.
     private static (float, float, float) Hue(Color c) => (c.r, c.g, c.b);
 

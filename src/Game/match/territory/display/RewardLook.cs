@@ -1,12 +1,12 @@
 using Engine;
 
 /// <summary>
-/// How a tree's reward powerup looks on the tree, its marker and its line. The powerup assets do not
-/// carry their tree colour yet, so every reward shows in the one reward gold until they do.
+/// How a tree's reward powerup looks on the tree, its marker and its line: the powerup's own tree colour,
+/// or the reward gold for a powerup that has none.
 /// </summary>
 public static class RewardLook
 {
     public static readonly Color RewardGold = new(1f, 0.82f, 0.2f);
 
-    public static Color ColorOf(Powerup? reward) => RewardGold;
+    public static Color ColorOf(Powerup? reward) => reward == null ? RewardGold : reward.m_treeIconColor;
 }

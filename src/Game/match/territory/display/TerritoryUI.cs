@@ -70,12 +70,24 @@ public class TerritoryUI : Component
         }
 
         if (m_powerupIconFilter != null && m_powerupIconFilter.activeSelf != (tree.reward != null))
+        {
             m_powerupIconFilter.SetActive(tree.reward != null);
+            if (tree.reward != null) ShowRewardIcon(tree.reward);
+        }
 
         if (tree.CurrentOwner != owner)
         {
             owner = tree.CurrentOwner;
             OwnerShown?.Invoke(owner);
         }
+    }
+
+    /// <summary>The icon takes the reward's own tree shape and colour.</summary>
+    private void ShowRewardIcon(Powerup reward)
+    {
+        var renderer = m_powerupIconFilter!.GetComponent<MeshRenderer>();
+        if (renderer == null) return;
+        if (reward.m_treeIcon != null) renderer.mesh = reward.m_treeIcon;
+        renderer.material.color = RewardLook.ColorOf(reward);
     }
 }
