@@ -39,7 +39,7 @@ public partial class PowerupControl
             for (int i = 0; i < dogs.Count; i++)
             {
                 var dog = dogs[i];
-                if (dog == null || dog.playerNum == playerNum || !dog.IsMine) continue;
+                if (dog == null || dog.playerNum == playerNum || !Simulates(dog)) continue;
                 if (Vector3.Distance(centre, ModelPosition(dog)) < range) playersBarkedOn.Add(dog);
             }
         }
@@ -98,7 +98,7 @@ public partial class PowerupControl
         for (int i = 0; i < dogs.Count; i++)
         {
             var dog = dogs[i];
-            if (dog == null || dog == m_playerControl || !dog.IsMine || !HoldsWater(dog)) continue;
+            if (dog == null || dog == m_playerControl || !Simulates(dog) || !HoldsWater(dog)) continue;
             if (Vector3.Distance(centre, ModelPosition(dog)) >= range) continue;
             dog.ActivatePeeEffect();
             SendOthersOn(dog.View, RemoteCalls.ActivatePeeEffect);
@@ -128,7 +128,7 @@ public partial class PowerupControl
         for (int i = 0; i < dogs.Count; i++)
         {
             var dog = dogs[i];
-            if (dog == null || dog.playerNum == num || !dog.IsMine || IsInvincible(dog) || !HoldsWater(dog)) continue;
+            if (dog == null || dog.playerNum == num || !Simulates(dog) || IsInvincible(dog) || !HoldsWater(dog)) continue;
             if (Vector3.Distance(centre, ModelPosition(dog)) >= range) continue;
             dog.waterPlayerNum = num;
             dog.SetRenderersColor(color);
@@ -204,6 +204,20 @@ public partial class PowerupControl
 
     private static Vector3 ModelPosition(PlayerControl dog) =>
         dog.model != null ? dog.model.transform.position : dog.transform.position;
+
+    /// <summary>
+    /// The dog is one this client simulates, seen from the room of this copy of the caster: clients that
+    /// share a process (a host and its tests) each act on their own dogs only.
+    /// </summary>
+    private bool Simulates(PlayerControl dog)
+    {
+        if (!dog.IsMine) return false;
+        var dogView = dog.View;
+        var ownView = View;
+        var dogClient = dogView != null ? dogView.Client : null;
+        var ownClient = ownView != null ? ownView.Client : null;
+        return dogClient == ownClient;
+    }
 
     private static bool HoldsWater(PlayerControl dog) => dog.waterAmount > 0f || dog.additionalWaterAmount > 0f;
 

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine;
+using Net;
+
+namespace Game.Tests.MatchPowerups;
+
+/// <summary>
+/// Barks between two clients on a real room server in one process: client a's dog on seat 0 casts, and
+/// client b simulates the dogs on seats 1 and 2; each client has its copy of every dog.
+/// </summary>
+[Collection("Engine")]
+public sealed class PowerupNetworkTests : IDisposable
+{
+    private readonly PowerupGame _game = new(withServer: true);
+    private readonly NetClient _a;
+    private readonly NetClient _b;
+    private readonly PlayerControl _caster;
+    private readonly PlayerControl _near;
+    private readonly PlayerControl _alsoNear;
+    private readonly PlayerControl _nearOnA;
+    private readonly List<PlayerControl.PowerupEffect> _reports = [];
+    private readonly Action<PlayerControl.PowerupEffect> _report;
+
+    public PowerupNetworkTests()
+    {
+        _a = _game.Net.HostRoom("a", "park");
+        _b = _game.Net.Join("b", "park");
+        _caster = _game.Dog(_a, 0, Vector3.Zero);
+        _near = _game.Dog(_b, 1, new Vector3(2f, 0f, 0f));
+        _alsoNear = _game.Dog(_b, 2, new Vector3(-3f, 0f, 0f));
+        _game.Copy(_b, _caster, 0);
+        _nearOnA = _game.Copy(_a, _near, 1);
+        _game.Copy(_a, _alsoNear, 2);
+        _game.Net.StepUntil(() => RoundSeatsKnown(), "both rooms know every seat");
+        foreach (var dog in _game.Hub.playerSet!.Items) dog.UpdateSeat();
+        PowerupGame.Place(_near, new Vector3(2f, 0f, 0f));
+        PowerupGame.Place(_alsoNear, new Vector3(-3f, 0f, 0f));
+        _report = e => _reports.Add(e);
+        PlayerControl.PowerupEffectReported += _report;
+    }
+
+    public void Dispose()
+    {
+        PlayerControl.PowerupEffectReported -= _report;
+        _game.Dispose();
+    }
+
+    private bool RoundSeatsKnown()
+    {
+        foreach (var dog in new[] { _caster, _near, _alsoNear })
+        {
+            if (RoundSeats.SeatOf(_a, dog.Id) < 0 || RoundSeats.SeatOf(_b, dog.Id) < 0) return false;
+        }
+        return true;
+    }
+
+    [Fact]
+    public void A_bark_scares_only_the_other_clients_dogs_each_exactly_once()
+    {
+        Resources.Load<BarkPowerup>(PowerupAssetPaths.QuickBark)!.Use(PowerupGame.Slot(_caster));
+
+        _game.Net.StepUntil(() => _reports.Count >= 2, "a hears of both dogs it hit");
+        _game.Net.StepFor(TimeSpan.FromMilliseconds(300));
+
+        Assert.Equal(PlayerControl.DogState.RunningAway, _near.CurrentDogState);
+        Assert.Equal(PlayerControl.DogState.RunningAway, _alsoNear.CurrentDogState);
+        Assert.Equal(PlayerControl.DogState.Normal, _caster.CurrentDogState);
+        var hit = _reports.ConvertAll(r => (r.m_playerNum, r.m_playerControl!.playerNum, r.m_powerup));
+        hit.Sort();
+        Assert.Equal([(0, 1, "Bark"), (0, 2, "Bark")], hit);
+    }
+
+    [Fact]
+    public void A_parasite_colours_the_other_clients_dog_everywhere_and_lets_go_once_its_bladder_is_empty()
+    {
+        _near.waterAmount = 60f;
+        var casterColor = _game.Hub.playerColors!.GetColor(0).WithAlpha(1f);
+        _game.Net.StepUntil(() => _nearOnA.playerRenderers.Length > 0 && _near.playerRenderers.Length > 0, "models built");
+
+        Resources.Load<ParasitePowerup>(PowerupAssetPaths.Parasite)!.Use(PowerupGame.Slot(_caster));
+
+        _game.Net.StepUntil(() => _nearOnA.playerRenderers[0].material.color == casterColor, "a sees b's dog in the caster's colour");
+        Assert.Equal(0, _near.waterPlayerNum);
+        Assert.Equal(casterColor, _near.playerRenderers[0].material.color);
+        Assert.Equal(2, _alsoNear.waterPlayerNum);
+        Assert.Single(_reports);
+        Assert.Equal("Parasite", _reports[0].m_powerup);
+
+        _near.waterAmount = 0f;
+        _game.Net.StepUntil(() => _nearOnA.playerRenderers[0].material.color == Color.white, "a sees it white again");
+        Assert.Equal(1, _near.waterPlayerNum);
+        Assert.Equal(Color.white, _near.playerRenderers[0].material.color);
+    }
+}
