@@ -91,7 +91,7 @@ public partial class PowerupControl
         var centre = Centre();
         Effects.Factory.MakePeeBark(centre, range, null);
         Audio.Speaker.Play("power_pee_bark", Audio.Channel.SFX, transform.position);
-        if (m_playerControl != null && IsInvincible(m_playerControl)) return;
+        if (CasterIsGhost()) return;
 
         var dogs = m_playerSet?.Items;
         if (dogs == null) return;
@@ -220,6 +220,22 @@ public partial class PowerupControl
     }
 
     private static bool HoldsWater(PlayerControl dog) => dog.waterAmount > 0f || dog.additionalWaterAmount > 0f;
+
+    /// <summary>
+    /// The caster's invincibility. Its owner reads the dog's own flag; another client's copy of a dog shares
+    /// that client's local values, so there the ghost's running routine tells instead.
+    /// </summary>
+    private bool CasterIsGhost()
+    {
+        if (m_playerControl == null) return false;
+        if (Simulates(m_playerControl)) return IsInvincible(m_playerControl);
+        bool ghost = false;
+        ReadGhost(ref ghost);
+        return ghost;
+    }
+
+    /// <summary>Sets <paramref name="ghost"/> while this dog's invisibility runs; the timed kinds supply it.</summary>
+    partial void ReadGhost(ref bool ghost);
 
     private static bool IsInvincible(PlayerControl dog) => dog.values != null && dog.values.m_isInvincible.Value;
 

@@ -32,9 +32,9 @@ public static class PowerupCatalogue
         new("ghost", new Color(0.78f, 0.8f, 0.95f), PrimitiveType.Capsule, 1f),
         new("lock_trees", new Color(0.6f, 0.6f, 0.68f), PrimitiveType.Cube, 1f),
         new("reset_territory", new Color(0.55f, 0.4f, 0.95f), PrimitiveType.Cylinder, 1f),
-        new("poo", new Color(0.5f, 0.32f, 0.18f), PrimitiveType.Cone, 1f),
+        new("poo", new Color(0.32f, 0.7f, 0.62f), PrimitiveType.Cone, 1f),
         new("super_poo", new Color(0.62f, 0.3f, 0.55f), PrimitiveType.Cone, 1f),
-        new("bone", new Color(0.96f, 0.92f, 0.8f), PrimitiveType.Capsule, 1f),
+        new("bone", new Color(0.85f, 0.55f, 0.3f), PrimitiveType.Capsule, 1f),
         new("shuffle", new Color(0.95f, 0.45f, 0.7f), PrimitiveType.Cube, 1f),
         new("wedge_reset", new Color(0.7f, 0.7f, 0.7f), PrimitiveType.Cube, 1f),
     ];

@@ -46,17 +46,17 @@ public static class PowerupIcons
         switch (id)
         {
             case "bark":
-                s.Add(Burst(new Vector2(0.5f, 0.5f), 10, 0.3f, 0.2f, White));
+                Burst(s, new Vector2(0.5f, 0.5f), 10, 0.3f, 0.2f, White);
                 Exclamation(s, new Vector2(0.5f, 0.5f), 0.22f, Ink);
                 break;
             case "super_bark":
-                s.Add(Burst(new Vector2(0.5f, 0.5f), 12, 0.36f, 0.22f, Pee));
-                s.Add(Burst(new Vector2(0.5f, 0.5f), 10, 0.27f, 0.17f, White));
+                Burst(s, new Vector2(0.5f, 0.5f), 12, 0.36f, 0.22f, Pee);
+                Burst(s, new Vector2(0.5f, 0.5f), 10, 0.27f, 0.17f, White);
                 Exclamation(s, new Vector2(0.43f, 0.5f), 0.18f, Ink);
                 Exclamation(s, new Vector2(0.57f, 0.5f), 0.18f, Ink);
                 break;
             case "pee_bark":
-                s.Add(Burst(new Vector2(0.5f, 0.5f), 10, 0.32f, 0.21f, White));
+                Burst(s, new Vector2(0.5f, 0.5f), 10, 0.32f, 0.21f, White);
                 Drop(s, new Vector2(0.5f, 0.47f), 0.11f, Pee);
                 break;
             case "parasite":
@@ -73,8 +73,8 @@ public static class PowerupIcons
                 }
                 break;
             case "star_power":
-                s.Add(Star(new Vector2(0.5f, 0.49f), 5, 0.33f, 0.14f, White));
-                s.Add(Star(new Vector2(0.5f, 0.49f), 5, 0.2f, 0.085f, Pee));
+                Star(s, new Vector2(0.5f, 0.49f), 5, 0.33f, 0.14f, White);
+                Star(s, new Vector2(0.5f, 0.49f), 5, 0.2f, 0.085f, Pee);
                 break;
             case "speed_up":
                 Bolt(s, White);
@@ -125,7 +125,7 @@ public static class PowerupIcons
                 break;
             case "super_poo":
                 Poo(s, Brown);
-                s.Add(Star(new Vector2(0.72f, 0.74f), 5, 0.12f, 0.05f, Pee));
+                Star(s, new Vector2(0.72f, 0.74f), 5, 0.12f, 0.05f, Pee);
                 break;
             case "bone":
                 BoneShape(s);
@@ -144,21 +144,23 @@ public static class PowerupIcons
 
     private static Color Shade(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);
 
-    /// <summary>A star of <paramref name="points"/> tips, the first straight up.</summary>
-    private static SpriteShape Star(Vector2 c, int points, float outer, float inner, Color color)
+    /// <summary>A star of <paramref name="points"/> tips, the first straight up: a convex core with a kite per tip.</summary>
+    private static void Star(List<SpriteShape> s, Vector2 c, int points, float outer, float inner, Color color)
     {
-        var outline = new Vector2[points * 2];
-        for (int i = 0; i < outline.Length; i++)
+        var core = new Vector2[points];
+        for (int i = 0; i < points; i++) core[i] = c + Direction(MathF.PI / 2f + (2 * i + 1) * MathF.PI / points) * inner;
+        s.Add(SpriteShape.Polygon(color, core));
+        for (int i = 0; i < points; i++)
         {
-            float a = MathF.PI / 2f + i * MathF.PI / points;
-            float r = i % 2 == 0 ? outer : inner;
-            outline[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+            var tip = c + Direction(MathF.PI / 2f + 2 * i * MathF.PI / points) * outer;
+            s.Add(SpriteShape.Polygon(color, c, core[(i + points - 1) % points], tip, core[i]));
         }
-        return SpriteShape.Polygon(color, outline);
     }
 
+    private static Vector2 Direction(float angle) => new(MathF.Cos(angle), MathF.Sin(angle));
+
     /// <summary>A shout's jagged outline: a star with many short tips.</summary>
-    private static SpriteShape Burst(Vector2 c, int points, float outer, float inner, Color color) => Star(c, points, outer, inner, color);
+    private static void Burst(List<SpriteShape> s, Vector2 c, int points, float outer, float inner, Color color) => Star(s, c, points, outer, inner, color);
 
     private static void Exclamation(List<SpriteShape> s, Vector2 c, float h, Color color)
     {
