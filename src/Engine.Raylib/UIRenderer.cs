@@ -339,6 +339,7 @@ internal sealed class UIRenderer : IDisposable
             _ => box.Y + box.Height - blockHeight,
         };
         int run = 0;
+        var perChar = text.characterColors;
 
         foreach (var line in _lines)
         {
@@ -357,7 +358,8 @@ internal sealed class UIRenderer : IDisposable
                 bool bold = allBold || style.Bold;
                 if (c != ' ' && c != '\r' && c != '\t')
                 {
-                    var color = Coordinates.ToRaylib((style.Color ?? text.color) * text.tintColor, alpha);
+                    var own = perChar != null && i < perChar.Length ? perChar[i] : null;
+                    var color = Coordinates.ToRaylib((own ?? style.Color ?? text.color) * text.tintColor, alpha);
                     DrawGlyph(c, x, y, px, color, bold);
                 }
                 x += bold ? _font.AdvanceBold(c, px) : _font.Advance(c, px);

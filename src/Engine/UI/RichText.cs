@@ -7,6 +7,8 @@ namespace Engine;
 /// The rich-text tags a label understands: &lt;color=#RRGGBB&gt; or &lt;color=#RRGGBBAA&gt; ... &lt;/color&gt; and
 /// &lt;b&gt; ... &lt;/b&gt;, nested as deep as wanted. Anything else that looks like a tag is shown as it is written, so a
 /// player's name with angle brackets in it reads the same on screen. A tag left open runs to the end of the text.
+/// Between &lt;noparse&gt; and &lt;/noparse&gt; nothing is a tag: <see cref="Escape"/> puts outside text (a typed name)
+/// into a styled line so that it shows exactly as typed.
 /// </summary>
 public static class RichText
 {
@@ -28,6 +30,15 @@ public static class RichText
         for (int i = 0; i < source.Length; i++)
         {
             char c = source[i];
+            if (c == '<' && IsTag(source, i, NoParse))
+            {
+                int from = i + NoParse.Length;
+                int close = source.IndexOf(NoParseEnd, from, StringComparison.OrdinalIgnoreCase);
+                int until = close < 0 ? source.Length : close;
+                shown.Append(source, from, until - from);
+                i = close < 0 ? source.Length : close + NoParseEnd.Length - 1;
+                continue;
+            }
             if (c == '<' && TryTag(source, i, out int end, out var tag, out var color))
             {
                 Close(runs, shown.Length, ref runStart, colors, bold);
@@ -46,6 +57,22 @@ public static class RichText
         Close(runs, shown.Length, ref runStart, colors, bold);
         return shown.ToString();
     }
+
+    private const string NoParse = "<noparse>";
+    private const string NoParseEnd = "</noparse>";
+
+    /// <summary>
+    /// The text as it should show inside rich text: every '&lt;' is fenced off on its own, so no part of it can open,
+    /// close or fake a tag, whatever the text holds (a closing &lt;/noparse&gt; included).
+    /// </summary>
+    public static string Escape(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return "";
+        if (text.IndexOf('<') < 0) return text;
+        return text.Replace("<", NoParse + "<" + NoParseEnd, StringComparison.Ordinal);
+    }
+
+    private static bool IsTag(string s, int at, string tag) => string.Compare(s, at, tag, 0, tag.Length, StringComparison.OrdinalIgnoreCase) == 0;
 
     private enum Tag { Color, ColorEnd, Bold, BoldEnd }
 

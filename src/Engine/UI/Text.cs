@@ -33,6 +33,13 @@ public sealed class Text : Graphic
     /// <summary>Distance between baselines as a multiple of the font size.</summary>
     public float lineSpacing { get; set; } = 1.2f;
 
+    /// <summary>
+    /// Colours of single shown characters (index = position in the shown text), over the runs' colours; an entry left
+    /// null, or a character past the array, keeps its run's colour. None by default. A title whose palette runs along
+    /// it changes one entry at a time without rebuilding its text.
+    /// </summary>
+    public Color?[]? characterColors { get; set; }
+
     /// <summary>Whether tags style the text; off, they are shown as written.</summary>
     public bool supportRichText
     {

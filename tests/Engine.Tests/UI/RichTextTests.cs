@@ -13,6 +13,8 @@ public sealed class RichTextTests
     [InlineData("<color=#12345678>a<color=#FFFFFFFF>b</color>c</color>", "abc", "0:1:12345678:0|1:1:FFFFFFFF:0|2:1:12345678:0")]
     [InlineData("2 < 3 and <i>x</i> <color=blue>y</color>", "2 < 3 and <i>x</i> <color=blue>y", "0:32:-:0")]
     [InlineData("stray </b> and </color> closes", "stray  and  closes", "0:6:-:0|6:5:-:0|11:7:-:0")]
+    [InlineData("<b>x<noparse><b>y</color></noparse>z</b>", "x<b>y</color>z", "0:14:-:1")]
+    [InlineData("<noparse><color=#FF0000>open to the end", "<color=#FF0000>open to the end", "0:30:-:0")]
     public void TagsStyleRunsOfTheShownText_AnythingElseIsShownAsWritten(string source, string shown, string runs)
     {
         var list = new List<TextRun>();
@@ -36,5 +38,20 @@ public sealed class RichTextTests
         Assert.Equal("Rex", label.GetShownText(out _));
         label.supportRichText = false;
         Assert.Equal("<b>Rex</b>", label.GetShownText(out _));
+    }
+
+    [Theory]
+    [InlineData("Rex")]
+    [InlineData("<color=#FF0000>Rex</color>")]
+    [InlineData("<b>big</b> </noparse><b>")]
+    [InlineData("<noparse>")]
+    public void EscapedTextShowsAsTypedInsideStyledText(string typed)
+    {
+        var list = new List<TextRun>();
+        string shown = RichText.Parse("<color=#00FF00>\"" + RichText.Escape(typed) + "\"</color> joined", list);
+        Assert.Equal("\"" + typed + "\" joined", shown);
+        // The whole quoted name stays in the line's colour: nothing in it closed the tag.
+        Assert.Equal(typed.Length + 2, list[0].Length);
+        Assert.Equal(Color.FromBytes(0, 255, 0), list[0].Color);
     }
 }

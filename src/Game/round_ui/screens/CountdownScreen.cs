@@ -1,24 +1,20 @@
-using Engine;
-
 namespace Screen;
 
-/// <summary>Counts down to the start of play on the synchronised clock.</summary>
+/// <summary>The spawn countdown: 3, 2, 1 and "GO!", one second each, up to the start of play, with a sound per step.</summary>
 public class CountdownScreen : BaseScreen
 {
-    public Text? label;
+    public const string StepSound = "countdown_step";
+    public const string GoSound = "countdown_go";
 
-    [NonSerialized] private double _startTime;
+    public Utility.NetworkCountdown? netCountdown;
 
-    public double StartTime => _startTime;
-
-    public void Init(double startTime) => _startTime = startTime;
-
-    protected override void Update()
+    public void Init(double time)
     {
-        var match = GameManager.Instance;
-        if (match == null) return;
-        double left = _startTime - match.NetClient.Time;
-        if (label != null) label.text = left > 0 ? Math.Ceiling(left).ToString(System.Globalization.CultureInfo.InvariantCulture) : "GO!";
-        if (left < -1) Display.Remove(this);
+        Audio.Speaker.StopAll(Audio.Channel.SFX);
+        netCountdown?.StartCountDown(time, OnStep, OnComplete);
     }
+
+    private static void OnStep(int second) => Audio.Speaker.Play(second > 0 ? StepSound : GoSound, Audio.Channel.SFX);
+
+    private void OnComplete() => Display.Remove(this);
 }

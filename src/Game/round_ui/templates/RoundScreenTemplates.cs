@@ -8,41 +8,63 @@ namespace Screen;
 /// <summary>The round's screens as templates under "Screens/" + class name.</summary>
 internal static class RoundScreenTemplates
 {
+    /// <summary>
+    /// The HUD, back to front: the stick over the whole screen, the off-screen markers, the reset flash and the parasite
+    /// vignette, then the elements at the edges (timer, ranking and log, settings, mini-game, powerup and bark).
+    /// </summary>
     [Template(Display.Path + nameof(GameplayScreen))]
     private static SceneObject Gameplay()
     {
         var screen = ScreenRoot<GameplayScreen>(nameof(GameplayScreen));
-        screen.Joystick = GameplayHud.Stick(screen.transform);
+        var root = screen.transform;
+        screen.joystick = GameplayHud.Stick(root);
+        Stretched("Markers", root).sceneObject.AddComponent<Elements.TerritoryOffScreenIndicatorManager>();
+        GameplayHud.Flash(root);
+        GameplayHud.Parasite(root);
+        screen.water = GameplayHud.Water(root);
+        screen.ranking = GameplayHud.Ranking(root);
+        screen.logging = GameplayHud.EventLog(root);
+        screen.netCountdown = GameplayHud.Timer(root);
+        screen.settingsButton = GameplayHud.SettingsButton(root);
+        screen.miniGame = GameplayHud.MiniGame(root);
+        screen.power = GameplayHud.Power(root);
         return screen.sceneObject;
     }
 
+    /// <summary>The wait before the round: a paper card at the bottom with the filling bar and the start-now button.</summary>
     [Template(Display.Path + nameof(PrepareGameScreen))]
     private static SceneObject Prepare()
     {
         var screen = ScreenRoot<PrepareGameScreen>(nameof(PrepareGameScreen));
         var root = screen.transform;
-        var panel = Panel("Panel", root, new Vector2(0f, -380f), new Vector2(640f, 200f), Palette.Paper);
-        var track = Centered("Track", panel, new Vector2(0f, 40f), new Vector2(560f, 28f));
-        Fill(track, Palette.Shadow, ImageShape.RoundedRectangle, 14f);
-        var bar = Centered("Bar", track, Vector2.Zero, new Vector2(560f, 28f));
-        screen.progressBar = Fill(bar, Palette.Sun, ImageShape.RoundedRectangle, 14f);
-        screen.progressBar.fillAmount = 0f;
+        var anchor = Element("Card", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(660f, 190f));
+        var panel = Panel("Panel", anchor, Vector2.Zero, new Vector2(660f, 190f), Palette.Paper);
+        Word(Centered("Waiting", panel, new Vector2(0f, 58f), new Vector2(600f, 44f)), "prepare_game.waiting_for_players.label", 32, Palette.Ink, bold: true);
+        var track = Centered("Track", panel, new Vector2(0f, 12f), new Vector2(580f, 30f));
+        Fill(track, Palette.PaperEdge, ImageShape.RoundedRectangle, 15f);
+        var bar = Stretched("Bar", track);
+        var fill = Fill(bar, Palette.Grass, ImageShape.RoundedRectangle, 15f);
+        var slider = track.sceneObject.AddComponent<Slider>();
+        slider.fillImage = fill;
+        Icon(Element("Paw", track, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center, new Vector2(-2f, 0f), new Vector2(46f, 46f)), Icons.Paw, Palette.GrassShade);
+        screen.progressSlider = slider;
 
-        var buttonRt = Centered("Start", panel, new Vector2(0f, -40f), new Vector2(300f, 90f));
-        var face = Fill(buttonRt, Palette.Sun, ImageShape.RoundedRectangle, 24f, raycast: true);
-        Label(Centered("Label", buttonRt, Vector2.Zero, new Vector2(280f, 80f)), "START", 40, Palette.Ink, bold: true);
-        var button = buttonRt.sceneObject.AddComponent<JuicyButton>();
-        button.UUID = "start";
-        button.targetGraphic = face;
-        screen.startButton = button;
+        screen.startButton = PillButton<JuicyButton>("Start", panel, "start", new Vector2(0f, -50f), new Vector2(300f, 78f),
+            Palette.Sun, Palette.SunShade, out var label, "", 34, Palette.Ink);
+        label.sceneObject.AddComponent<Localization.LocalizedTextField>().wordID = "prepare_game.start_now_btn";
         return screen.sceneObject;
     }
 
+    /// <summary>The spawn countdown: a big number in the middle of the arena.</summary>
     [Template(Display.Path + nameof(CountdownScreen))]
     private static SceneObject Countdown()
     {
         var screen = ScreenRoot<CountdownScreen>(nameof(CountdownScreen));
-        screen.label = Label(Centered("Count", screen.transform, new Vector2(0f, 120f), new Vector2(400f, 200f)), "", 140, Palette.Paper, bold: true);
+        var rt = Centered("Count", screen.transform, new Vector2(0f, 90f), new Vector2(600f, 240f));
+        var text = Label(rt, "", 180, Palette.Sun, bold: true);
+        var countdown = rt.sceneObject.AddComponent<NetworkCountdown>();
+        countdown.text = text;
+        screen.netCountdown = countdown;
         return PassThrough(screen);
     }
 
@@ -71,15 +93,37 @@ internal static class RoundScreenTemplates
     [Template(Display.Path + nameof(EndGameScreen))]
     private static SceneObject EndGame() => ScreenRoot<EndGameScreen>(nameof(EndGameScreen)).sceneObject;
 
+    /// <summary>The in-round settings: a paper card over a dimmed arena with a resume button.</summary>
     [Template(Display.Path + nameof(GameSettingsScreen))]
-    private static SceneObject GameSettings() => ScreenRoot<GameSettingsScreen>(nameof(GameSettingsScreen)).sceneObject;
+    private static SceneObject GameSettings()
+    {
+        var screen = ScreenRoot<GameSettingsScreen>(nameof(GameSettingsScreen));
+        var root = screen.transform;
+        Fill(Stretched("Dim", root), Palette.Dim.WithAlpha(0.5f), raycast: true);
+        var panel = Panel("Panel", root, Vector2.Zero, new Vector2(520f, 300f), Palette.Paper);
+        Word(Centered("Title", panel, new Vector2(0f, 90f), new Vector2(460f, 60f)), "settings.title", 44, Palette.Ink, bold: true);
+        screen.closeButton = PillButton<JuicyButton>("Resume", panel, "resume", new Vector2(0f, -50f), new Vector2(300f, 84f),
+            Palette.Grass, Palette.GrassShade, out var label, "", 34);
+        label.sceneObject.AddComponent<Localization.LocalizedTextField>().wordID = "game_settings.resume_btn";
+        return screen.sceneObject;
+    }
 
+    /// <summary>The bone event: the title under the round timer, and the bone timer below it once the bone is held.</summary>
     [Template(Display.Path + nameof(BoneScreen.BoneScreen))]
     private static SceneObject Bone()
     {
         var screen = ScreenRoot<BoneScreen.BoneScreen>(nameof(BoneScreen.BoneScreen));
-        screen.title = Label(Centered("Title", screen.transform, new Vector2(0f, 380f), new Vector2(800f, 120f)), "BONE!", 80, Palette.Sun, bold: true);
-        screen.countdown = Label(Centered("Countdown", screen.transform, new Vector2(0f, 300f), new Vector2(400f, 80f)), "", 56, Palette.Paper, bold: true);
+        var root = screen.transform;
+        var titleRt = Element("Title", root, GameplayHud.Top, GameplayHud.Top, GameplayHud.Top, new Vector2(0f, -104f), new Vector2(760f, 100f));
+        var title = titleRt.sceneObject.AddComponent<BoneScreen.Elements.Title>();
+        title.text = Label(titleRt, "", 76, Palette.White, bold: true);
+        title.colors = [Palette.Sun, Color.FromBytes(0xFF, 0x8A, 0x3D), Color.FromBytes(0xFF, 0x5E, 0x8A), Color.FromBytes(0xB3, 0x7B, 0xFF), Palette.Sky, Palette.Meadow];
+
+        var timerRt = Element("BoneTimer", root, GameplayHud.Top, GameplayHud.Top, GameplayHud.Top, new Vector2(0f, -206f), new Vector2(230f, 70f));
+        Fill(timerRt, GameplayHud.Glass, ImageShape.RoundedRectangle, 35f);
+        Icon(Element("Bone", timerRt, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center, new Vector2(40f, 0f), new Vector2(52f, 52f)), HudIcons.Bone, Palette.Paper);
+        var timer = timerRt.sceneObject.AddComponent<BoneScreen.Elements.Timer>();
+        timer.text = Label(Element("Time", timerRt, Vector2.Zero, Vector2.One, Center, new Vector2(26f, 0f), new Vector2(-60f, 0f)), "20.00", 42, Palette.Sun, bold: true);
         return PassThrough(screen);
     }
 

@@ -29,4 +29,11 @@ public static class ChallengeManager
     public static void ServeChallenge()
     {
     }
+
+    /// <summary>No set is kept yet, so none is running.</summary>
+    public static State GetCurrentState() => State.None;
+
+    public static void AcceptChallenge()
+    {
+    }
 }

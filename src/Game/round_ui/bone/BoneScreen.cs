@@ -1,0 +1,31 @@
+using Screen.BoneScreen.Elements;
+
+namespace Screen.BoneScreen;
+
+/// <summary>
+/// The bone event's overlay: a colour-cycling title with confetti when the bone appears, then, once the bone is
+/// held, the bone timer on the synchronised clock, whose end takes the bone and this screen away.
+/// </summary>
+public class BoneScreen : BaseScreen
+{
+    public const string SpawnSound = "bone_spawn";
+
+    public Title? title;
+    public Elements.Timer? timer;
+
+    public void Init()
+    {
+        title?.Init();
+        if (timer != null) timer.sceneObject.SetActive(false);
+        Effects.Factory.MakeConfettiShower();
+        Audio.Speaker.Play(SpawnSound, Audio.Channel.SFX);
+    }
+
+    public void StartTimer(double boneEventEndTimestamp, Action onComplete)
+    {
+        if (timer == null) return;
+        timer.sceneObject.SetActive(true);
+        timer.boneEventEndTimestamp = boneEventEndTimestamp;
+        timer.onComplete = onComplete;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+using Engine;
+
+namespace Screen.BoneScreen.Elements;
+
+/// <summary>The bone timer: hundredths of a second left on the synchronised clock; at the end it completes, once.</summary>
+public class Timer : Component
+{
+    public Text? text;
+    [NonSerialized] public double boneEventEndTimestamp;
+    [NonSerialized] public Action? onComplete;
+
+    // The text is made only when the hundredths change.
+    [NonSerialized] private long _shownHundredths = long.MinValue;
+
+    protected override void Update()
+    {
+        double remaining = boneEventEndTimestamp - Screen.Utility.NetworkCountdown.Now;
+        long hundredths = (long)Math.Round(Math.Max(remaining, 0.0) * 100.0);
+        if (text != null && hundredths != _shownHundredths)
+        {
+            _shownHundredths = hundredths;
+            text.text = (hundredths / 100.0).ToString("0.00", CultureInfo.InvariantCulture);
+        }
+        if (remaining > 0) return;
+        // The end takes the bone away over the network: it must happen once, even should the screen stay up.
+        var done = onComplete;
+        onComplete = null;
+        done?.Invoke();
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine;
+
+namespace Screen.Gameplay.Elements;
+
+/// <summary>The in-round event log: lines stacked under each other, newest on top, each fading after 10 s.</summary>
+public class LoggingElement : Component
+{
+    public const float LineSeconds = 10f;
+
+    public Log? logTemplate;
+    public RectTransform? content;
+    /// <summary>Distance between the tops of two lines, in canvas units.</summary>
+    public float lineHeight = 34f;
+
+    public Log? AddElement(string message)
+    {
+        if (logTemplate == null || content == null) return null;
+        var line = Instantiate(logTemplate, content, false);
+        line.sceneObject.SetActive(true);
+        line.transform.SetSiblingIndex(0);
+        if (line.text != null) line.text.text = message;
+        line.Disappear(LineSeconds);
+        return line;
+    }
+
+    /// <summary>Every line goes now, the last first.</summary>
+    public void RemoveAllElements()
+    {
+        if (content == null) return;
+        for (int i = content.childCount - 1; i >= 0; i--)
+        {
+            var line = content.GetChild(i).sceneObject.GetComponent<Log>();
+            if (line != null) line.Disappear(0f);
+        }
+    }
+
+    // Lines close up as older ones go.
+    protected override void LateUpdate()
+    {
+        if (content == null) return;
+        for (int i = 0; i < content.childCount; i++)
+        {
+            if (content.GetChild(i) is RectTransform rt) rt.anchoredPosition = new Vector2(0f, -i * lineHeight);
+        }
+    }
+}
