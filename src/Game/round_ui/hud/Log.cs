@@ -9,6 +9,8 @@ public class Log : Component
     public const float FadeSeconds = 1f;
 
     public Text? text;
+    /// <summary>The glass behind the words, if any: it fades with them.</summary>
+    public Image? backing;
     [NonSerialized] private Coroutine? _disappear;
 
     /// <summary>Starts the line's end anew: after the wait, the fade, then the line is destroyed.</summary>
@@ -25,9 +27,12 @@ public class Log : Component
         {
             var from = text.color;
             var to = from.WithAlpha(0f);
+            float backingAlpha = backing != null ? backing.color.a : 0f;
             for (float t = 0f; t < FadeSeconds; t += Time.deltaTime)
             {
-                text.color = Color.Lerp(from, to, t / FadeSeconds);
+                float k = t / FadeSeconds;
+                text.color = Color.Lerp(from, to, k);
+                if (backing != null) backing.color = backing.color.WithAlpha(backingAlpha * (1f - k));
                 yield return null;
             }
         }

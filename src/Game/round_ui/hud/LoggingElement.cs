@@ -11,7 +11,10 @@ public class LoggingElement : Component
     public Log? logTemplate;
     public RectTransform? content;
     /// <summary>Distance between the tops of two lines, in canvas units.</summary>
-    public float lineHeight = 34f;
+    public float lineHeight = 36f;
+
+    /// <summary>Room left and right of the words on a line's glass.</summary>
+    public const float BackingPadding = 24f;
 
     public Log? AddElement(string message)
     {
@@ -19,7 +22,15 @@ public class LoggingElement : Component
         var line = Instantiate(logTemplate, content, false);
         line.sceneObject.SetActive(true);
         line.transform.SetSiblingIndex(0);
-        if (line.text != null) line.text.text = message;
+        if (line.text != null)
+        {
+            line.text.text = message;
+            if (line.backing != null)
+            {
+                var rt = line.backing.rectTransform;
+                rt.sizeDelta = new Vector2(line.text.preferredWidth + BackingPadding, rt.sizeDelta.Y);
+            }
+        }
         line.Disappear(LineSeconds);
         return line;
     }

@@ -61,7 +61,7 @@ public class PowerElement : Component
         if (!LocalDog.Is(data)) return;
         var powerup = Treasury.Get?.localPlayerPowerup.Value;
         if (powerup == null) return;
-        if (powerupIcon != null) powerupIcon.sprite = powerup.m_buttonIcon;
+        if (powerupIcon != null) powerupIcon.sprite = PowerupIcons.For(powerup);
         SetButtonShown(true);
         slotMachine?.Spin(powerup);
     }

@@ -49,7 +49,7 @@ public class SlotMachine : Component
             }))
             .Append(rt.DOPivotY(0f, SettleSeconds).SetEase(Ease.OutCubic).OnStart(() =>
             {
-                top.sprite = powerup.m_buttonIcon;
+                top.sprite = PowerupIcons.For(powerup);
                 SetBlocking(false);
             }))
             .Append(top.transform.DOPunchScale(new Vector3(0.2f), PunchSeconds, 0, 1f).SetEase(Ease.OutCubic).OnComplete(() =>
@@ -82,6 +82,7 @@ public class SlotMachine : Component
     {
         if (powerups.Length == 0) return null;
         int k = powerups.Length > 1 ? RandomSource.Range(0, powerups.Length - 1) : 0;
-        return powerups[k].m_buttonIcon;
+        var decoy = powerups[k];
+        return decoy != null ? PowerupIcons.For(decoy) : null;
     }
 }

@@ -94,7 +94,10 @@ internal static class GameplayHud
         logging.content = content;
         var lineRt = Element("Line", root, TopLeft, TopLeft, TopLeft, Vector2.Zero, new Vector2(560f, 32f));
         var line = lineRt.sceneObject.AddComponent<Gameplay.Elements.Log>();
-        line.text = Label(lineRt, "", 24, Palette.White, TextAnchor.MiddleLeft, bold: true);
+        var backing = Element("Glass", lineRt, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(200f, 32f));
+        line.backing = Fill(backing, Glass, ImageShape.RoundedRectangle, 16f);
+        var words = Element("Words", lineRt, Vector2.Zero, Vector2.One, Center, new Vector2(12f, 0f), new Vector2(-12f, 0f));
+        line.text = Label(words, "", 22, Palette.White, TextAnchor.MiddleLeft, bold: true);
         line.text.wordWrap = false;
         lineRt.sceneObject.SetActive(false);
         logging.logTemplate = line;

@@ -37,10 +37,10 @@ internal static class RoundScreenTemplates
     {
         var screen = ScreenRoot<PrepareGameScreen>(nameof(PrepareGameScreen));
         var root = screen.transform;
-        var anchor = Element("Card", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(660f, 190f));
-        var panel = Panel("Panel", anchor, Vector2.Zero, new Vector2(660f, 190f), Palette.Paper);
-        Word(Centered("Waiting", panel, new Vector2(0f, 58f), new Vector2(600f, 44f)), "prepare_game.waiting_for_players.label", 32, Palette.Ink, bold: true);
-        var track = Centered("Track", panel, new Vector2(0f, 12f), new Vector2(580f, 30f));
+        var anchor = Element("Card", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(560f, 190f));
+        var panel = Panel("Panel", anchor, Vector2.Zero, new Vector2(560f, 190f), Palette.Paper);
+        Word(Centered("Waiting", panel, new Vector2(0f, 58f), new Vector2(520f, 44f)), "prepare_game.waiting_for_players.label", 32, Palette.Ink, bold: true);
+        var track = Centered("Track", panel, new Vector2(0f, 12f), new Vector2(480f, 30f));
         Fill(track, Palette.PaperEdge, ImageShape.RoundedRectangle, 15f);
         var bar = Stretched("Bar", track);
         var fill = Fill(bar, Palette.Grass, ImageShape.RoundedRectangle, 15f);
@@ -117,12 +117,14 @@ internal static class RoundScreenTemplates
         var titleRt = Element("Title", root, GameplayHud.Top, GameplayHud.Top, GameplayHud.Top, new Vector2(0f, -104f), new Vector2(760f, 100f));
         var title = titleRt.sceneObject.AddComponent<BoneScreen.Elements.Title>();
         title.text = Label(titleRt, "", 76, Palette.White, bold: true);
+        screen.title = title;
         title.colors = [Palette.Sun, Color.FromBytes(0xFF, 0x8A, 0x3D), Color.FromBytes(0xFF, 0x5E, 0x8A), Color.FromBytes(0xB3, 0x7B, 0xFF), Palette.Sky, Palette.Meadow];
 
         var timerRt = Element("BoneTimer", root, GameplayHud.Top, GameplayHud.Top, GameplayHud.Top, new Vector2(0f, -206f), new Vector2(230f, 70f));
         Fill(timerRt, GameplayHud.Glass, ImageShape.RoundedRectangle, 35f);
         Icon(Element("Bone", timerRt, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center, new Vector2(40f, 0f), new Vector2(52f, 52f)), HudIcons.Bone, Palette.Paper);
         var timer = timerRt.sceneObject.AddComponent<BoneScreen.Elements.Timer>();
+        screen.timer = timer;
         timer.text = Label(Element("Time", timerRt, Vector2.Zero, Vector2.One, Center, new Vector2(26f, 0f), new Vector2(-60f, 0f)), "20.00", 42, Palette.Sun, bold: true);
         return PassThrough(screen);
     }

@@ -24,6 +24,4 @@ internal static class EventAssets
     [Asset(P.TerritoryCaptured)] private static DataAsset TerritoryCaptured() => DataAsset.Create<IntEvent>("TerritoryCaptured");
     [Asset(P.TotalExpChanged)] private static DataAsset TotalExpChanged() => DataAsset.Create<GameEvent>("TotalExpChanged");
     [Asset(P.AddPoints)] private static DataAsset AddPoints() => DataAsset.Create<MetaDataEvent>("AddPoints");
-    [Asset(P.ParasiteStart)] private static DataAsset ParasiteStart() => DataAsset.Create<IntEvent>("ParasiteStart");
-    [Asset(P.ParasiteEnd)] private static DataAsset ParasiteEnd() => DataAsset.Create<IntEvent>("ParasiteEnd");
 }

@@ -57,9 +57,6 @@ public static class TreasuryAssetPaths
     public const string TerritoryCaptured = "Assets/Events/TerritoryCaptured";
     public const string TotalExpChanged = "Assets/Events/TotalExpChanged";
     public const string AddPoints = "Assets/Events/AddPoints";
-    /// <summary>Raised with a dog's view id when a parasite starts draining it, and when the drain stops.</summary>
-    public const string ParasiteStart = "Assets/Events/ParasiteStart";
-    public const string ParasiteEnd = "Assets/Events/ParasiteEnd";
 
     // Sets
     public const string PlayerRankings = "Assets/Sets/PlayerRankings";

@@ -26,8 +26,8 @@ public class Parasite : Component
     protected override void Awake()
     {
         content?.SetActive(false);
-        if (parasiteStartEvent == null) parasiteStartEvent = Resources.Load<IntEvent>(TreasuryAssetPaths.ParasiteStart);
-        if (parasiteStartEnd == null) parasiteStartEnd = Resources.Load<IntEvent>(TreasuryAssetPaths.ParasiteEnd);
+        if (parasiteStartEvent == null) parasiteStartEvent = Resources.Load<IntEvent>(PowerupAssetPaths.ParasiteStart);
+        if (parasiteStartEnd == null) parasiteStartEnd = Resources.Load<IntEvent>(PowerupAssetPaths.ParasiteEnd);
         // The designer's wiring: the local dog's view id the hub shares.
         if (localPlayerNetworkViewID.m_variable == null)
         {
