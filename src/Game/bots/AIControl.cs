@@ -1,3 +1,5 @@
+using System.Numerics;
+using AI;
 using Engine;
 using Net;
 
@@ -5,130 +7,149 @@ using Net;
 /// The bot controller on every dog object; enabled only on bots, and a dog is a bot exactly when it is
 /// enabled. When it starts, the master announces the bot ("InitAI") and the bot's controller sets it up
 /// ("Setup"), both buffered so that late joiners learn the same. The brain lives only on the client
-/// that controls the bot.
+/// that controls the bot, which also runs the per-frame upkeep and the idle test. The remote calls sit
+/// in AIControl.Calls.
 /// </summary>
-public class AIControl : Component
+public partial class AIControl : NetworkComponent
 {
+    /// <summary>A bot that has not been sent anywhere for this long while standing still is idle.</summary>
+    public const float IdleSeconds = 3f;
+
+    /// <summary>Moving less than this in a frame counts as standing still.</summary>
+    public const float StillDistance = 0.001f;
+
+    /// <summary>The attached brain; set only on the client that controls the bot.</summary>
+    [NonSerialized] public Bot? bot;
     public PlayerControl? m_playerControl;
+    /// <summary>One values asset per seat; a seat beyond the list takes the game's asset of that seat.</summary>
+    public List<PlayerValues> m_aiValues = new();
+    [NonSerialized] public FountainSource? m_fountain;
+    public PowerupSpawnerRunTimeSet? m_allPowerupSpawnerRunTimeSet;
+    /// <summary>How much water a bot wants before it leaves the fountain for a tree: half a bladder.</summary>
+    public FloatReference m_bladderSizeReference = new(50);
+    /// <summary>Raised when the bot uses its powerup, as the dog's own slot does for a human.</summary>
+    public MetaDataEvent? m_adHocPowerup;
+    public PathSeeker? seeker;
+    [NonSerialized] public EventInt m_eventInt = new(-1);
+    [NonSerialized] public Vector3 lastPosition;
+    [NonSerialized] public float idleTime;
 
     [NonSerialized] private string _nickName = "";
     [NonSerialized] private int _graphIndex;
-    [NonSerialized] private BotBrain? _brain;
+    [NonSerialized] private IntEvent.EventRaisedCB? _onGameState;
 
     /// <summary>The bot's display name, as the master picked it.</summary>
     public string NickName => _nickName;
 
-    /// <summary>The path-finding graph the bot walks on (1: the one that avoids super poo).</summary>
+    /// <summary>The path-finding graph the bot walks on (1: the one that routes round super poo).</summary>
     public int GraphIndex => _graphIndex;
 
-    /// <summary>The brain on this client, or none on clients that do not control the bot.</summary>
-    public BotBrain? Brain => _brain;
-
-    private NetworkView? View => GetComponent<NetworkView>();
+    private bool OwnsDog => m_playerControl != null ? m_playerControl.IsMine : View is not { } view || view.IsMine;
 
     protected override void Awake()
     {
         if (m_playerControl == null) m_playerControl = GetComponent<PlayerControl>();
+        if (seeker == null) seeker = GetComponent<PathSeeker>();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _onGameState ??= OnGameStateChanged;
+        Treasury.Get?.gameStateChangedEvent?.RegisterListener(_onGameState);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (_onGameState != null) Treasury.Get?.gameStateChangedEvent?.UnregisterListener(_onGameState);
     }
 
     protected override void Start()
     {
+        m_fountain = FountainSource.Instance;
         var view = View;
         if (view == null || !view.IsOnNetwork) return;
         if (view.Client!.IsMasterClient) view.RPC(RemoteCalls.InitAI, RpcTarget.AllBuffered);
         if (view.IsMine) view.RPC(RemoteCalls.Setup, RpcTarget.AllBuffered);
     }
 
-    /// <summary>On the bot's controller, running away ends for a bot as it does for a human.</summary>
+    /// <summary>On the bot's controller: running away ends as it does for a human, and standing still adds up.</summary>
     protected override void Update()
     {
-        if (m_playerControl != null && m_playerControl.IsMine) m_playerControl.DogStateControl();
+        if (m_playerControl == null || !m_playerControl.IsMine) return;
+        m_playerControl.DogStateControl();
+        if (GetRelativeDistance() < StillDistance) idleTime += Time.deltaTime;
+    }
+
+    /// <summary>Sends the dog towards <paramref name="pos"/>: the path marker moves there and the agent follows it.</summary>
+    public void MoveTo(Vector3 pos)
+    {
+        if (m_playerControl == null) return;
+        m_playerControl.targetPos = pos;
+        var agent = m_playerControl.pathAgent;
+        if (agent != null)
+        {
+            agent.canSearch = true;
+            agent.destination = pos;
+        }
+        if (m_playerControl.pathfindTarget != null) m_playerControl.pathfindTarget.transform.position = pos;
+        idleTime = 0f;
+    }
+
+    /// <summary>Not sent anywhere new and barely moving for more than <see cref="IdleSeconds"/>.</summary>
+    public bool IsIdle() => idleTime > IdleSeconds;
+
+    /// <summary>How far the dog went since the last call.</summary>
+    public float GetRelativeDistance()
+    {
+        var here = transform.position;
+        float distance = Vector3.Distance(lastPosition, here);
+        lastPosition = here;
+        return distance;
+    }
+
+    /// <summary>Only the client with the brain reacts: play starts the tree afresh, the end animation stops it.</summary>
+    private void OnGameStateChanged(int state)
+    {
+        if (bot == null) return;
+        if (state == (int)GameState.EndAnimation) bot.Stop();
+        else if (state == (int)GameState.Playing) bot.Restart();
     }
 
     /// <summary>
-    /// Enables the controller everywhere; on the bot's controller, gives it a brain. A repeated call (the
-    /// master re-announces its bots whenever a dog leaves, and a new master inherits them) keeps the one
-    /// brain the bot has rather than adding another.
+    /// A bot that was peeing stops for everybody when the master changes: its new controller starts it
+    /// afresh, and a pee left running would keep the tree's fill going on a client that no longer runs it.
     /// </summary>
-    [RemoteCall]
-    public void InitAI()
+    public override void OnMasterClientSwitched(Rooms.Client.Player newMasterClient)
     {
-        enabled = true;
-        var view = View;
-        if (view != null && !view.IsMine) return;
-        if (_brain == null)
-        {
-            _brain = BotBrain.Create(this);
-        }
-        else
-        {
-            // A new master inherits the bot: its brain starts afresh from where the dog stands.
-            _brain.Restart();
-        }
-
-        if (view != null && view.IsOnNetwork) view.RPC(RemoteCalls.SetGraph, RpcTarget.AllBuffered, _brain?.GraphIndex ?? 0);
-        else SetGraph(_brain?.GraphIndex ?? 0);
+        if (m_playerControl == null || m_playerControl.CurrentDogState != PlayerControl.DogState.Peeing) return;
+        m_eventInt.m_int = m_playerControl.Id;
+        Treasury.Get?.stoppedPeeingEvent?.Raise(m_eventInt);
     }
 
-    /// <summary>One values asset per seat; a seat beyond the list takes the game's asset of that seat.</summary>
-    public List<PlayerValues> m_aiValues = new();
-
-    [NonSerialized] private Coroutine? _valuesForSeat;
-
-    /// <summary>Per-seat setup: the seat's values, the seat update for everybody, the master names the bot.</summary>
-    [RemoteCall]
-    public void Setup()
+    /// <summary>The brain that the round's mode gives its bots; in the cup, the one its cup player has.</summary>
+    public BotBrain GetBotBrainForGameMode()
     {
-        if (m_playerControl != null)
+        var mode = Treasury.Get?.currentGameMode?.Value;
+        if (mode == null) return BotBrain.None;
+        return mode.m_mode switch
         {
-            if (m_playerControl.pathfindTarget != null) m_playerControl.pathfindTarget.SetActive(false);
-            // A bot without a seat yet (its seat arrives with the master's next seat pass) takes its values then.
-            if (!TryTakeSeatValues() && _valuesForSeat == null) _valuesForSeat = StartCoroutine(TakeSeatValuesOnceSeated());
-        }
-
-        var hub = Treasury.Get;
-        if (hub?.playerNumMappingChangedEvent != null)
-        {
-            for (int i = 0; i < GameManager.roomPlayers.Count; i++) hub.playerNumMappingChangedEvent.Raise(null);
-        }
-
-        var view = View;
-        if (view != null && view.IsOnNetwork && view.Client!.IsMasterClient)
-            view.RPC(RemoteCalls.SetNickName, RpcTarget.AllBuffered, PickNickName());
+            GameModeData.GameMode.Tutorial => BotBrain.Brainless,
+            GameModeData.GameMode.Casual => BotBrain.Best,
+            GameModeData.GameMode.Cup => CupBrain(),
+            _ => BotBrain.None,
+        };
     }
 
-    [RemoteCall]
-    public void SetNickName(string name) => _nickName = name;
-
-    private bool TryTakeSeatValues()
+    /// <summary>
+    /// The cup keeps a brain per cup player of the park's current cup; until the cup's records are
+    /// kept, no seat has a cup player, and the bot plays its best.
+    /// </summary>
+    private BotBrain CupBrain()
     {
-        if (m_playerControl == null) return true;
-        int seat = NetworkHelpers.GetPlayerNumFromPlayerControl(m_playerControl);
-        if (seat < 0) return false;
-        var values = seat < m_aiValues.Count ? m_aiValues[seat] : null;
-        if (values == null && PlayerValuesAssets.SeatPath(seat) is { } path) values = Resources.Load<PlayerValues>(path);
-        if (values != null) m_playerControl.values = values;
-        return true;
-    }
-
-    private System.Collections.IEnumerator TakeSeatValuesOnceSeated()
-    {
-        while (!TryTakeSeatValues()) yield return null;
-        _valuesForSeat = null;
-    }
-
-    [RemoteCall]
-    public void SetGraph(int graphIdx)
-    {
-        // Arenas have two graphs; any other index from the network is dropped (a shift of 32 would be graph 0).
-        if (graphIdx is < 0 or > 1)
-        {
-            Log.Warning($"SetGraph: no graph {graphIdx}");
-            return;
-        }
-        _graphIndex = graphIdx;
-        var agent = GetComponent<PathAgent>();
-        if (agent != null) agent.graphMask = 1 << graphIdx;
+        Log.Error("Missing player in cup!");
+        return BotBrain.None;
     }
 
     /// <summary>
@@ -145,13 +166,9 @@ public class AIControl : Component
         var variable = DataLibrary.GetVariable(VariableKeys.BotNames);
         if (variable != null)
         {
-            for (int i = 0; i < 4 && i < variable.values.Count; i++) names.Add(variable.values[i]);
+            for (int i = 0; i < 4 && i < variable.values.Count; i++) names.Add(variable.AsString(i));
         }
-        for (int i = names.Count - 1; i > 0; i--)
-        {
-            int j = RandomSource.Range(0, i + 1);
-            (names[i], names[j]) = (names[j], names[i]);
-        }
+        ListX.Shuffle(names);
 
         foreach (var name in names)
         {

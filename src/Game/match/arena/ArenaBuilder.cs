@@ -112,6 +112,13 @@ public static class ArenaBuilder
         var zone = root.sceneObject.AddComponent<SphereCollider>();
         zone.isTrigger = true;
         zone.radius = 3.2f;
+        // The drinking box the bots aim for: its half width is a ring between the basin and the edge of the zone.
+        var interact = new SceneObject("Interact Target");
+        interact.transform.SetParent(root, false);
+        var box = interact.AddComponent<BoxCollider>();
+        box.size = new Vector3(5.6f, 1f, 5.6f);
+        box.enabled = false;
+        interact.AddComponent<InteractTarget>().m_collider = box;
         ArenaParts.Add(root, "Basin", PrimitiveType.Cylinder, new Vector3(0f, 0.35f, 0f), new Vector3(4.2f, 0.35f, 4.2f), Stone);
         ArenaParts.Add(root, "Pool", PrimitiveType.Cylinder, new Vector3(0f, 0.71f, 0f), new Vector3(3.7f, 0.02f, 3.7f), Water);
         ArenaParts.Add(root, "Column", PrimitiveType.Cylinder, new Vector3(0f, 1.2f, 0f), new Vector3(0.55f, 0.6f, 0.55f), Stone);

@@ -72,7 +72,7 @@ internal sealed class RoundNetGame : IDisposable
     public static int SeatOn(NetClient client, int dogId) =>
         client.CurrentRoom!.CustomProperties.TryGetValue(CustomPropertyKeys.PlayerNum(dogId), out var v) && v is int seat ? seat : -1;
 
-    public static int Brains(PlayerControl dog) => dog.GetComponentsInChildren<BotBrain>(true).Length;
+    public static int Brains(PlayerControl dog) => dog.GetComponentsInChildren<AI.Bot>(true).Length;
 
     public void Dispose() => Net.Dispose();
 }

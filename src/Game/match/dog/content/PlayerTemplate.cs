@@ -99,6 +99,9 @@ internal static class PlayerTemplate
         swapper.meshParent = mesh.transform;
         human.control = control;
         ai.m_playerControl = control;
+        ai.seeker = dog.GetComponent<PathSeeker>();
+        ai.m_allPowerupSpawnerRunTimeSet = Resources.Load<PowerupSpawnerRunTimeSet>(TreasuryAssetPaths.PowerupSpawners);
+        ai.m_adHocPowerup = Resources.Load<MetaDataEvent>(PowerupAssetPaths.AdHocPowerup);
         water.playerControl = control;
         return dog;
     }

@@ -1,0 +1,20 @@
+using Engine;
+
+namespace AI;
+
+/// <summary>The base of a bot brain's task components: each reaches its bot, its dog and its siblings through here.</summary>
+public abstract class BotBehaviour : Component
+{
+    [NonSerialized] public Bot? bot;
+
+    public virtual void Init(Bot bot) => this.bot = bot;
+
+    /// <summary>The bot's controller on its dog.</summary>
+    public AIControl Control => bot?.aiControl ?? throw new InvalidOperationException($"{GetType().Name} is not part of an initialised bot brain.");
+
+    /// <summary>The sibling task component of that type.</summary>
+    public T Get<T>() where T : BotBehaviour => bot!.behaviourMap!.Get<T>();
+
+    /// <summary>The bot's dog.</summary>
+    protected PlayerControl Dog => Control.m_playerControl!;
+}
