@@ -20,6 +20,8 @@ internal static class CommandLine
                               and bots (a casual one starts at once, as its start button does)
           --route NAME        take a route as soon as the overworld has loaded, as its button does:
                               casual, cup or tutorial (through the loader into a round)
+          --park NAME         select that park (Pawmead, Candy, ... Zombie) before the game starts, as
+                              the overworld would: a round then shows its theme and plays its music
           --server ADDR[:PORT]  play online through the room server at ADDR (port 5055 unless given)
           --host              run a room server inside the game on 127.0.0.1:5055 and play through it
           --help              show this help
@@ -33,6 +35,7 @@ internal static class CommandLine
         bool hostServer = false;
         Router.Route? route = null;
         string? scene = null;
+        WorldType? park = null;
         var seen = new HashSet<string>(StringComparer.Ordinal);
 
         for (int i = 0; i < args.Count; i++)
@@ -72,6 +75,14 @@ internal static class CommandLine
                     catch (FormatException e) { throw new CommandLineException($"--server: {e.Message}"); }
                     break;
                 case "--host": hostServer = true; break;
+                case "--park":
+                {
+                    var text = Value(args, ref i, a, "a park name");
+                    if (!Enum.TryParse<WorldType>(text, true, out var named) || !Customization.ThemeSceneLoader.IsPark(named) || int.TryParse(text, out _))
+                        throw new CommandLineException($"--park takes a park name from Pawmead to Zombie, not '{text}'.");
+                    park = named;
+                    break;
+                }
                 case "--route":
                 {
                     var text = Value(args, ref i, a, "casual, cup or tutorial");
@@ -90,7 +101,7 @@ internal static class CommandLine
         }
         if (headless && screenshot != null) throw new CommandLineException("--screenshot needs the window; it cannot be used with --headless.");
         if (hostServer && server != null) throw new CommandLineException("--host plays through its own server; it cannot be used with --server.");
-        return new LaunchOptions(headless, frames, screenshot, data, help) { Server = server, HostServer = hostServer, Screen = screen, Route = route, Scene = scene };
+        return new LaunchOptions(headless, frames, screenshot, data, help) { Server = server, HostServer = hostServer, Screen = screen, Route = route, Scene = scene, Park = park };
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i, string option, string what)

@@ -13,4 +13,6 @@ internal sealed record LaunchOptions(bool Headless, int? Frames, string? Screens
     public Router.Route? Route { get; init; }
     /// <summary>A scene to open instead of the start scene (a round scene plays an offline round), or none.</summary>
     public string? Scene { get; init; }
+    /// <summary>A park to select before the start (the round's theme and music), or none.</summary>
+    public WorldType? Park { get; init; }
 }

@@ -53,6 +53,7 @@ internal static class Program
 
         GameContent.Register();
         Resources.AddAssembly(typeof(Program).Assembly);
+        if (options.Park != null) Saver.Instance.SetInt(Saver.SELECTED_WORLD, (int)options.Park.Value);
         if (options.Scene != null) ScenePreview.Open(options.Scene);
         else SceneManager.LoadScene(StartScene);
         if (options.Screen != null) ScreenPreview.OpenWhenLoaded(StartScene, options.Screen);

@@ -33,6 +33,7 @@ public static class ArenaBuilder
         SpawnPoints(layout);
         var path = Graphs();
         RoundScoring.Build();
+        Theme();
 
         var matchObject = new SceneObject("GameManager");
         matchObject.SetActive(false);
@@ -61,6 +62,7 @@ public static class ArenaBuilder
         var light = sun.AddComponent<Light>();
         light.color = new Color(1f, 0.95f, 0.86f);
         light.intensity = 0.85f;
+        Plain(sun);
 
         var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
         // Pitched so that the follow offset (16 along the view) from a point on the ground reaches its height.
@@ -79,8 +81,9 @@ public static class ArenaBuilder
         var ground = ArenaParts.Add(null, "Ground", PrimitiveType.Cube, new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 60f), FarGrass);
         ground.layer = ArenaLayers.Ground;
         ground.AddComponent<BoxCollider>();
-        ArenaParts.Add(null, "Lawn", PrimitiveType.Cylinder, new Vector3(0f, 0.005f, 0f), new Vector3(30f, 0.01f, 30f), Grass);
-        ArenaParts.Add(null, "Path", PrimitiveType.Cylinder, new Vector3(0f, 0.01f, 0f), new Vector3(11f, 0.01f, 11f), Path);
+        Plain(ground);
+        Plain(ArenaParts.Add(null, "Lawn", PrimitiveType.Cylinder, new Vector3(0f, 0.005f, 0f), new Vector3(30f, 0.01f, 30f), Grass));
+        Plain(ArenaParts.Add(null, "Path", PrimitiveType.Cylinder, new Vector3(0f, 0.01f, 0f), new Vector3(11f, 0.01f, 11f), Path));
 
         // A low fence round the grid keeps dogs and their paths inside.
         float half = ArenaLayout.GridSize / 2f;
@@ -97,6 +100,7 @@ public static class ArenaBuilder
             var side = ArenaParts.Add(null, $"Fence {++n}", PrimitiveType.Cube, at, size, Fence);
             side.layer = ArenaLayers.Obstacle;
             side.AddComponent<BoxCollider>();
+            Plain(side);
         }
     }
 
@@ -137,19 +141,31 @@ public static class ArenaBuilder
             var view = tree.sceneObject.AddComponent<NetworkView>();
             view.sceneViewId = FirstTreeViewId + i;
             view.ownershipTransfer = OwnershipOption.Request;
-            tree.sceneObject.AddComponent<Territory>();
+            tree.sceneObject.AddComponent<Territory>().treeNumber = i;
             // The trunk blocks; the ring round it is where a dog pees to capture the tree.
             var trunk = ArenaParts.Add(tree, "Trunk", PrimitiveType.Cylinder, new Vector3(0f, 0.8f, 0f), new Vector3(0.5f, 0.8f, 0.5f), Bark);
             trunk.layer = ArenaLayers.Obstacle;
             trunk.AddComponent<CapsuleCollider>().radius = 0.5f;
+            Plain(trunk, partOfTree: true);
             var zone = tree.sceneObject.AddComponent<SphereCollider>();
             zone.isTrigger = true;
             zone.radius = 2f;
-            ArenaParts.Add(tree, "Crown", PrimitiveType.Cone, new Vector3(0f, 2.6f, 0f), new Vector3(2.6f, 2.4f, 2.6f), Leaves);
-            ArenaParts.Add(tree, "Crown Top", PrimitiveType.Cone, new Vector3(0f, 3.8f, 0f), new Vector3(1.8f, 1.6f, 1.8f), Leaves);
+            Plain(ArenaParts.Add(tree, "Crown", PrimitiveType.Cone, new Vector3(0f, 2.6f, 0f), new Vector3(2.6f, 2.4f, 2.6f), Leaves), partOfTree: true);
+            Plain(ArenaParts.Add(tree, "Crown Top", PrimitiveType.Cone, new Vector3(0f, 3.8f, 0f), new Vector3(1.8f, 1.6f, 1.8f), Leaves), partOfTree: true);
             ArenaParts.Add(tree, "Zone", PrimitiveType.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(4f, 0.01f, 4f), Mark);
         }
     }
+
+    /// <summary>The park's theme scene, loaded on top of this one, and the park's music.</summary>
+    private static void Theme()
+    {
+        var o = new SceneObject("Theme");
+        o.AddComponent<Customization.ThemeSceneLoader>();
+        o.AddComponent<Gameplay.Radio>();
+    }
+
+    /// <summary>A part of the plain look that a park's theme replaces.</summary>
+    private static void Plain(SceneObject part, bool partOfTree = false) => part.AddComponent<ArenaPlainLook>().partOfTree = partOfTree;
 
     private static void Boxes(ArenaLayout layout) => PowerupBoxBuilder.Build(layout.BoxLocations, FirstBoxViewId);
 

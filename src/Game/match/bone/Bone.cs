@@ -1,6 +1,149 @@
+using Engine;
 using Net;
 
-/// <summary>The bone of the bone event. Stand-in: the bone area completes it.</summary>
-public class Bone : NetworkComponent
+/// <summary>
+/// The bone of the bone event. It rides in its holder's mouth and jumps to whoever barks at the holder;
+/// the master starts its 20-s timer when it wakes and removes it when the timer ends or play stops.
+/// Every client moves it between dogs by "SetOwner", so all agree on the holder in arrival order, and
+/// the local player hears the bone tune while holding it.
+/// </summary>
+public partial class Bone : NetworkComponent
 {
+    public PlayerControlRunTimeSet? m_allPlayersSet;
+    public MeshRenderer? meshRenderer;
+
+    /// <summary>The seat holding the bone; -1 before the first holder.</summary>
+    public int m_previousOwner = -1;
+
+    [NonSerialized] private bool _ended;
+    [NonSerialized] private System.Action? _onTimerEnded;
+    [NonSerialized] private IntEvent.EventRaisedCB? _onGameState;
+    [NonSerialized] private MetaDataEvent.EventRaisedCB? _onDogDestroyed;
+
+    private static Treasury? Hub => Treasury.Get;
+
+    private static int LocalSeat => Hub?.localPlayerNumber.Value ?? -1;
+
+    private bool LocalHolds => m_previousOwner >= 0 && m_previousOwner == LocalSeat;
+
+    protected override void Awake()
+    {
+        if (m_allPlayersSet == null) m_allPlayersSet = Hub?.playerSet;
+        if (Client.IsMasterClient)
+            View?.RPC(RemoteCalls.StartBoneTimer, RpcTarget.All, Client.Time + GameManager.Config.BoneEventTime);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        var hub = Hub;
+        _onGameState ??= OnGameStateChanged;
+        hub?.gameStateChangedEvent?.RegisterListener(_onGameState);
+        _onDogDestroyed ??= OnDogDestroyed;
+        hub?.playerDestroyedEvent?.RegisterListener(_onDogDestroyed);
+        hub?.boneCreatedEvent?.Raise(sceneObject);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (_onGameState != null) Hub?.gameStateChangedEvent?.UnregisterListener(_onGameState);
+        if (_onDogDestroyed != null) Hub?.playerDestroyedEvent?.UnregisterListener(_onDogDestroyed);
+    }
+
+    /// <summary>The bone screen counts down to the end on the synchronised clock, the same on every client.</summary>
+    [RemoteCall]
+    public void StartBoneTimer(double endTimestamp)
+    {
+        // A bone that came without its falling spawner (the bone powerup on its own) still needs the screen
+        // to count it down, or nothing would ever end it.
+        if (!Screen.Display.TryGet<Screen.BoneScreen.BoneScreen>(out var screen))
+            screen = Screen.Display.Add<Screen.BoneScreen.BoneScreen>();
+        _onTimerEnded ??= EndEvent;
+        screen.StartTimer(endTimestamp, _onTimerEnded);
+    }
+
+    /// <summary>The bone passes to the dog on that seat.</summary>
+    [RemoteCall]
+    public void SetOwner(int owner)
+    {
+        DetachFromPreviousOwner();
+        var dog = RoundSeats.DogOnSeat(Client, owner);
+        dog?.AttachBone(this);
+        bool local = owner >= 0 && owner == LocalSeat;
+        Log.Out($"### Bone: SetOwner: {owner}, ID: {(dog != null ? dog.Id : -1)}, Is Local: {local}");
+        if (local)
+        {
+            StatSystem.StatEventHappened(StatEvent.StickCollected);
+            SetTouched(Hub);
+        }
+        if (owner != m_previousOwner)
+        {
+            if (local) Music.Play();
+            else if (m_previousOwner >= 0 && m_previousOwner == LocalSeat) Music.Stop();
+        }
+        m_previousOwner = owner;
+    }
+
+    protected override void Update()
+    {
+        if (!LocalHolds) return;
+        Challenges.Tracker.BoneHoldSeconds += Time.deltaTime;
+        Log.Blue($"Bone Hold: {Challenges.Tracker.BoneHoldSeconds}");
+    }
+
+    protected override void OnDestroy()
+    {
+        Hub?.boneDestroyedEvent?.Raise(sceneObject);
+        bool localHeld = LocalHolds;
+        DetachFromPreviousOwner();
+        // The arena tune comes back only during play: after it the radio has faded it out for good.
+        Music.Kill(localHeld && (GameState)(Hub?.gameState.Value ?? 0) == GameState.Playing);
+        Screen.Display.Remove<Screen.BoneScreen.BoneScreen>();
+    }
+
+    /// <summary>The timer has run out (called every frame until the screen goes) or play has ended.</summary>
+    private void EndEvent()
+    {
+        Screen.Display.Remove<Screen.BoneScreen.BoneScreen>();
+        if (_ended) return;
+        _ended = true;
+        if (!Client.IsMasterClient) return;
+        if (View is not { IsOnNetwork: true } || !Client.Destroy(sceneObject)) EngineObject.Destroy(sceneObject);
+    }
+
+    private void OnGameStateChanged(int state)
+    {
+        if ((GameState)state == GameState.EndAnimation) EndEvent();
+    }
+
+    /// <summary>
+    /// A holder that leaves the room must not take the bone with it: the bone stays where it was, so the
+    /// timer still ends the event on every client.
+    /// </summary>
+    private void OnDogDestroyed(EventMetaData payload)
+    {
+        if (payload is not EventPlayerControl { m_playerControl: { } dog } || dog.bone != this) return;
+        dog.RemoveBone();
+        transform.SetParent(null, true);
+    }
+
+    private void DetachFromPreviousOwner()
+    {
+        if (m_previousOwner < 0 || m_allPlayersSet == null) return;
+        var dogs = m_allPlayersSet.Items;
+        for (int i = 0; i < dogs.Count; i++)
+        {
+            var dog = dogs[i];
+            if (dog == null || !RoundSeats.IsOn(Client, dog.View)) continue;
+            if (RoundSeats.SeatOf(Client, dog.Id) == m_previousOwner) dog.RemoveBone();
+        }
+    }
+
+    private static void SetTouched(Treasury? hub)
+    {
+        if (hub == null) return;
+        if (hub.localPlayerTouchedBone.m_variable != null) hub.localPlayerTouchedBone.m_variable.SetValue(true);
+        else hub.localPlayerTouchedBone.m_constantValue = true;
+    }
 }

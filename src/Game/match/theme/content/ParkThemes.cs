@@ -1,0 +1,61 @@
+using static Customization.PropKind;
+
+namespace Customization;
+
+/// <summary>The twenty parks' arena looks, one row each, so that a player tells the parks apart at a glance.</summary>
+internal static class ParkThemes
+{
+    public static readonly ParkTheme[] All =
+    [
+        new(WorldType.Pawmead, 0x5E9E4A, 0x78BA5C, 0xE0CC9E, 0xF0E8D8, 0x6AAEF0, 0xCFE6F5, 0x808898, 0xFFF2DC, 0.85f, 50f, -30f,
+            TreeShape.Oak, 0x7A5234, 0x4C9A40, 0x9CD35A, [Bench, Bush, Lamp], 0xA0683C, 0xFFE89A, 0x3C3C44),
+        new(WorldType.Candy, 0xF3A6C8, 0xFFD0E4, 0xFFF3B0, 0xFFFFFF, 0xF6A8D8, 0xFFE3F2, 0x9A8098, 0xFFF0F6, 0.8f, 55f, 20f,
+            TreeShape.Lollipop, 0xFFFFFF, 0xFF5A8A, 0x7FE3F0, [CandyCane, Gumdrop, CloudPuff], 0xFFFFFF, 0xFF4D6D, 0x8E4BB5),
+        new(WorldType.Dino, 0x7C8A3A, 0x9AA84A, 0xC29A62, 0x6B4A2E, 0xF2B66A, 0xF8E0B0, 0x8A7A68, 0xFFD9A0, 0.95f, 35f, 40f,
+            TreeShape.Fern, 0x8A6A3A, 0x3E8A3A, 0xD9E04A, [Volcano, Egg, Rock], 0xE8DCC0, 0xFF6A2A, 0x5A4A40),
+        new(WorldType.Egypt, 0xD8B46A, 0xE8C87E, 0xF2DFAE, 0xB08850, 0x8CC8F0, 0xFFF0C8, 0x9A8C70, 0xFFF0C0, 0.85f, 55f, 10f,
+            TreeShape.DatePalm, 0x9A7040, 0x5E9A3A, 0xE0A040, [Pyramid, Obelisk, Urn], 0xE0C480, 0x3A8FB0, 0x6A5030),
+        new(WorldType.Fabulous, 0xB86FC8, 0xE0A0E8, 0xFFE0F4, 0xFFFFFF, 0xC070E0, 0xFFC8F0, 0x9A80A8, 0xFFE8FF, 0.9f, 50f, -50f,
+            TreeShape.Topiary, 0x6A4A3A, 0xFF80C0, 0xFFD84A, [DiscoBall, Heart, Bush], 0xFF5AA8, 0xE8E8F8, 0x503060),
+        new(WorldType.Fareast, 0x6E8E5A, 0x8EAE6A, 0xD8C8A0, 0xA8322A, 0xF8C8A8, 0xFFEEDD, 0x8A8078, 0xFFE8D8, 0.85f, 30f, -60f,
+            TreeShape.Blossom, 0x4A3030, 0xFFB8D0, 0xFF8AB0, [Lantern, Gate, Rock], 0xD83A2A, 0xFFD07A, 0x3A3030),
+        new(WorldType.FFR, 0x4A4A50, 0x6CB04A, 0xE8E8E8, 0xE03030, 0x50B0F8, 0xD8F0FF, 0x8890A0, 0xFFFFFF, 1.0f, 55f, 0f,
+            TreeShape.TyreStack, 0xC0C0C0, 0x6CB04A, 0xFFFFFF, [TrafficCone, Tyres, Banner], 0xFF7A1A, 0xE03030, 0x2A2A2E),
+        new(WorldType.Medieval, 0x5A6A48, 0x7A8A58, 0xA89A80, 0x7A6A58, 0x9AB0C8, 0xD8DCE0, 0x7A8088, 0xF0E8D8, 0.8f, 40f, -20f,
+            TreeShape.Pine, 0x5A4030, 0x2E5E3A, 0x4A8A50, [Tower, Banner, Crate], 0x9A9890, 0x3050A8, 0x5A4030),
+        new(WorldType.Military, 0x8A8A5A, 0xA0A068, 0xC8B890, 0x6A6A48, 0xA8C0C8, 0xE0E4D8, 0x888878, 0xF8F0D8, 0.9f, 45f, 60f,
+            TreeShape.Camouflage, 0x5A4A30, 0x5A6A38, 0x7A8A4A, [Tent, Sandbags, Barrel], 0x8A7A50, 0xC0B080, 0x3A3A2A),
+        new(WorldType.Monster, 0x2E5A5A, 0x3E7A6A, 0x6A5A8A, 0x4A2A5A, 0x5A3A7A, 0xB08AC8, 0x7A6A8A, 0xE0C8FF, 0.75f, 35f, 30f,
+            TreeShape.Mushroom, 0xE8E0C8, 0x8A3AC8, 0x6AE05A, [Eyeball, Rock, Lamp], 0xF0F0E0, 0x4AD0A0, 0x201830, FogEnd: 90f),
+        new(WorldType.Olympus, 0x8AB86A, 0xA8D080, 0xF4F0E8, 0xF0F0F0, 0x78C0FF, 0xFFFFFF, 0x9098A8, 0xFFFCE8, 1.1f, 60f, -10f,
+            TreeShape.Cypress, 0x6A5A40, 0x3A6A3A, 0xF0D060, [Column, CloudPuff, Urn], 0xF4F0E8, 0xE0B840, 0x8A8070),
+        new(WorldType.Pirate, 0x3A9AA8, 0xEED8A0, 0xD8B878, 0x7A5230, 0x60C8E8, 0xD8F4F8, 0x8898A0, 0xFFF4D8, 1.0f, 50f, 70f,
+            TreeShape.CoconutPalm, 0xA07848, 0x4AA040, 0x7A5230, [Barrel, Chest, Rock], 0x8A5A30, 0xE8C040, 0x4A3A30),
+        new(WorldType.Rich, 0x3E8A4A, 0x5AAE5A, 0xF0E6D0, 0xE0C050, 0x8AC8F0, 0xFFF4D0, 0x908878, 0xFFF0C8, 1.0f, 50f, -40f,
+            TreeShape.GoldCube, 0x5A4030, 0x3A8A48, 0xF0D050, [GoldBars, Column, Urn], 0xF4F0EA, 0xF2C840, 0x5A5050),
+        new(WorldType.Robo, 0x5A6A7A, 0x7A8A9A, 0xB8C8D8, 0x3A4A5A, 0x7AA8D0, 0xD0E4F0, 0x8898A8, 0xE8F4FF, 0.95f, 55f, 30f,
+            TreeShape.Antenna, 0xA8B0B8, 0x5A7A9A, 0x4AE0F0, [Gear, Aerial, Crate], 0x8A98A8, 0x40D8F0, 0x2A3440),
+        new(WorldType.Safari, 0xC8A850, 0xD8BC68, 0xE8D098, 0x8A6A40, 0xF0A060, 0xFFE0A0, 0x9A8060, 0xFFD090, 1.05f, 25f, -70f,
+            TreeShape.Acacia, 0x6A4A2A, 0x7A9A3A, 0xA8C048, [Rock, TermiteMound, Bush], 0xB08A50, 0x9AB040, 0x6A5A48),
+        new(WorldType.Steampunk, 0x6A5040, 0x8A6A4A, 0xB89A70, 0x5A3A2A, 0xC8985A, 0xE8D0A8, 0x8A7A68, 0xFFE0B0, 0.85f, 35f, 50f,
+            TreeShape.Cogs, 0xB87333, 0x5A9A8A, 0xF0C860, [Chimney, Gear, Barrel], 0x7A4A30, 0xD8B040, 0x3A2A20),
+        new(WorldType.Swamp, 0x3A4A2A, 0x4E6236, 0x6A6A4A, 0x3A3020, 0x8A9A6A, 0xB8C0A0, 0x707860, 0xE8E8C0, 0.7f, 40f, 20f,
+            TreeShape.Willow, 0x4A3A2A, 0x5A7A3A, 0xA8C85A, [FallenLog, LilyPad, Rock], 0x5A4A30, 0xE8E070, 0x3A4A30, FogEnd: 70f),
+        new(WorldType.Vegas, 0x2A1A3A, 0x3A2A5A, 0x8A7AB0, 0xFFD040, 0x1A1A4A, 0x6A3A8A, 0x6A6090, 0xC8B8FF, 0.7f, 50f, 0f,
+            TreeShape.ChipStack, 0xD8B040, 0xE03040, 0x40E0FF, [Dice, Chips, Lamp], 0xF8F8F8, 0xE02040, 0x1A1A2A),
+        new(WorldType.Wizard, 0x2A3A4A, 0x3A4A6A, 0x7A6AA0, 0x4A3A6A, 0x3A2A6A, 0x8A6AC0, 0x7868A0, 0xD0C0FF, 0.8f, 45f, -30f,
+            TreeShape.Crystal, 0x3A2A4A, 0x8A5AE0, 0xFFE070, [Cauldron, Obelisk, Lamp], 0x5A4A8A, 0x6AF0C0, 0x2A2030),
+        new(WorldType.Zombie, 0x3A403A, 0x4A5444, 0x6A6A5A, 0x4A4A40, 0x5A6A5A, 0x9AA890, 0x707868, 0xD8E8C8, 0.65f, 30f, 45f,
+            TreeShape.Dead, 0x4A4038, 0x4A4038, 0xFF8A20, [Gravestone, Pumpkin, Rock], 0x8A8A84, 0xFF8A20, 0x2A2A24, FogEnd: 75f),
+    ];
+
+    /// <summary>The park's row; every park from Pawmead to Zombie has one.</summary>
+    public static ParkTheme For(WorldType park)
+    {
+        foreach (var theme in All)
+        {
+            if (theme.Park == park) return theme;
+        }
+        throw new ArgumentOutOfRangeException(nameof(park), park, "No theme for this park.");
+    }
+}
