@@ -8,12 +8,6 @@ using Net;
 /// </summary>
 internal static class BoneTemplates
 {
-    /// <summary>The event the dogs' powerup slots answer by using a powerup at once.</summary>
-    public const string AdHocPowerupPath = "Assets/Events/AdHocPowerup";
-
-    /// <summary>The bone powerup, which asks the master for the bone.</summary>
-    public const string BonePowerupPath = "Assets/Powerups/Bone";
-
     private static readonly Color Ivory = new(0.98f, 0.95f, 0.84f);
 
     /// <summary>Dogs touch it within this distance of its centre.</summary>
@@ -28,8 +22,8 @@ internal static class BoneTemplates
         trigger.isTrigger = true;
         trigger.radius = PickupRadius;
         var spawner = root.AddComponent<BoneSpawner>();
-        spawner.m_adHocPowerupEvent = Resources.Load<MetaDataEvent>(AdHocPowerupPath);
-        spawner.m_activatePower = Resources.Load<Powerup>(BonePowerupPath);
+        spawner.m_adHocPowerupEvent = Resources.Load<MetaDataEvent>(PowerupAssetPaths.AdHocPowerup);
+        spawner.m_activatePower = Resources.Load<Powerup>(PowerupAssetPaths.BonePowerup);
         // Built along the up axis: the spawner turns 90 degrees about x when it starts, so it lies flat.
         Model(root.transform, 1.6f);
         return root;
