@@ -15,6 +15,8 @@ public class QuickBarkElement : Component
 
     public JuicyButton? powerButton;
     public Text? coolDownText;
+    /// <summary>A shade over the button, up while it cools down, so the seconds read clearly over the icon.</summary>
+    public SceneObject? coolDownCover;
 
     // The label is made only when its whole second changes.
     [NonSerialized] private int _shownSeconds = int.MinValue;
@@ -45,6 +47,7 @@ public class QuickBarkElement : Component
         if (seconds == _shownSeconds || coolDownText == null) return;
         _shownSeconds = seconds;
         coolDownText.text = Label(remaining);
+        coolDownCover?.SetActive(seconds >= 0);
     }
 
     public void OnUsePower()

@@ -129,17 +129,21 @@ internal static class GameplayHud
         var barkRt = Element("QuickBark", root, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(0f, 10f), new Vector2(124f, 124f));
         var bark = RoundButton(barkRt, "quick_bark", Palette.Sky, Palette.SkyShade, out var barkFace);
         Icon(Centered("Icon", barkFace, new Vector2(0f, 4f), new Vector2(70f, 70f)), HudIcons.Bark, Palette.White);
+        var cover = Stretched("CooldownCover", barkFace);
+        Fill(cover, new Color(0.05f, 0.16f, 0.3f, 0.6f), ImageShape.Circle);
+        cover.sceneObject.SetActive(false);
         var cooldownRt = Centered("Cooldown", barkFace, Vector2.Zero, new Vector2(110f, 80f));
         var quickBark = barkRt.sceneObject.AddComponent<QuickBarkElement>();
         quickBark.powerButton = bark;
+        quickBark.coolDownCover = cover.sceneObject;
         quickBark.coolDownText = Label(cooldownRt, "", 56, Palette.White, bold: true);
-        KeyCap(barkRt, "Q", new Vector2(6f, -6f));
+        KeyCap(barkRt, "Q", new Vector2(-4f, 4f));
         power.quickBarkElement = quickBark;
 
         var buttonRt = Element("Powerup", root, BottomRight, BottomRight, BottomRight, Vector2.Zero, new Vector2(170f, 170f));
         var button = RoundButton(buttonRt, "powerup", Palette.Sun, Palette.SunShade, out var face);
         power.powerupIcon = Fill(Centered("Icon", face, Vector2.Zero, new Vector2(112f, 112f)), Palette.White);
-        KeyCap(buttonRt, "E", new Vector2(8f, -8f));
+        KeyCap(buttonRt, "E", new Vector2(-4f, 4f));
         power.powerupButton = button;
         // Over the button, not inside it: while the decoys run its window takes the touches meant for the button.
         power.slotMachine = SlotMachine(root);
@@ -149,15 +153,15 @@ internal static class GameplayHud
     /// <summary>A one-icon window over the powerup button's face; the decoys scroll down through it.</summary>
     private static SlotMachine SlotMachine(RectTransform power)
     {
-        var root = Element("SlotMachine", power, BottomRight, BottomRight, Center, new Vector2(-85f, 90f), new Vector2(140f, 140f));
+        var root = Element("SlotMachine", power, BottomRight, BottomRight, Center, new Vector2(-85f, 90f), new Vector2(118f, 118f));
         var machine = root.sceneObject.AddComponent<SlotMachine>();
-        var windowRt = Centered("Window", root, Vector2.Zero, new Vector2(128f, 128f));
-        machine.mask = Fill(windowRt, Palette.Sun, ImageShape.RoundedRectangle, 36f);
+        var windowRt = Stretched("Window", root);
+        machine.mask = Fill(windowRt, Palette.Sun, ImageShape.RoundedRectangle, 40f);
         windowRt.sceneObject.AddComponent<Mask>();
-        var content = Element("Content", windowRt, Vector2.Zero, Vector2.Zero, new Vector2(0f, -1f), Vector2.Zero, new Vector2(128f, 128f));
+        var content = Element("Content", windowRt, Vector2.Zero, Vector2.Zero, new Vector2(0f, -1f), Vector2.Zero, new Vector2(118f, 118f));
         machine.content = content;
-        machine.topSlot = Fill(Centered("TopSlot", content, Vector2.Zero, new Vector2(112f, 112f)), Palette.White);
-        machine.botSlot = Fill(Centered("BotSlot", content, new Vector2(0f, -128f), new Vector2(112f, 112f)), Palette.White);
+        machine.topSlot = Fill(Centered("TopSlot", content, Vector2.Zero, new Vector2(108f, 108f)), Palette.White);
+        machine.botSlot = Fill(Centered("BotSlot", content, new Vector2(0f, -118f), new Vector2(108f, 108f)), Palette.White);
         machine.powerups = PowerupDecoys.Load();
         return machine;
     }
@@ -172,7 +176,7 @@ internal static class GameplayHud
         button.RemoveSounds();
         var aim = Icon(Centered("Aim", face, new Vector2(0f, 16f), new Vector2(84f, 84f)), HudIcons.Fountain, Palette.White);
         Word(Centered("Hold", face, new Vector2(0f, -46f), new Vector2(150f, 40f)), "gameplay.minigame.hold.label", 30, Palette.White, bold: true);
-        KeyCap(buttonRt, "Space", new Vector2(8f, -8f), 84f);
+        KeyCap(buttonRt, "Space", new Vector2(-4f, 4f), 84f);
         buttonRt.sceneObject.AddComponent<MiniGameButtonReleaser>();
         var changer = buttonRt.sceneObject.AddComponent<AimSpriteChanger>();
         changer.m_aimButtonImage = aim;

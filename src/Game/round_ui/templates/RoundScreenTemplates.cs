@@ -60,10 +60,13 @@ internal static class RoundScreenTemplates
     private static SceneObject Countdown()
     {
         var screen = ScreenRoot<CountdownScreen>(nameof(CountdownScreen));
+        var disc = Centered("Backing", screen.transform, new Vector2(0f, 90f), new Vector2(330f, 230f));
+        Fill(disc, GameplayHud.Glass, ImageShape.RoundedRectangle, 115f);
         var rt = Centered("Count", screen.transform, new Vector2(0f, 90f), new Vector2(600f, 240f));
-        var text = Label(rt, "", 180, Palette.Sun, bold: true);
+        var text = Label(rt, "", 160, Palette.Sun, bold: true);
         var countdown = rt.sceneObject.AddComponent<NetworkCountdown>();
         countdown.text = text;
+        countdown.panel = disc.sceneObject;
         screen.netCountdown = countdown;
         return PassThrough(screen);
     }

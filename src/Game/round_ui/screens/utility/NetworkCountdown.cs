@@ -16,7 +16,7 @@ public class NetworkCountdown : Component
 
     /// <summary>The count's label; shown while counting.</summary>
     public Text? text;
-    /// <summary>What the text sits on, if anything: shown and hidden with it.</summary>
+    /// <summary>What the text sits on, if anything: shown and hidden with it (a sibling, never the countdown's own object).</summary>
     public SceneObject? panel;
     /// <summary>Off: whole seconds. On: "m:ss", for the round timer.</summary>
     public bool formatAsTimer;
