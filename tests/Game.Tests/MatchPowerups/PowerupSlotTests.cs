@@ -202,4 +202,23 @@ public sealed class PowerupSlotTests : IDisposable
         Assert.Equal(0, _slot.m_numOfPowerupsUsedThisMatch);
         _slot.m_resetPowerupList.Remove(stopped);
     }
+
+    [Fact]
+    public void A_dog_that_joins_later_leaves_the_local_players_slot_alone()
+    {
+        var human = _client.Instantiate(NetworkPaths.Player, new Vector3(30f, 0f, 30f), Quaternion.Identity)!.GetComponent<PlayerControl>()!;
+        human.GetComponent<HumanControl>()!.InitLocal();
+        _game.SetState(GameState.Playing);
+        _game.Step(2);
+        var held = Kind("held");
+        PowerupGame.Slot(human).GivePlayerPowerup(held);
+        Assert.Same(held, _game.Hub.localPlayerPowerup.Value);
+
+        // Every dog starts on the local values until a bot takes its seat's.
+        _client.InstantiateRoomObject(NetworkPaths.Player, new Vector3(40f, 0f, 40f), Quaternion.Identity);
+        _game.Step(3);
+
+        Assert.Same(held, _game.Hub.localPlayerPowerup.Value);
+        Assert.True(_game.Hub.localPlayerCanUsePowerup.Value);
+    }
 }

@@ -7,11 +7,14 @@ public partial class PowerupControl
     /// <summary>Seconds between quick barks, set again at every reset.</summary>
     public const float QuickBarkCooldown = 20f;
 
-    /// <summary>The first band holds until this long after the round's start; then the dog's live rank picks the band.</summary>
-    public const double FirstBandSeconds = 40.0;
+    /// <summary>m_gameStartTime is the start time that spawning announces plus this.</summary>
+    public const double GameStartOffset = 5.0;
 
-    /// <summary>Spawning starts this long before the round itself.</summary>
-    public const double SpawningLeadSeconds = 5.0;
+    /// <summary>
+    /// The opening band holds this long after m_gameStartTime (40 s after the announced start time), while
+    /// the live ranking still says little; then the dog's place picks the band.
+    /// </summary>
+    public const double OpeningBandSeconds = 35.0;
 
     public const string NotInRankingsError = "Error: player was not found in Live rankings";
     public const string NoQueueError = "Error trying to remove powerup from activePowerupMapping list that doesn't exist.";
@@ -102,7 +105,7 @@ public partial class PowerupControl
         if (values == null || mode == null || m_playerControl == null) return;
 
         var band = mode.m_firstMinBand;
-        if (NetworkTime > m_gameStartTime + FirstBandSeconds - SpawningLeadSeconds)
+        if (NetworkTime > m_gameStartTime + OpeningBandSeconds)
         {
             int rank = m_playerLiveRankings != null ? m_playerLiveRankings.Items.IndexOf(m_playerControl.playerNum) : -1;
             if (rank < 0) Log.Error(NotInRankingsError);
@@ -151,7 +154,7 @@ public partial class PowerupControl
 
     private void OnSpawningStart(double startTime)
     {
-        m_gameStartTime = startTime + SpawningLeadSeconds;
+        m_gameStartTime = startTime + GameStartOffset;
         ResetAll();
     }
 

@@ -57,6 +57,7 @@ public partial class PowerupControl : NetworkComponent
     /// <summary>Scratch list of the bark handler's targets, rebuilt at every bark.</summary>
     [NonSerialized] public readonly List<PlayerControl> playersBarkedOn = new();
 
+    [NonSerialized] private PlayerValues? _localValues;
     [NonSerialized] private MetaDataEvent.EventRaisedCB? _onGivePowerup;
     [NonSerialized] private IntEvent.EventRaisedCB? _onGameState;
     [NonSerialized] private MetaDataEvent.EventRaisedCB? _onAdHoc;
@@ -72,7 +73,20 @@ public partial class PowerupControl : NetworkComponent
     /// <summary>The dog's network view id; -1 without a dog.</summary>
     private int DogId => m_playerControl != null ? m_playerControl.Id : -1;
 
-    private PlayerValues? Values => m_playerControl != null ? m_playerControl.values : null;
+    /// <summary>
+    /// The dog's values, or none while they are not yet its own: every dog starts on the local human's
+    /// values until a bot takes its seat's, and a new bot must not empty the human's slot or flags.
+    /// </summary>
+    private PlayerValues? Values
+    {
+        get
+        {
+            var dog = m_playerControl;
+            if (dog == null || dog.values == null) return null;
+            if (dog.values == _localValues && !dog.IsHuman()) return null;
+            return dog.values;
+        }
+    }
 
     /// <summary>This client simulates the dog (or the dog is off the network).</summary>
     private bool OwnsDog => m_playerControl == null ? IsMine : m_playerControl.IsMine;
@@ -91,6 +105,7 @@ public partial class PowerupControl : NetworkComponent
     protected override void Awake()
     {
         if (m_playerControl == null) m_playerControl = GetComponent<PlayerControl>();
+        _localValues = Resources.Load<PlayerValues>(PlayerValuesAssets.Local);
     }
 
     protected override void OnEnable()
