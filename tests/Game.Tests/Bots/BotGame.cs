@@ -1,0 +1,86 @@
+using System.Numerics;
+using AI;
+using Engine;
+using Game.Tests.MatchTerritory;
+using Net;
+
+namespace Game.Tests.Bots;
+
+/// <summary>
+/// Bots without the arena: an offline room, trees placed by hand and frozen dogs from the real template,
+/// one of which gets the real brain through "InitAI". Tasks run inside a one-line script bound to the
+/// brain's own components, as the shipped script runs them.
+/// </summary>
+internal sealed class BotGame : IDisposable
+{
+    public BotGame(GameModeData.GameMode mode = GameModeData.GameMode.Casual)
+    {
+        Trees = new TreeGame();
+        Client = Trees.Dogs.Offline();
+        Hub.currentGameMode!.Value = mode switch
+        {
+            GameModeData.GameMode.Tutorial => Hub.tutorialGameMode,
+            GameModeData.GameMode.Cup => Hub.cupGameMode,
+            _ => Hub.casualGameMode,
+        };
+    }
+
+    public TreeGame Trees { get; }
+
+    public NetClient Client { get; }
+
+    public Treasury Hub => Trees.Hub;
+
+    /// <summary>A tree at (x, 0, z), with an owner and then a claim of pee by a seat when given.</summary>
+    public Territory Tree(int number, float x, float z = 0f, int owner = -1, int peeSeat = -1, float pee = 0f)
+    {
+        var tree = TreeGame.Tree(Client, new Vector3(x, 0f, z), number);
+        if (owner >= 0) tree.SetOwner(owner);
+        if (pee > 0f)
+        {
+            // A claim on a tree without pee only gives the seat the tree; the next one fills it.
+            tree.Claim(peeSeat, 1f);
+            tree.Claim(peeSeat, pee);
+        }
+        return tree;
+    }
+
+    /// <summary>A seated dog with water at a point; a room object, so its nick name is its own.</summary>
+    public PlayerControl Dog(int seat, Vector3 at, float water = 0f)
+    {
+        var dog = Trees.Dog(Client, seat, roomObject: true);
+        Trees.Seat(Client, (dog, seat));
+        Trees.Step();
+        dog.UpdateSeat();
+        dog.waterAmount = water;
+        TreeGame.Move(dog, at);
+        return dog;
+    }
+
+    /// <summary>A seated bot with its brain.</summary>
+    public AIControl Bot(int seat, Vector3 at, float water = 0f)
+    {
+        var dog = Dog(seat, at, water);
+        var ai = dog.GetComponent<AIControl>()!;
+        ai.InitAI();
+        // Its agent walks it to its path marker: the marker goes where the bot was put.
+        ai.MoveTo(at);
+        Trees.Step();
+        Assert.NotNull(ai.bot);
+        return ai;
+    }
+
+    public static T Tasks<T>(AIControl ai) where T : BotBehaviour => ai.bot!.behaviourMap!.Get<T>();
+
+    /// <summary>One task line run as a tree on the bot's brain.</summary>
+    public static BehaviourRunner Run(AIControl ai, string taskLine)
+    {
+        var owners = new List<object>();
+        foreach (var c in ai.bot!.GetComponents<Component>()) owners.Add(c);
+        return BehaviourScript.Parse($"tree Root\n    {taskLine}\n", "test").Bind(owners);
+    }
+
+    public void Step(int frames = 1) => Trees.Step(frames);
+
+    public void Dispose() => Trees.Dispose();
+}
