@@ -160,7 +160,8 @@ public partial class AIControl : NetworkComponent
     {
         var view = View;
         if (view == null || view.Client == null || !view.Client.IsMasterClient) return "";
-        int seat = m_playerControl == null ? -1 : NetworkHelpers.GetPlayerNumFromPlayerControl(m_playerControl);
+        // The dog's seat as it read it from its own room (several clients may share a process).
+        int seat = m_playerControl == null ? -1 : m_playerControl.playerNum;
 
         var names = new List<string>(4);
         var variable = DataLibrary.GetVariable(VariableKeys.BotNames);

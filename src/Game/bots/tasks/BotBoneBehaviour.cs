@@ -75,6 +75,12 @@ public class BotBoneBehaviour : BotBehaviour
     private List<Transform> LyingBones()
     {
         _lying.Clear();
+        var bones = BoneSpawner.bones;
+        for (int i = 0; i < bones.Count; i++)
+        {
+            var bone = bones[i];
+            if (bone != null && bone.isActiveAndEnabled) _lying.Add(bone.transform);
+        }
         return _lying;
     }
 }

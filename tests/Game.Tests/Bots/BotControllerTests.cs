@@ -1,0 +1,86 @@
+using System.Numerics;
+using AI;
+using Engine;
+
+namespace Game.Tests.Bots;
+
+/// <summary>The bot controller on its own: the brain it builds, when its tree runs, its name and its idle test.</summary>
+[Collection("Engine")]
+public sealed class BotControllerTests : IDisposable
+{
+    private BotGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_shipped_script_binds_to_the_real_task_components()
+    {
+        var bot = _game.Bot(0, Vector3.Zero);
+        var tree = bot.bot!.tree!;
+        tree.Load();
+        Assert.True(tree.IsLoaded);
+        Assert.Null(tree.LoadError);
+    }
+
+    [Theory]
+    [InlineData(GameModeData.GameMode.Casual, true, 1 << 1)]
+    [InlineData(GameModeData.GameMode.Tutorial, false, 1 << 0)]
+    public void The_mode_sets_the_template_and_the_graph_the_bot_plans_on(GameModeData.GameMode mode, bool canBark, int graphMask)
+    {
+        _game.Dispose();
+        _game = new BotGame(mode);
+        var bot = _game.Bot(0, Vector3.Zero);
+        Assert.Equal(canBark, bot.bot!.template!.canBark);
+        Assert.Equal(graphMask, bot.seeker!.graphMask);
+    }
+
+    [Fact]
+    public void A_repeated_InitAI_keeps_one_brain_and_a_bot_made_during_play_runs_at_once()
+    {
+        _game.Trees.SetState(GameState.Playing);
+        var bot = _game.Bot(0, Vector3.Zero);
+        bot.InitAI();
+        _game.Step();
+        Assert.Single(bot.GetComponentsInChildren<Bot>(true));
+        Assert.True(bot.bot!.tree!.enabled);
+        Assert.NotEqual(BehaviourStatus.None, bot.bot.tree.Status);
+
+        _game.Trees.SetState(GameState.EndAnimation);
+        Assert.False(bot.bot.tree.enabled);
+    }
+
+    [Fact]
+    public void A_bot_takes_a_free_name_and_Bot_and_its_seat_when_every_name_is_taken()
+    {
+        DataLibrary.Load();
+        string[] names = ["Rusty", "Noodle", "Waffles", "Pepper"];
+        GameManager.roomPlayers.Clear();
+        for (int i = 0; i < 3; i++)
+        {
+            var dog = _game.Dog(i, new Vector3(30f + i, 0f, 0f));
+            dog.NickName = names[i];
+            GameManager.roomPlayers.Add(dog);
+        }
+        var bot = _game.Bot(3, Vector3.Zero);
+        Assert.Equal("Pepper", bot.PickNickName());
+
+        var fourth = _game.Dog(4, new Vector3(40f, 0f, 0f));
+        fourth.NickName = "Pepper";
+        GameManager.roomPlayers.Add(fourth);
+        Assert.Equal("Bot3", bot.PickNickName());
+    }
+
+    [Fact]
+    public void Standing_still_for_over_three_seconds_is_idle_and_any_walk_order_clears_it()
+    {
+        var bot = _game.Bot(0, Vector3.Zero);
+        var player = BotGame.Tasks<BotPlayerBehaviour>(bot);
+        _game.Step(170);
+        Assert.False(bot.IsIdle());
+        _game.Step(20);
+        Assert.True(bot.IsIdle());
+        Assert.False(player.IsMoving());
+        bot.MoveTo(bot.transform.position);
+        Assert.True(player.IsMoving());
+    }
+}
