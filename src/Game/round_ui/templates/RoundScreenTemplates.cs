@@ -119,7 +119,9 @@ internal static class RoundScreenTemplates
         var root = screen.transform;
         var titleRt = Element("Title", root, GameplayHud.Top, GameplayHud.Top, GameplayHud.Top, new Vector2(0f, -104f), new Vector2(760f, 100f));
         var title = titleRt.sceneObject.AddComponent<BoneScreen.Elements.Title>();
-        title.text = Label(titleRt, "", 76, Palette.White, bold: true);
+        // Dark glass under the letters, so every colour of the palette reads over grass, sand and sky.
+        Fill(Centered("Glass", titleRt, Vector2.Zero, new Vector2(560f, 104f)), GameplayHud.Glass, ImageShape.RoundedRectangle, 52f);
+        title.text = Label(Stretched("Words", titleRt), "", 76, Palette.White, bold: true);
         screen.title = title;
         title.colors = [Palette.Sun, Color.FromBytes(0xFF, 0x8A, 0x3D), Color.FromBytes(0xFF, 0x5E, 0x8A), Color.FromBytes(0xB3, 0x7B, 0xFF), Palette.Sky, Palette.Meadow];
 
