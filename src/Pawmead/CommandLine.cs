@@ -24,15 +24,29 @@ internal static class CommandLine
                               the overworld would: a round then shows its theme and plays its music
           --server ADDR[:PORT]  play online through the room server at ADDR (port 5055 unless given)
           --host              run a room server inside the game on 127.0.0.1:5055 and play through it
+          --time-scale X      run game time and the round clock X times as fast as real time (quick whole
+                              rounds); the room server needs the same --time-scale (--host gets it)
+          --autoplay          the local dog plays by itself: drinks and pees on trees
+          --result FILE       (with --headless) when the round has ended, write every dog's seat, points
+                              and rank to FILE as JSON and exit with 0; exit with 3 if the round is left
+                              before its end
           --help              show this help
         """;
+
+    /// <summary>
+    /// Beyond this a frame at 60 frames a second covers a third of a second of play: the bots' brains and
+    /// the auto player decide once a frame and would run past their goals.
+    /// </summary>
+    public const double MaxTimeScale = 20;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         bool headless = false, help = false;
         int? frames = null;
         string? screenshot = null, data = null, screen = null, server = null;
-        bool hostServer = false;
+        bool hostServer = false, autoPlay = false;
+        double timeScale = 1.0;
+        string? result = null;
         Router.Route? route = null;
         string? scene = null;
         WorldType? park = null;
@@ -83,6 +97,17 @@ internal static class CommandLine
                     park = named;
                     break;
                 }
+                case "--autoplay": autoPlay = true; break;
+                case "--time-scale":
+                {
+                    var text = Value(args, ref i, a, "a number such as 4");
+                    if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out timeScale) || !(timeScale > 0) || timeScale > MaxTimeScale)
+                        throw new CommandLineException($"--time-scale needs a number above 0 and at most {MaxTimeScale}, not '{text}'.");
+                    break;
+                }
+                case "--result":
+                    result = Value(args, ref i, a, "a file to write");
+                    break;
                 case "--route":
                 {
                     var text = Value(args, ref i, a, "casual, cup or tutorial");
@@ -100,8 +125,13 @@ internal static class CommandLine
             }
         }
         if (headless && screenshot != null) throw new CommandLineException("--screenshot needs the window; it cannot be used with --headless.");
+        if (result != null && !headless) throw new CommandLineException("--result ends the run when the round is over; it needs --headless.");
         if (hostServer && server != null) throw new CommandLineException("--host plays through its own server; it cannot be used with --server.");
-        return new LaunchOptions(headless, frames, screenshot, data, help) { Server = server, HostServer = hostServer, Screen = screen, Route = route, Scene = scene, Park = park };
+        return new LaunchOptions(headless, frames, screenshot, data, help)
+        {
+            Server = server, HostServer = hostServer, Screen = screen, Route = route, Scene = scene,
+            Park = park, TimeScale = timeScale, AutoPlay = autoPlay, ResultFile = result,
+        };
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i, string option, string what)

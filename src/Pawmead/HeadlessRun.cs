@@ -3,7 +3,10 @@ using Engine;
 
 namespace Pawmead;
 
-/// <summary>The frame loop without a window: a fixed number of 1/60 s steps, or real time until Ctrl+C.</summary>
+/// <summary>
+/// The frame loop without a window: a fixed number of 1/60 s steps, or real time until Ctrl+C; either
+/// ends early when the game asks to exit (<see cref="GameExit"/>), with the game's exit code.
+/// </summary>
 internal static class HeadlessRun
 {
     private const float Step = 1f / 60f;
@@ -12,10 +15,15 @@ internal static class HeadlessRun
     {
         if (frames is int n)
         {
-            host.StepFrames(n, Step);
+            int ran = 0;
+            while (ran < n && GameExit.Code == null)
+            {
+                host.Step(Step);
+                ran++;
+            }
             host.NotifyQuit();
-            EngineLog.Info($"Pawmead Party ran {n} frame{(n == 1 ? "" : "s")} headless.");
-            return 0;
+            EngineLog.Info($"Pawmead Party ran {ran} frame{(ran == 1 ? "" : "s")} headless.");
+            return GameExit.Code ?? 0;
         }
 
         using var stop = new ManualResetEventSlim(false);
@@ -29,7 +37,7 @@ internal static class HeadlessRun
         {
             var clock = Stopwatch.StartNew();
             double last = 0;
-            while (!stop.IsSet)
+            while (!stop.IsSet && GameExit.Code == null)
             {
                 double now = clock.Elapsed.TotalSeconds;
                 host.Step((float)(now - last));
@@ -42,6 +50,6 @@ internal static class HeadlessRun
         finally { Console.CancelKeyPress -= onCancel; }
         host.NotifyQuit();
         EngineLog.Info("Pawmead Party stopped.");
-        return 0;
+        return GameExit.Code ?? 0;
     }
 }

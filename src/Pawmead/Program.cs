@@ -49,11 +49,14 @@ internal static class Program
         });
         EngineLog.Info($"Pawmead Party starting {(options.Headless ? "headless" : "in a window")}; data in {platform.PersistentDataPath}");
 
-        using var roomServer = options.HostServer ? StartRoomServer() : null;
+        var scaledClock = TimeScale.Apply(options.TimeScale);
+        using var roomServer = options.HostServer ? StartRoomServer(scaledClock) : null;
 
         GameContent.Register();
         Resources.AddAssembly(typeof(Program).Assembly);
         if (options.Park != null) Saver.Instance.SetInt(Saver.SELECTED_WORLD, (int)options.Park.Value);
+        if (options.AutoPlay) Gameplay.AutoPlayer.Install();
+        if (options.ResultFile != null) RoundResultWriter.Install(options.ResultFile);
         if (options.Scene != null) ScenePreview.Open(options.Scene);
         else SceneManager.LoadScene(StartScene);
         if (options.Screen != null) ScreenPreview.OpenWhenLoaded(StartScene, options.Screen);
@@ -78,9 +81,11 @@ internal static class Program
     }
 
     /// <summary>Hosts the room service in this process, on loopback: other games on this machine join with --server 127.0.0.1.</summary>
-    private static Rooms.Server.RoomServer StartRoomServer()
+    private static Rooms.Server.RoomServer StartRoomServer(Rooms.Timing.IClock? clock)
     {
-        var server = new Rooms.Server.RoomServer(new Rooms.Server.RoomServerSettings { Port = Net.Network.DefaultPort });
+        var settings = new Rooms.Server.RoomServerSettings { Port = Net.Network.DefaultPort };
+        if (clock != null) settings.Clock = clock;
+        var server = new Rooms.Server.RoomServer(settings);
         server.Start();
         Net.Network.UseEmbeddedServer(server.Port);
         EngineLog.Info($"Hosting a room server on 127.0.0.1:{server.Port}");

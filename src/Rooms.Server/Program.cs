@@ -1,7 +1,10 @@
+using System.Globalization;
 using Rooms;
 using Rooms.Server;
+using Rooms.Timing;
 
-// Standalone room server: dotnet run --project src/Rooms.Server -- --port 5055 [--bind 0.0.0.0] [--timeout 5000] [--stats] [--quiet]
+// Standalone room server: dotnet run --project src/Rooms.Server -- --port 5055 [--bind 0.0.0.0] [--timeout 5000] [--time-scale 1] [--stats] [--quiet]
+// --time-scale runs the rooms' clock that many times faster (quick whole rounds; the games need the same --time-scale).
 // Port 0 picks a free port; the chosen one is printed as "PORT n". On stdin, "stats" prints the counters and "quit" stops.
 var settings = new RoomServerSettings { Port = 5055 };
 var printStats = false;
@@ -22,6 +25,18 @@ for (var i = 0; i < args.Length; i++)
         case "--max-players":
             settings.MaxPlayersPerRoom = int.Parse(Next());
             break;
+        case "--time-scale":
+        {
+            var text = Next();
+            if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) || !(scale > 0) || double.IsInfinity(scale))
+            {
+                Console.Error.WriteLine($"--time-scale needs a number above 0, not '{text}'");
+                return 2;
+            }
+
+            settings.Clock = new ScaledClock(SystemClock.Instance, scale);
+            break;
+        }
         case "--stats":
             printStats = true;
             break;

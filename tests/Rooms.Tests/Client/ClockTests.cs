@@ -74,4 +74,41 @@ public sealed class ClockTests
 
         Assert.Equal(100.0, sync.Offset, 6);
     }
+
+    [Fact]
+    public void A_server_and_clients_on_one_scaled_clock_agree_on_room_time_that_runs_that_many_times_faster()
+    {
+        const double scale = 4;
+        var clock = new ScaledClock(SystemClock.Instance, scale);
+        using var net = new NetSession(new Rooms.Server.RoomServerSettings { Clock = clock });
+        var host = net.Connect("host", clock: clock);
+        Assert.True(host.Client.CreateRoom("park", new RoomOptions { MaxPlayers = 4 }));
+        net.PumpUntil(() => host.Client.InRoom, "host in the room");
+        var guest = net.Connect("guest", clock: clock);
+        Assert.True(guest.Client.JoinRoom("park"));
+        net.PumpUntil(() => guest.Client.InRoom, "guest in the room");
+        var players = new[] { host, guest };
+        net.PumpUntil(() => players.All(p => p.Client.ClockSync.SampleCount >= ClockSync.Window), "clock warmed up");
+
+        var real = System.Diagnostics.Stopwatch.StartNew();
+        var start = host.Client.Time;
+        net.PumpFor(TimeSpan.FromMilliseconds(400));
+        var rate = (host.Client.Time - start) / real.Elapsed.TotalSeconds;
+        Assert.InRange(rate, scale * 0.9, scale * 1.1);
+
+        foreach (var player in players)
+        {
+            Assert.True(net.Server.TryGetRoomTime("test-1", "park", out var server));
+            // Loopback error grows with the scale, as every second of it is stretched.
+            Assert.True(Math.Abs(player.Client.Time - server) < 0.005 * scale, $"{player.Client.NickName} off by {player.Client.Time - server:F4} s");
+        }
+    }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(-2.0)]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    public void A_clock_scale_must_be_a_finite_number_above_zero(double scale) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new ScaledClock(SystemClock.Instance, scale));
 }

@@ -26,9 +26,9 @@ internal sealed class NetSession : IDisposable
     // Generous: a bound for a loaded machine, not a speed check.
     public static TimeSpan Deadline { get; } = TimeSpan.FromSeconds(60);
 
-    public TestPlayer Connect(string nickName, string gameVersion = "test-1", RoomsClientSettings? settings = null)
+    public TestPlayer Connect(string nickName, string gameVersion = "test-1", RoomsClientSettings? settings = null, Rooms.Timing.IClock? clock = null)
     {
-        var player = new TestPlayer(nickName, gameVersion, settings);
+        var player = new TestPlayer(nickName, gameVersion, settings, clock);
         _players.Add(player);
         Assert.True(player.Client.Connect("127.0.0.1", Server.Port));
         PumpUntil(() => player.Client.State == ClientState.ConnectedToMaster, $"{nickName} connected");

@@ -6,9 +6,9 @@ namespace Rooms.Tests.Support;
 /// <summary>A client with a recording host: every callback and host call lands in <see cref="Events"/> in the order it happened.</summary>
 internal sealed class TestPlayer : IDisposable
 {
-    public TestPlayer(string nickName, string gameVersion = "test-1", RoomsClientSettings? settings = null)
+    public TestPlayer(string nickName, string gameVersion = "test-1", RoomsClientSettings? settings = null, Rooms.Timing.IClock? clock = null)
     {
-        Client = new RoomsClient(settings) { NickName = nickName, GameVersion = gameVersion };
+        Client = new RoomsClient(settings, clock) { NickName = nickName, GameVersion = gameVersion };
         Host = new TestViewHost(Client, Events);
         Client.ViewHost = Host;
         Client.Connected += () => Events.Add("connected");

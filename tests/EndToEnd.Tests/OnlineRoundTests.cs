@@ -1,0 +1,88 @@
+using EndToEnd.Tests.Support;
+using Xunit.Abstractions;
+
+namespace EndToEnd.Tests;
+
+/// <summary>
+/// Whole online rounds between separate game processes on a real room server: each game takes the casual
+/// route, plays its dog by itself and writes the round as it saw it; the games must agree.
+/// </summary>
+public sealed class OnlineRoundTests : IDisposable
+{
+    /// <summary>Seats in a casual room: the humans' and the bots'.</summary>
+    private const int Seats = 4;
+
+    private readonly ITestOutputHelper _output;
+    private readonly OnlineRound _round = new();
+
+    public OnlineRoundTests(ITestOutputHelper output) => _output = output;
+
+    public void Dispose() => _round.Dispose();
+
+    [Fact]
+    public void Three_games_play_a_round_to_its_end_and_agree_on_every_dogs_points_and_the_ranking() => Reported(() =>
+    {
+        var games = _round.StartRoom(3);
+        var results = Array.ConvertAll(games, OnlineRound.Finish);
+
+        AssertAgree(results);
+        Assert.Single(results, r => r.Master);
+        var humans = results[0].Dogs.Where(d => !d.Bot).ToArray();
+        Assert.Equal(results.Select(r => r.LocalDog).Order(), humans.Select(d => d.Id).Order());
+        // Every game steered its dog to trees through the stick's input, and the round paid for them.
+        Assert.All(humans, d => Assert.True(d.Points > 0, $"{d} scored nothing"));
+    });
+
+    [Fact]
+    public void A_master_killed_mid_round_hands_the_room_over_and_the_others_finish_and_agree() => Reported(() =>
+    {
+        var games = _round.StartRoom(3);
+        var master = games[0];
+        int masterDog = master.WaitForState("Playing", OnlineRound.StartTimeout);
+        Thread.Sleep(TimeSpan.FromSeconds(OnlineRound.PlaySeconds / OnlineRound.TimeScale / 2));
+        Assert.False(master.Process.HasExited, "the master ended before it was killed");
+        master.Process.Kill();
+
+        var results = Array.ConvertAll(games[1..], OnlineRound.Finish);
+
+        AssertAgree(results);
+        Assert.Single(results, r => r.Master);
+        var dogs = results[0].Dogs;
+        Assert.DoesNotContain(dogs, d => d.Id == masterDog);
+        // A bot took the killed player's seat; the survivors' dogs are the humans.
+        Assert.Equal(results.Select(r => r.LocalDog).Order(), dogs.Where(d => !d.Bot).Select(d => d.Id).Order());
+        Assert.Equal(Seats - results.Length, dogs.Count(d => d.Bot));
+    });
+
+    /// <summary>One room, online, every seat filled once, and the same dogs, points, trees and ranks everywhere.</summary>
+    private static void AssertAgree(RoundResult[] results)
+    {
+        var first = results[0];
+        Assert.False(first.Offline, "the round was played offline");
+        Assert.Equal(Seats, first.Dogs.Length);
+        Assert.Equal(Enumerable.Range(0, Seats), first.Dogs.Select(d => d.Seat).Order());
+        Assert.Equal(Enumerable.Range(1, Seats), first.Dogs.Select(d => d.Rank).Order());
+        var byRank = first.Dogs.OrderBy(d => d.Rank).ToArray();
+        for (int i = 1; i < byRank.Length; i++)
+            Assert.True(byRank[i - 1].Points >= byRank[i].Points, $"{byRank[i - 1]} ranks before {byRank[i]}");
+        foreach (var other in results[1..])
+        {
+            Assert.Equal(first.Room, other.Room);
+            Assert.Equal(first.Table, other.Table);
+        }
+    }
+
+    /// <summary>Runs the test; when it fails, every process's output and log go to the test's output.</summary>
+    private void Reported(Action test)
+    {
+        try
+        {
+            test();
+        }
+        catch
+        {
+            _output.WriteLine(_round.Report());
+            throw;
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace EndToEnd.Tests.Support;
+
+/// <summary>A headless game that takes the casual route online, plays itself and writes its round result.</summary>
+internal sealed partial class GameProcess : IDisposable
+{
+    public GameProcess(string name, string folder, int port, double timeScale)
+    {
+        Name = name;
+        // A folder of its own per game, as the game keeps its cloud saves beside its data folder: games
+        // sharing one would be one player's devices, restoring each other's saves.
+        DataFolder = Path.Combine(folder, name, "data");
+        ResultPath = Path.Combine(folder, name, "result.json");
+        Directory.CreateDirectory(DataFolder);
+        Process = new ChildProcess(name, BuiltOutputs.Game,
+        [
+            "--headless", "--route", "casual", "--server", $"127.0.0.1:{port}",
+            "--time-scale", timeScale.ToString(CultureInfo.InvariantCulture),
+            "--autoplay", "--data", DataFolder, "--result", ResultPath,
+        ]);
+    }
+
+    public string Name { get; }
+
+    public string DataFolder { get; }
+
+    public string ResultPath { get; }
+
+    public ChildProcess Process { get; }
+
+    /// <summary>Waits for the round to reach a state (the game logs each one it enters); returns the id of the game's own dog.</summary>
+    public int WaitForState(string state, TimeSpan timeout)
+    {
+        var line = Process.WaitForLine(l => l.Contains($"Round result: {state} at", StringComparison.Ordinal), timeout, $"the round's {state}");
+        return int.Parse(LocalDog().Match(line).Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    public RoundResult ReadResult() => RoundResult.Read(ResultPath);
+
+    /// <summary>The game's log (the file, with times), or what it says about why there is none.</summary>
+    public string Log
+    {
+        get
+        {
+            var path = Path.Combine(DataFolder, "Player.log");
+            return File.Exists(path) ? File.ReadAllText(path) : $"(no log at {path})";
+        }
+    }
+
+    public void Dispose() => Process.Dispose();
+
+    [GeneratedRegex(@"local dog (-?\d+)")]
+    private static partial Regex LocalDog();
+}
