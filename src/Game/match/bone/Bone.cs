@@ -16,9 +16,13 @@ public partial class Bone : NetworkComponent
     public int m_previousOwner = -1;
 
     [NonSerialized] private bool _ended;
+    [NonSerialized] private bool _timing;
+    [NonSerialized] private double _endTime;
     [NonSerialized] private System.Action? _onTimerEnded;
     [NonSerialized] private IntEvent.EventRaisedCB? _onGameState;
     [NonSerialized] private MetaDataEvent.EventRaisedCB? _onDogDestroyed;
+    // Kept from waking: by the time the bone's own destruction runs, its network view may be gone.
+    [NonSerialized] private NetClient? _netClient;
 
     private static Treasury? Hub => Treasury.Get;
 
@@ -26,11 +30,14 @@ public partial class Bone : NetworkComponent
 
     private bool LocalHolds => m_previousOwner >= 0 && m_previousOwner == LocalSeat;
 
+    private NetClient Room => _netClient ?? Client;
+
     protected override void Awake()
     {
+        _netClient = Client;
         if (m_allPlayersSet == null) m_allPlayersSet = Hub?.playerSet;
-        if (Client.IsMasterClient)
-            View?.RPC(RemoteCalls.StartBoneTimer, RpcTarget.All, Client.Time + GameManager.Config.BoneEventTime);
+        if (Room.IsMasterClient)
+            View?.RPC(RemoteCalls.StartBoneTimer, RpcTarget.All, Room.Time + GameManager.Config.BoneEventTime);
     }
 
     protected override void OnEnable()
@@ -61,6 +68,9 @@ public partial class Bone : NetworkComponent
             screen = Screen.Display.Add<Screen.BoneScreen.BoneScreen>();
         _onTimerEnded ??= EndEvent;
         screen.StartTimer(endTimestamp, _onTimerEnded);
+        // The bone watches the same time itself, so the event ends even where the screen was closed.
+        _endTime = endTimestamp;
+        _timing = true;
     }
 
     /// <summary>The bone passes to the dog on that seat.</summary>
@@ -68,7 +78,7 @@ public partial class Bone : NetworkComponent
     public void SetOwner(int owner)
     {
         DetachFromPreviousOwner();
-        var dog = RoundSeats.DogOnSeat(Client, owner);
+        var dog = RoundSeats.DogOnSeat(Room, owner);
         dog?.AttachBone(this);
         bool local = owner >= 0 && owner == LocalSeat;
         Log.Out($"### Bone: SetOwner: {owner}, ID: {(dog != null ? dog.Id : -1)}, Is Local: {local}");
@@ -87,6 +97,7 @@ public partial class Bone : NetworkComponent
 
     protected override void Update()
     {
+        if (_timing && !_ended && Room.Time >= _endTime) EndEvent();
         if (!LocalHolds) return;
         Challenges.Tracker.BoneHoldSeconds += Time.deltaTime;
         Log.Blue($"Bone Hold: {Challenges.Tracker.BoneHoldSeconds}");
@@ -105,11 +116,11 @@ public partial class Bone : NetworkComponent
     /// <summary>The timer has run out (called every frame until the screen goes) or play has ended.</summary>
     private void EndEvent()
     {
-        Screen.Display.Remove<Screen.BoneScreen.BoneScreen>();
         if (_ended) return;
         _ended = true;
-        if (!Client.IsMasterClient) return;
-        if (View is not { IsOnNetwork: true } || !Client.Destroy(sceneObject)) EngineObject.Destroy(sceneObject);
+        Screen.Display.Remove<Screen.BoneScreen.BoneScreen>();
+        if (!Room.IsMasterClient) return;
+        if (View is not { IsOnNetwork: true } || !Room.Destroy(sceneObject)) EngineObject.Destroy(sceneObject);
     }
 
     private void OnGameStateChanged(int state)
@@ -135,8 +146,8 @@ public partial class Bone : NetworkComponent
         for (int i = 0; i < dogs.Count; i++)
         {
             var dog = dogs[i];
-            if (dog == null || !RoundSeats.IsOn(Client, dog.View)) continue;
-            if (RoundSeats.SeatOf(Client, dog.Id) == m_previousOwner) dog.RemoveBone();
+            if (dog == null || !RoundSeats.IsOn(Room, dog.View)) continue;
+            if (RoundSeats.SeatOf(Room, dog.Id) == m_previousOwner) dog.RemoveBone();
         }
     }
 

@@ -101,10 +101,12 @@ internal static class ThemeScenes
         o.transform.position = at;
         o.transform.rotation = QuaternionX.Euler(0f, index * 47f, 0f);
         MeshRenderer? mask = null;
+        var struck = new List<MeshRenderer>();
         foreach (var part in ThemeTrees.Parts(theme.Tree))
         {
             var r = Add(o.transform, theme, part);
             if (part.Role == PartRole.Owner) mask = r;
+            else struck.Add(r);
         }
         var swapper = o.AddComponent<ModelVisualsSwapper>();
         swapper.m_mesh = mask;
@@ -112,7 +114,10 @@ internal static class ThemeScenes
         var linker = o.AddComponent<TreeVisualLinker>();
         linker.m_treeIndex = index;
         linker.m_modelPlayerSwapper = swapper;
-        o.AddComponent<TreeResetAnimator>().id = index;
+        // The strike chars the tree; the owner's part fades to its own colour as the owner is cleared.
+        var strike = o.AddComponent<TreeResetAnimator>();
+        strike.id = index;
+        strike.renderers = struck.ToArray();
     }
 
     private static void Props(ParkTheme theme)
