@@ -124,7 +124,7 @@ public partial class PlayerControl
                 }
                 break;
             case GameState.EndAnimation:
-                // The invisibility powerup ends here too once the powerup slot is on the dog.
+                if (powerupControl != null) powerupControl.EndInvisibility();
                 SetRenderersColor(new Color(1f, 1f, 1f, 0f));
                 if (colorCircle != null) colorCircle.sceneObject.SetActive(false);
                 if (pathAgent != null) pathAgent.canMove = false;

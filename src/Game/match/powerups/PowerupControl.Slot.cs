@@ -206,6 +206,7 @@ public partial class PowerupControl
             if (m_resetBoolsList[i] != null) m_resetBoolsList[i].m_runtimeValue = false;
         }
         ResetInvisibility();
+        ResetStarPower();
         if (m_resetPowerupList != null)
         {
             var list = m_resetPowerupList.Items;
@@ -219,4 +220,7 @@ public partial class PowerupControl
 
     /// <summary>The reset ends a ghost at once and stops its routine; the timed kinds supply it.</summary>
     partial void ResetInvisibility();
+
+    /// <summary>The reset ends this dog's own star power at once; the timed kinds supply it.</summary>
+    partial void ResetStarPower();
 }

@@ -56,8 +56,8 @@ public static class CallCatalogue
         new(RemoteCalls.ToggleRunEffect, RpcTarget.All, OnDog, [B], SenderRule.Controller),
         new(RemoteCalls.ToggleStarPower, RpcTarget.Others, OnDog, [B, F], SenderRule.Controller),
         new(RemoteCalls.SetTerritoriesLockState, RpcTarget.Others, OnDog, [B, I], SenderRule.Controller),
-        new(RemoteCalls.CreatePoo, RpcTarget.MasterClient, OnDog, [S, V, F, I, B], SenderRule.Any),
-        new(RemoteCalls.CreateBone, RpcTarget.MasterClient, OnDog, [S, I], SenderRule.Any),
+        new(RemoteCalls.CreatePoo, RpcTarget.MasterClient, OnDog, [S, V, F, I, B], SenderRule.Controller),
+        new(RemoteCalls.CreateBone, RpcTarget.MasterClient, OnDog, [S, I], SenderRule.Controller),
         new(RemoteCalls.UseZoomies, RpcTarget.All, OnZoomies, [I], SenderRule.Any),
 
         // Trees, boxes, poo, bone and cup hazards

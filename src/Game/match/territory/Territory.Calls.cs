@@ -56,6 +56,7 @@ public partial class Territory
     public void Claim(int playerNum, float amount)
     {
         if (!HoldsView && !Offline) return;
+        if (TreeLocks.Guards(_currentOwner, playerNum)) return;
         var fill = new TreeFill(_currentPeeAmount, _peeOnTreePlayerID, _currentOwner, maxPee);
         bool captured = fill.Claim(playerNum, amount);
         _currentPeeAmount = fill.CurrentPeeAmount;

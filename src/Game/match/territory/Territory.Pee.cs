@@ -26,7 +26,8 @@ public partial class Territory
         if (territoryLockedFromChanging) return;
         if (!TryGetOwnDog(other, out var dog)) return;
 
-        if (CanInteractWithTree(dog))
+        // A tree whose owner has locked its trees takes no rival's pee.
+        if (CanInteractWithTree(dog) && !TreeLocks.Guards(_currentOwner, dog.waterPlayerNum))
         {
             // One dog of a client pees on a tree at a time, and only with the tree's view; offline, every dog pees.
             bool mayPee = (HoldsView && !LocalDogAlreadyPeeingOnTree(dog)) || Offline;

@@ -161,10 +161,12 @@ public partial class Territory : NetworkComponent, INetworkObservable
         {
             case GameState.WaitingForPlayers:
                 ResetTree();
+                TreeLocks.Clear();
                 territoryLockedFromChanging = false;
                 break;
             case GameState.Spawning:
                 ResetTree();
+                TreeLocks.Clear();
                 // Every round starts with the trees on the master.
                 if (TreeClient.IsMasterClient && !HoldsView) View?.RequestOwnership();
                 break;

@@ -89,6 +89,7 @@ internal static class PlayerTemplate
         control.boneEffect = bone;
         control.powerupControl = powerups;
         PowerupControlWiring.Wire(powerups, control);
+        TimedPowerupDogParts.Add(dog, powerups);
         // Only the simulating client moves the body by physics; the others take it from the stream.
         control.clientDisableBehaviors = [body];
         control.playerMovementSpeedChangedEvent = Resources.Load<MetaDataEvent>(TreasuryAssetPaths.PlayerMovementSpeedChanged);

@@ -1,0 +1,291 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Net;
+
+// The handlers of the timed and object kinds: the running effect, the ghost, the star-power aura, the
+// tree lock and the master's creation of poo and bones. Star power and ghost keep their state here, on
+// the dog's own control, so two dogs of one client (a human and the master's bots) never share it.
+public partial class PowerupControl
+{
+    /// <summary>How faintly the local player still sees its own ghost (colour circle and body).</summary>
+    public const float LocalGhostAlpha = 0.25f;
+    /// <summary>The see-through look of a ghost's body on the client that still draws it.</summary>
+    public const float GhostBodyAlpha = 0.35f;
+    public const float GhostPoofSize = 0.6f;
+
+    public StarPowerEffect? m_starPowerEffect;
+
+    [NonSerialized] public Coroutine? m_invisibilityRoutine;
+    /// <summary>Network time at which this dog's star power ends.</summary>
+    [NonSerialized] public double m_starPowerTimestamp;
+    [NonSerialized] private Coroutine? _starPowerRoutine;
+    [NonSerialized] private StarPowerPowerup? _starPower;
+    [NonSerialized] private float _starPowerReturnSpeed;
+    /// <summary>What the speed kinds last asked of the running effect; a ghost hides it meanwhile.</summary>
+    [NonSerialized] private bool _runEffectWanted;
+    [NonSerialized] private EventIntFloat? _speedPayload;
+    [NonSerialized] private EventInt? _timedPayload;
+
+    /// <summary>This dog's star power is running.</summary>
+    public bool HasStarPower => _starPowerRoutine != null;
+
+    /// <summary>This dog is a ghost on this client.</summary>
+    public bool IsInvisible => m_invisibilityRoutine != null;
+
+    /// <summary>The dog's running effect; it stays hidden while the dog is a ghost.</summary>
+    [RemoteCall]
+    public void ToggleRunEffect(bool active)
+    {
+        _runEffectWanted = active;
+        if (m_runPowerEffectObj != null) m_runPowerEffectObj.SetActive(active && m_invisibilityRoutine == null);
+    }
+
+    [RemoteCall]
+    public void ToggleStarPower(bool state, float range)
+    {
+        if (m_starPowerEffect == null) return;
+        if (state) m_starPowerEffect.StartEffect(range);
+        else m_starPowerEffect.StopEffect();
+    }
+
+    /// <summary>The dog is a ghost for <paramref name="length"/> seconds, drawn at <paramref name="minAlpha"/> at most (0: not at all).</summary>
+    [RemoteCall]
+    public void SetInvisible(float length, float minAlpha)
+    {
+        // A second ghost starts again with its own length; the first one's end step does not run.
+        if (m_invisibilityRoutine != null) StopCoroutine(m_invisibilityRoutine);
+        m_invisibilityRoutine = StartCoroutine(Invisibility(length, minAlpha));
+        Audio.Speaker.Play("power_ghost", Audio.Channel.SFX, transform.position);
+    }
+
+    private IEnumerator Invisibility(float length, float minAlpha)
+    {
+        m_invisibilityBeganEvent?.Raise(DogId);
+        Effects.Factory.MakePoof(transform.position, GhostPoofSize, null);
+        if (OwnsDog) Values?.m_isInvincible.Set(true);
+        var dog = m_playerControl;
+        if (dog != null)
+        {
+            bool hidden = minAlpha <= 0f;
+            if (hidden && dog.waterBar != null) dog.waterBar.Hide();
+            SetAlpha(dog.colorCircle, minAlpha);
+            for (int i = 0; i < dog.playerRenderers.Length; i++)
+            {
+                var r = dog.playerRenderers[i];
+                if (r == null) continue;
+                if (hidden) r.enabled = false;
+                SetAlpha(r, GhostBodyAlpha);
+            }
+        }
+        if (m_runPowerEffectObj != null) m_runPowerEffectObj.SetActive(false);
+        yield return new WaitForSeconds(length);
+        EndInvisibility();
+    }
+
+    /// <summary>The ghost is seen again; nothing when the dog is no ghost.</summary>
+    public void EndInvisibility()
+    {
+        if (m_invisibilityRoutine == null) return;
+        var dog = m_playerControl;
+        if (dog != null)
+        {
+            for (int i = 0; i < dog.playerRenderers.Length; i++)
+            {
+                var r = dog.playerRenderers[i];
+                if (r == null) continue;
+                r.enabled = true;
+                SetAlpha(r, 1f);
+            }
+            SetAlpha(dog.colorCircle, 1f);
+            if (dog.waterBar != null) dog.waterBar.Show();
+        }
+        if (OwnsDog) Values?.m_isInvincible.Set(false);
+        Effects.Factory.MakePoof(transform.position, GhostPoofSize, null);
+        StopCoroutine(m_invisibilityRoutine);
+        m_invisibilityRoutine = null;
+        if (m_runPowerEffectObj != null) m_runPowerEffectObj.SetActive(_runEffectWanted);
+        m_invisibilityEndEvent?.Raise(DogId);
+    }
+
+    private static void SetAlpha(MeshRenderer? r, float alpha)
+    {
+        if (r == null) return;
+        r.material.color = r.material.color.WithAlpha(alpha);
+    }
+
+    /// <summary>The trees of a seat lock or unlock; the trees themselves keep rivals off a locked seat's trees.</summary>
+    [RemoteCall]
+    public void SetTerritoriesLockState(bool locked, int playerID)
+    {
+        if (locked)
+        {
+            TreeLocks.Lock(playerID);
+            m_lockTerritoriesEvent?.Raise(playerID);
+        }
+        else
+        {
+            TreeLocks.Unlock(playerID);
+            m_unlockTerritoriesEvent?.Raise(playerID);
+        }
+    }
+
+    /// <summary>
+    /// The master creates the poo a dog asked for, as an object of the room, and sets it up. Only the poo
+    /// templates may be named: anything else would have the master create it for every client.
+    /// </summary>
+    [RemoteCall]
+    public void CreatePoo(string path, Vector3 position, float range, int owner, bool captureTerritory, MessageInfo info)
+    {
+        if (!SpawnGuard.AcceptsPoo(path, info.SenderActor) || !MasterMayCreate()) return;
+        var created = Client.InstantiateRoomObject(path, position, Quaternion.Identity);
+        var poo = created != null ? created.GetComponent<Poo>() : null;
+        if (poo != null) poo.Setup(owner, range, captureTerritory);
+    }
+
+    /// <summary>The master creates the bone a dog asked for, at the arena's middle, and gives it to that dog's seat.</summary>
+    [RemoteCall]
+    public void CreateBone(string path, int owner, MessageInfo info)
+    {
+        if (!SpawnGuard.AcceptsBone(path, info.SenderActor) || !MasterMayCreate()) return;
+        var created = Client.InstantiateRoomObject(path, Vector3.Zero, Quaternion.Identity);
+        var view = created != null ? created.GetComponent<NetworkView>() : null;
+        if (view != null) view.RPC(RemoteCalls.SetOwner, RpcTarget.All, owner);
+    }
+
+    private bool MasterMayCreate()
+    {
+        var client = Client;
+        return client.IsConnectedAndReady && client.InRoom && client.IsMasterClient;
+    }
+
+    /// <summary>A call to the master client, or to this client itself when the dog is off the network.</summary>
+    internal void SendToMaster(string call, params object?[] args)
+    {
+        var view = View;
+        if (view != null && view.IsOnNetwork) view.RPC(call, RpcTarget.MasterClient, args);
+    }
+
+    /// <summary>A call to every client (this one inside the send); off the network it runs here alone.</summary>
+    internal void SendRunEffect(bool active)
+    {
+        var view = View;
+        if (view != null && view.IsOnNetwork) view.RPC(RemoteCalls.ToggleRunEffect, RpcTarget.All, active);
+        else ToggleRunEffect(active);
+    }
+
+    /// <summary>A new top speed for this dog; the dog's owner applies it and tells the others.</summary>
+    internal void RaiseSpeed(MetaDataEvent? speedEvent, float speed)
+    {
+        var e = speedEvent ?? Treasury.Get?.playerMovementSpeedChanged;
+        if (e == null) return;
+        _speedPayload ??= new EventIntFloat(-1, 0f);
+        _speedPayload.m_int = DogId;
+        _speedPayload.m_float = speed;
+        e.Raise(_speedPayload);
+    }
+
+    /// <summary>The dog's base speed, as a timed speed returns to it.</summary>
+    internal float BaseSpeed => m_playerControl != null ? m_playerControl.baseMovementSpeed.Value : Treasury.Get?.basePlayerSpeed.Value ?? 0f;
+
+    /// <summary>The dog's values (slot, flags, powerup multipliers), or none without a dog.</summary>
+    internal PlayerValues? UserValues => Values;
+
+    /// <summary>The seat of this control's dog; -1 without one.</summary>
+    internal int Seat => m_playerControl != null ? m_playerControl.playerNum : -1;
+
+    /// <summary>The user is the local player's dog.</summary>
+    internal bool IsLocalPlayersSeat
+    {
+        get
+        {
+            var hub = Treasury.Get;
+            return hub != null && Seat >= 0 && Seat == hub.localPlayerNumber.Value;
+        }
+    }
+
+    /// <summary>The client this dog plays on (several can share a process in tests).</summary>
+    internal NetClient DogClient => Client;
+
+    /// <summary>
+    /// Star power on this dog until <paramref name="endTime"/> on the network clock. A second use while it
+    /// runs only moves the end; the speed it falls back to stays the one read at the first use.
+    /// </summary>
+    internal void StartStarPower(StarPowerPowerup power, double endTime, float returnSpeed)
+    {
+        m_starPowerTimestamp = endTime;
+        if (_starPowerRoutine != null)
+        {
+            _starPower = power;
+            return;
+        }
+        _starPower = power;
+        _starPowerReturnSpeed = returnSpeed;
+        _starPowerRoutine = StartCoroutine(StarPower(power));
+    }
+
+    private IEnumerator StarPower(StarPowerPowerup power)
+    {
+        _timedPayload ??= new EventInt(-1);
+        _timedPayload.m_int = DogId;
+        power.m_starPowerBeganEvent?.Raise(_timedPayload);
+        m_parasiteEndEvent?.Raise(DogId);
+        ToggleStarPower(true, power.m_range);
+        var view = View;
+        if (view != null && view.IsOnNetwork) view.RPC(RemoteCalls.ToggleStarPower, RpcTarget.Others, true, power.m_range);
+        if (m_playerControl != null) m_playerControl.waterPlayerNum = m_playerControl.playerNum;
+        RaiseSpeed(null, power.m_powerupSpeed);
+        var values = Values;
+        values?.m_powerupPeeMultiplierAmount.Set(power.m_multiplierAmount);
+        values?.m_powerupDrinkMultiplierAmount.Set(power.m_multiplierAmount);
+
+        while (m_starPowerTimestamp > NetworkTime) yield return null;
+        _starPowerRoutine = null;
+        EndStarPower();
+    }
+
+    /// <summary>Stops this dog's star power now, if it runs, as its end would.</summary>
+    public void ForceStopStarPower()
+    {
+        if (_starPowerRoutine == null) return;
+        StopCoroutine(_starPowerRoutine);
+        _starPowerRoutine = null;
+        _starPowerReturnSpeed = BaseSpeed;
+        EndStarPower();
+    }
+
+    /// <summary>The aura goes, and speed and multipliers return to what the dog's lasting powerups give it.</summary>
+    private void EndStarPower()
+    {
+        var power = _starPower;
+        _starPower = null;
+        ToggleStarPower(false, 0f);
+        var view = View;
+        if (view != null && view.IsOnNetwork) view.RPC(RemoteCalls.ToggleStarPower, RpcTarget.Others, false, 0f);
+        if (power == null) return;
+        var values = Values;
+        bool speedPlus = values != null && values.m_speedPlus.Value;
+        RaiseSpeed(null, speedPlus && power.m_speedPlusPower != null ? power.m_speedPlusPower.m_powerupSpeed : _starPowerReturnSpeed);
+        RestoreMultipliers(power.m_peePlusPower, power.m_drinkPlusPower);
+    }
+
+    /// <summary>Back to the multipliers the dog's pee plus and drink plus give it (0 without them).</summary>
+    internal void RestoreMultipliers(PeePlus? peePlus, DrinkPlus? drinkPlus)
+    {
+        var values = Values;
+        if (values == null) return;
+        values.m_powerupPeeMultiplierAmount.Set(values.m_peePlus.Value && peePlus != null ? peePlus.m_multiplierAmount : 0f);
+        values.m_powerupDrinkMultiplierAmount.Set(values.m_drinkPlus.Value && drinkPlus != null ? drinkPlus.m_multiplierAmount : 0f);
+    }
+
+    partial void ResetRunEffect() => ToggleRunEffect(false);
+
+    partial void ResetInvisibility()
+    {
+        var routine = m_invisibilityRoutine;
+        EndInvisibility();
+        if (routine != null) StopCoroutine(routine);
+    }
+
+    partial void ResetStarPower() => ForceStopStarPower();
+}
