@@ -24,9 +24,24 @@ public static class PowerupBands
         [0.25f, 0.25f, 0.1f, 0.15f, 0.25f],
     ];
 
+    /// <summary>
+    /// The tutorial's boxes hold barks only, whatever the place: its hints teach barking and using a box,
+    /// and boosts would make its dawdling bots a match for a new player.
+    /// </summary>
+    private static readonly float[] Tutorial = [1f, 0f, 0f, 0f, 0f];
+
     /// <summary>Fills a mode's opening band and one band per place (the last row serves every place past it).</summary>
     public static void Fill(GameModeData mode)
     {
+        if (mode.m_mode == GameModeData.GameMode.Tutorial)
+        {
+            if (mode.m_firstMinBand != null) FillBand(mode.m_firstMinBand, Tutorial);
+            for (int i = 0; i < mode.m_playerPowerupBands.Length; i++)
+            {
+                if (mode.m_playerPowerupBands[i] != null) FillBand(mode.m_playerPowerupBands[i], Tutorial);
+            }
+            return;
+        }
         if (mode.m_firstMinBand != null) FillBand(mode.m_firstMinBand, Opening);
         for (int i = 0; i < mode.m_playerPowerupBands.Length; i++)
         {

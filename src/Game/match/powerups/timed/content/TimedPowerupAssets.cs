@@ -55,8 +55,8 @@ internal static class TimedPowerupAssets
     private static DataAsset DrinkFast()
     {
         var drink = PowerupCatalogue.Describe(DataAsset.Create<DrinkFastPowerup>("DrinkFast"), "drink_fast");
-        drink.m_effectLength = 6f;
-        drink.m_multiplierAmount = 1f;
+        drink.m_effectLength = 5f;
+        drink.m_multiplierAmount = 0.5f;
         drink.m_drinkPlusPower = Resources.Load<DrinkPlus>(P.DrinkPlus);
         drink.m_peePlusPower = Resources.Load<PeePlus>(P.PeePlus);
         return drink;
@@ -65,8 +65,9 @@ internal static class TimedPowerupAssets
     [Asset(P.DrinkPlus)]
     private static DataAsset DrinkPlus()
     {
+        // Lasting for the whole round, so a quarter faster is plenty.
         var plus = PowerupCatalogue.Describe(DataAsset.Create<DrinkPlus>("DrinkPlus"), "drink_plus");
-        plus.m_multiplierAmount = 0.5f;
+        plus.m_multiplierAmount = 0.25f;
         return plus;
     }
 
@@ -74,16 +75,16 @@ internal static class TimedPowerupAssets
     private static DataAsset PeePlus()
     {
         var plus = PowerupCatalogue.Describe(DataAsset.Create<PeePlus>("PeePlus"), "pee_plus");
-        plus.m_multiplierAmount = 0.5f;
+        plus.m_multiplierAmount = 0.25f;
         return plus;
     }
 
     [Asset(P.BigBladder)]
     private static DataAsset BigBladder()
     {
-        // A whole second bladder.
+        // Half a bladder more: a tree's worth of pee on top of a full drink would outweigh every other box.
         var bladder = PowerupCatalogue.Describe(DataAsset.Create<BigBladderPowerup>("BigBladder"), "big_bladder");
-        bladder.m_bigBladderSize = new FloatReference(100) { m_variable = Resources.Load<FloatVariable>(T.MaxWater) };
+        bladder.m_bigBladderSize = new FloatReference(50);
         return bladder;
     }
 
