@@ -26,7 +26,7 @@ internal static class CommandLine
           --host              run a room server inside the game on 127.0.0.1:5055 and play through it
           --time-scale X      run game time and the round clock X times as fast as real time (quick whole
                               rounds); the room server needs the same --time-scale (--host gets it)
-          --autoplay          the local dog plays by itself: drinks and pees on trees
+          --autoplay          the local dog plays by itself: drinks, pees on trees, uses its powerups
           --result FILE       (with --headless) when the round has ended, write every dog's seat, points
                               and rank to FILE as JSON and exit with 0; exit with 3 if the round is left
                               before its end

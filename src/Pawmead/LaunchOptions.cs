@@ -17,7 +17,7 @@ internal sealed record LaunchOptions(bool Headless, int? Frames, string? Screens
     public WorldType? Park { get; init; }
     /// <summary>How many times as fast as real time the game and the synchronised clock run; 1 is real time.</summary>
     public double TimeScale { get; init; } = 1.0;
-    /// <summary>The local dog plays itself (drinks and pees on trees).</summary>
+    /// <summary>The local dog plays itself (drinks, pees on trees, uses its powerups).</summary>
     public bool AutoPlay { get; init; }
     /// <summary>A JSON file to write the round's result to when the round has ended, then exit; or none.</summary>
     public string? ResultFile { get; init; }

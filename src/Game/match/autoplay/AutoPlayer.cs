@@ -6,9 +6,10 @@ namespace Gameplay;
 
 /// <summary>
 /// Plays the local dog with nobody at the keys: it goes to the fountain when its bladder runs low, to the
-/// nearest tree it can still take otherwise, and uses its powerup when it holds one. It steers only
-/// through the stick's direction topic and reads only what a player sees, so the round treats it as it
-/// treats a person (the headless runs of whole online rounds use it).
+/// nearest tree it can take otherwise (and to a box close by on the way), uses its powerup as soon as it
+/// holds one and barks at rivals that come close. It steers only through the stick's direction topic and
+/// presses only what the HUD's buttons press, so the round treats it as it treats a person (the headless
+/// runs of whole online rounds use it).
 /// </summary>
 public class AutoPlayer : Component
 {
@@ -28,6 +29,12 @@ public class AutoPlayer : Component
 
     /// <summary>Nearer than this, the dog heads straight for its goal: the path ends beside the trunk.</summary>
     public float straightDistance = 3.5f;
+
+    /// <summary>A box on show nearer than this draws the dog off its way while its slot is empty.</summary>
+    public float boxDetour = 4f;
+
+    /// <summary>A rival nearer than this gets the quick bark (a bark scares dogs a few units off).</summary>
+    public float quickBarkRange = 3f;
 
     /// <summary>A path node this near counts as reached.</summary>
     public float nodeReached = 0.75f;
@@ -72,18 +79,60 @@ public class AutoPlayer : Component
 
         var dog = LocalDog();
         if (dog == null || !dog.IsMine) return;
-        if (dog.hasPowerup) UsePowerup(dog);
+        UsePowerups(hub, dog);
         if (!TryChooseGoal(hub, dog, out var goal)) return;
         var direction = Steer(dog.transform.position, goal);
         if (direction != Vector2.Zero) Publisher.Publish(Topics.PlayerDirection, direction);
     }
 
     /// <summary>
-    /// The powerup step. The dog's slot cannot use what it holds yet; once it can, its use call goes
-    /// here, so the auto player throws what it draws as a player would tap the button.
+    /// Presses what a player's buttons press: the powerup as soon as the slot holds one (the slot decides
+    /// whether it may go), and the quick bark when a rival is close enough to be scared off.
     /// </summary>
-    private static void UsePowerup(PlayerControl dog)
+    private void UsePowerups(Treasury hub, PlayerControl dog)
     {
+        var slot = dog.powerupControl;
+        if (slot == null || dog.CurrentDogState == PlayerControl.DogState.RunningAway) return;
+        if (slot.CurrentPowerup != null) slot.TryUsePowerup();
+        var values = dog.values;
+        if (values != null && values.m_canUseQuickBark.Value && RivalWithin(hub, dog, quickBarkRange)) slot.UseQuickBark();
+    }
+
+    private static bool RivalWithin(Treasury hub, PlayerControl dog, float range)
+    {
+        var dogs = hub.playerSet?.Items;
+        if (dogs == null) return false;
+        var at = dog.transform.position;
+        for (int i = 0; i < dogs.Count; i++)
+        {
+            var other = dogs[i];
+            if (other == null || other == dog) continue;
+            if (Flat(other.transform.position - at).Length() < range) return true;
+        }
+        return false;
+    }
+
+    /// <summary>A box on show close to the dog, worth the detour while its slot is empty.</summary>
+    private PowerupSpawner? BoxNearby(Treasury hub, PlayerControl dog)
+    {
+        if (dog.powerupControl == null || dog.powerupControl.CurrentPowerup != null) return null;
+        var boxes = hub.powerupSpawnersSet?.Items;
+        if (boxes == null) return null;
+        var at = dog.transform.position;
+        PowerupSpawner? best = null;
+        float bestDistance = boxDetour;
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            var box = boxes[i];
+            if (box == null || !box.IsVisible()) continue;
+            float distance = Flat(box.transform.position - at).Length();
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = box;
+            }
+        }
+        return best;
     }
 
     private PlayerControl? LocalDog()
@@ -120,6 +169,14 @@ public class AutoPlayer : Component
             _waitingSince = -1f;
             if (fountain == null) return false;
             goal = fountain.position;
+            return true;
+        }
+
+        // On the way (not while peeing at its tree), a box close by is worth the few steps.
+        bool atTree = _tree != null && Flat(_tree.transform.position - dog.transform.position).Length() <= atTreeDistance;
+        if (!atTree && BoxNearby(hub, dog) is { } box)
+        {
+            goal = box.transform.position;
             return true;
         }
 
