@@ -14,11 +14,21 @@ public static class CustomPropertyKeys
     public const string PlayerCostumeFormat = "Costume;{0};";
     public const string PlayerHatFormat = "Hat;{0};";
 
+    // The seat and points keys are read every frame (the HUD's ranking and its local dog): each is made once per id.
+    private static readonly Dictionary<int, string> SeatKeys = new();
+    private static readonly Dictionary<int, string> PointsKeys = new();
+
+    static CustomPropertyKeys() => Engine.EngineHost.RegisterReset(() =>
+    {
+        SeatKeys.Clear();
+        PointsKeys.Clear();
+    });
+
     /// <summary>int: the dog's seat, -1 when no seat was free.</summary>
-    public static string PlayerNum(int playerId) => Format(PlayerNumFormat, playerId);
+    public static string PlayerNum(int playerId) => Cached(SeatKeys, PlayerNumFormat, playerId);
 
     /// <summary>int: the dog's points in this round.</summary>
-    public static string PlayerPoints(int playerId) => Format(PlayerPointsFormat, playerId);
+    public static string PlayerPoints(int playerId) => Cached(PointsKeys, PlayerPointsFormat, playerId);
 
     /// <summary>bool: ready for the next round; a missing key counts as ready.</summary>
     public static string PlayerReady(int playerId) => Format(PlayerReadyFormat, playerId);
@@ -44,6 +54,12 @@ public static class CustomPropertyKeys
         int second = key.IndexOf(';', first + 1);
         if (second < 0) return false;
         return int.TryParse(key.AsSpan(first + 1, second - first - 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out playerId);
+    }
+
+    private static string Cached(Dictionary<int, string> keys, string format, int playerId)
+    {
+        if (!keys.TryGetValue(playerId, out var key)) keys[playerId] = key = Format(format, playerId);
+        return key;
     }
 
     private static string Format(string format, int playerId) =>

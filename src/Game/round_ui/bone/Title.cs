@@ -18,8 +18,10 @@ public class Title : Component
     public Color[] colors = [Color.white];
     public int offset;
 
+    /// <summary>The title waits hidden for this: a bone screen opened only for its timer shows no title.</summary>
     public void Init()
     {
+        sceneObject.SetActive(true);
         if (text != null) text.text = Localization.Translator.GetWord(Word);
         StartCoroutine(ShiftColors());
         var t = transform;

@@ -123,6 +123,7 @@ internal static class RoundScreenTemplates
         Fill(Centered("Glass", titleRt, Vector2.Zero, new Vector2(560f, 104f)), GameplayHud.Glass, ImageShape.RoundedRectangle, 52f);
         title.text = Label(Stretched("Words", titleRt), "", 76, Palette.White, bold: true);
         screen.title = title;
+        titleRt.sceneObject.SetActive(false);
         title.colors = [Palette.Sun, Color.FromBytes(0xFF, 0x8A, 0x3D), Color.FromBytes(0xFF, 0x5E, 0x8A), Color.FromBytes(0xB3, 0x7B, 0xFF), Palette.Sky, Palette.Meadow];
 
         var timerRt = Element("BoneTimer", root, GameplayHud.Top, GameplayHud.Top, GameplayHud.Top, new Vector2(0f, -206f), new Vector2(230f, 70f));
