@@ -141,7 +141,9 @@ public static class ArenaBuilder
             var view = tree.sceneObject.AddComponent<NetworkView>();
             view.sceneViewId = FirstTreeViewId + i;
             view.ownershipTransfer = OwnershipOption.Request;
-            tree.sceneObject.AddComponent<Territory>().treeNumber = i;
+            var territory = tree.sceneObject.AddComponent<Territory>();
+            territory.treeNumber = i;
+            if (i < layout.TreeRewards.Length && layout.TreeRewards[i] is { } reward) territory.reward = Resources.Load<Powerup>(reward);
             // The trunk blocks; the ring round it is where a dog pees to capture the tree.
             var trunk = ArenaParts.Add(tree, "Trunk", PrimitiveType.Cylinder, new Vector3(0f, 0.8f, 0f), new Vector3(0.5f, 0.8f, 0.5f), Bark);
             trunk.layer = ArenaLayers.Obstacle;

@@ -13,7 +13,14 @@ public sealed record ArenaLayout(Vector3[] Trees, Vector3[] BoxLocations, Vector
     public static readonly ArenaLayout Park = new(
         Trees: Ring(8, 9f, 0f),
         BoxLocations: Ring(8, 6.5f, 22.5f),
-        SpawnPoints: Ring(8, 12f, 11.25f));
+        SpawnPoints: Ring(8, 12f, 11.25f))
+    {
+        // Two trees across the fountain from each other carry a reward, so the markers pull dogs both ways.
+        TreeRewards = [null, null, PowerupAssetPaths.DrinkPlus, null, null, null, PowerupAssetPaths.PeePlus, null],
+    };
+
+    /// <summary>Per tree, the resource path of the reward powerup it shows, or none.</summary>
+    public string?[] TreeRewards { get; init; } = [];
 
     /// <summary>Points evenly spread on a circle round the centre, starting at the given angle in degrees.</summary>
     public static Vector3[] Ring(int count, float radius, float startDegrees)
