@@ -17,29 +17,29 @@ public static class PowerupCatalogue
     // Cooldowns are what a use makes the button wait; the quick bark's is set again by every reset.
     private static readonly PowerupLook[] Looks =
     [
-        new(BarkId, new Color(1f, 0.62f, 0.18f), PrimitiveType.Sphere, 1f),
-        new(SuperBarkId, new Color(0.93f, 0.27f, 0.22f), PrimitiveType.Sphere, 1.5f),
-        new(PeeBarkId, new Color(0.98f, 0.84f, 0.16f), PrimitiveType.Sphere, 1f),
-        new(ParasiteId, new Color(0.45f, 0.72f, 0.2f), PrimitiveType.Capsule, 1f),
-        new(SniffId, new Color(0.72f, 0.55f, 0.42f), PrimitiveType.Sphere, 1f),
-        new("star_power", new Color(1f, 0.82f, 0.1f), PrimitiveType.Cone, 1f),
-        new("speed_up", new Color(0.2f, 0.78f, 0.95f), PrimitiveType.Cone, 1f),
-        new("speed_plus", new Color(0.12f, 0.55f, 0.95f), PrimitiveType.Cone, 0f),
-        new("drink_fast", new Color(0.35f, 0.65f, 1f), PrimitiveType.Capsule, 1f),
-        new("drink_plus", new Color(0.2f, 0.45f, 0.9f), PrimitiveType.Capsule, 0f),
-        new("pee_plus", new Color(0.95f, 0.75f, 0.1f), PrimitiveType.Capsule, 0f),
-        new("big_bladder", new Color(0.3f, 0.55f, 0.95f), PrimitiveType.Sphere, 1f),
-        new("ghost", new Color(0.78f, 0.8f, 0.95f), PrimitiveType.Capsule, 1f),
-        new("lock_trees", new Color(0.6f, 0.6f, 0.68f), PrimitiveType.Cube, 1f),
-        new("reset_territory", new Color(0.55f, 0.4f, 0.95f), PrimitiveType.Cylinder, 1f),
-        new("poo", new Color(0.32f, 0.7f, 0.62f), PrimitiveType.Cone, 1f),
-        new("super_poo", new Color(0.62f, 0.3f, 0.55f), PrimitiveType.Cone, 1f),
-        new("bone", new Color(0.85f, 0.55f, 0.3f), PrimitiveType.Capsule, 1f),
-        new("shuffle", new Color(0.95f, 0.45f, 0.7f), PrimitiveType.Cube, 1f),
-        new("wedge_reset", new Color(0.7f, 0.7f, 0.7f), PrimitiveType.Cube, 1f),
+        new(BarkId, new Color(1f, 0.62f, 0.18f), TreeIconMeshes.Shape.Burst, 1f),
+        new(SuperBarkId, new Color(0.93f, 0.27f, 0.22f), TreeIconMeshes.Shape.Burst, 1.5f),
+        new(PeeBarkId, new Color(0.98f, 0.84f, 0.16f), TreeIconMeshes.Shape.Drop, 1f),
+        new(ParasiteId, new Color(0.45f, 0.72f, 0.2f), TreeIconMeshes.Shape.Sphere, 1f),
+        new(SniffId, new Color(0.72f, 0.55f, 0.42f), TreeIconMeshes.Shape.Sphere, 1f),
+        new("star_power", new Color(1f, 0.82f, 0.1f), TreeIconMeshes.Shape.Star, 1f),
+        new("speed_up", new Color(0.2f, 0.78f, 0.95f), TreeIconMeshes.Shape.Arrow, 1f),
+        new("speed_plus", new Color(0.12f, 0.55f, 0.95f), TreeIconMeshes.Shape.Arrow, 0f),
+        new("drink_fast", new Color(0.35f, 0.65f, 1f), TreeIconMeshes.Shape.Drop, 1f),
+        new("drink_plus", new Color(0.2f, 0.45f, 0.9f), TreeIconMeshes.Shape.Drop, 0f),
+        new("pee_plus", new Color(0.95f, 0.75f, 0.1f), TreeIconMeshes.Shape.Drop, 0f),
+        new("big_bladder", new Color(0.3f, 0.55f, 0.95f), TreeIconMeshes.Shape.Sphere, 1f),
+        new("ghost", new Color(0.78f, 0.8f, 0.95f), TreeIconMeshes.Shape.Sphere, 1f),
+        new("lock_trees", new Color(0.6f, 0.6f, 0.68f), TreeIconMeshes.Shape.Cube, 1f),
+        new("reset_territory", new Color(0.55f, 0.4f, 0.95f), TreeIconMeshes.Shape.Coin, 1f),
+        new("poo", new Color(0.32f, 0.7f, 0.62f), TreeIconMeshes.Shape.Cone, 1f),
+        new("super_poo", new Color(0.62f, 0.3f, 0.55f), TreeIconMeshes.Shape.Star, 1f),
+        new("bone", new Color(0.85f, 0.55f, 0.3f), TreeIconMeshes.Shape.Capsule, 1f),
+        new("shuffle", new Color(0.95f, 0.45f, 0.7f), TreeIconMeshes.Shape.Coin, 1f),
+        new("wedge_reset", new Color(0.7f, 0.7f, 0.7f), TreeIconMeshes.Shape.Cone, 1f),
     ];
 
-    private static readonly PowerupLook Unknown = new("", Color.white, PrimitiveType.Sphere, 1f);
+    private static readonly PowerupLook Unknown = new("", Color.white, TreeIconMeshes.Shape.Sphere, 1f);
 
     public static IReadOnlyList<PowerupLook> All => Looks;
 
@@ -63,7 +63,7 @@ public static class PowerupCatalogue
         powerup.m_coolDownTime = look.Cooldown;
         powerup.m_buttonIcon = PowerupIcons.For(id);
         powerup.m_videoClip = "Guide/Powerups/" + id;
-        powerup.m_treeIcon = Mesh.GetPrimitive(look.TreeIcon);
+        powerup.m_treeIcon = TreeIconMeshes.For(look.TreeIcon);
         powerup.m_treeIconColor = look.Color;
         return powerup;
     }

@@ -14,6 +14,8 @@ public static class PowerupIcons
     private static readonly Color Pee = new(1f, 0.86f, 0.2f);
     private static readonly Color Brown = new(0.45f, 0.28f, 0.15f);
 
+    static PowerupIcons() => EngineHost.RegisterReset(Made.Clear);
+
     /// <summary>The icon of a powerup asset (its own button icon when it has one).</summary>
     public static Sprite For(Powerup powerup) => powerup.m_buttonIcon ?? For(powerup.m_ID);
 
