@@ -67,4 +67,26 @@ public sealed class QuickBarkTests : IDisposable
         Assert.True(control.m_quickBarkCooldownTimestamp > _game.Now);
         Assert.False(dog.values.m_canUseQuickBark.Value);
     }
+
+    [Fact]
+    public void Q_barks_like_the_button_but_not_under_the_in_round_settings()
+    {
+        var dog = _game.LocalDog;
+        var control = dog.powerupControl!;
+        dog.values!.m_canUseQuickBark.m_variable!.SetValue(true);
+        control.m_quickBarkCooldownTimestamp = 0;
+        HudGame.SetState(_game.Hub, GameState.Playing);
+
+        Display.Add<GameSettingsScreen>().Init(null);
+        Engine.Input.Feed(new Engine.InputState().SetKey(Engine.KeyCode.Q, true));
+        _game.Step();
+        Assert.Equal(0, control.m_quickBarkCooldownTimestamp);
+
+        Display.Remove<GameSettingsScreen>();
+        Engine.Input.Feed(new Engine.InputState());
+        _game.Step();
+        Engine.Input.Feed(new Engine.InputState().SetKey(Engine.KeyCode.Q, true));
+        _game.Step();
+        Assert.True(control.m_quickBarkCooldownTimestamp > _game.Now);
+    }
 }

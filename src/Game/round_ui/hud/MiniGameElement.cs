@@ -9,6 +9,8 @@ namespace Screen.Gameplay.Elements;
 /// </summary>
 public class MiniGameElement : Component
 {
+    [NonSerialized] private GameplayScreen? _hud;
+
     public const KeyCode Key = KeyCode.Space;
 
     public JuicyButton? miniGameButton;
@@ -19,6 +21,7 @@ public class MiniGameElement : Component
 
     public void Init()
     {
+        _hud = GetComponentInParent<GameplayScreen>();
         miniGameButton?.OnPress(Press).OnRelease(Release);
         if (miniGameButton != null) miniGameButton.sceneObject.SetActive(false);
     }
@@ -56,9 +59,9 @@ public class MiniGameElement : Component
     {
         var button = miniGameButton;
         if (button == null) return;
-        if (button.sceneObject.activeInHierarchy && Input.GetKeyDown(Key)) Press();
+        if (button.sceneObject.activeInHierarchy && HudKeys.Down(_hud, Key)) Press();
         // A finger let go off the button, or the key let go, ends the hold as a release over it does.
-        if (_holding && !button.isPointerDown && !Input.GetKey(Key)) Release();
+        if (_holding && !button.isPointerDown && !HudKeys.Held(_hud, Key)) Release();
     }
 
     private void Press()

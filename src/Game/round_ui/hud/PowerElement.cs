@@ -9,6 +9,8 @@ namespace Screen.Gameplay.Elements;
 /// </summary>
 public class PowerElement : Component
 {
+    [NonSerialized] private GameplayScreen? _hud;
+
     public const KeyCode Key = KeyCode.E;
 
     public QuickBarkElement? quickBarkElement;
@@ -22,6 +24,7 @@ public class PowerElement : Component
 
     public void Init()
     {
+        _hud = GetComponentInParent<GameplayScreen>();
         slotMachine?.Hide();
         SetButtonShown(false);
         quickBarkElement?.Init();
@@ -53,7 +56,7 @@ public class PowerElement : Component
         bool canUse = hub.localPlayerCanUsePowerup.Value;
         button.interactable = canUse;
         if (!canUse && button.sceneObject.activeSelf && hub.localPlayerPowerup.Value == null) SetButtonShown(false);
-        if (Input.GetKeyDown(Key)) button.Tap();
+        if (HudKeys.Down(_hud, Key)) button.Tap();
     }
 
     private void OnGotPowerup(EventMetaData data)

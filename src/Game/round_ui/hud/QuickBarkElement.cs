@@ -11,6 +11,8 @@ namespace Screen.Gameplay.Elements;
 /// </summary>
 public class QuickBarkElement : Component
 {
+    [NonSerialized] private GameplayScreen? _hud;
+
     public const KeyCode Key = KeyCode.Q;
 
     public JuicyButton? powerButton;
@@ -21,7 +23,11 @@ public class QuickBarkElement : Component
     // The label is made only when its whole second changes.
     [NonSerialized] private int _shownSeconds = int.MinValue;
 
-    public void Init() => powerButton?.OnRelease(OnUsePower);
+    public void Init()
+    {
+        _hud = GetComponentInParent<GameplayScreen>();
+        powerButton?.OnRelease(OnUsePower);
+    }
 
     protected override void Update()
     {
@@ -32,7 +38,7 @@ public class QuickBarkElement : Component
         if (powerButton != null)
         {
             powerButton.interactable = remaining <= 0;
-            if (Input.GetKeyDown(Key)) powerButton.Tap();
+            if (HudKeys.Down(_hud, Key)) powerButton.Tap();
         }
     }
 
