@@ -54,6 +54,19 @@ public sealed class OnlineRoundTests : IDisposable
         Assert.Equal(Seats - results.Length, dogs.Count(d => d.Bot));
     });
 
+    [Fact]
+    public void A_game_whose_server_goes_away_mid_round_exits_with_an_error_and_writes_no_result() => Reported(() =>
+    {
+        var game = _round.StartRoom(1)[0];
+        game.WaitForState("Playing", OnlineRound.StartTimeout);
+        _round.Server.Kill();
+
+        Assert.True(game.Process.WaitForExit(OnlineRound.RoundTimeout), "the game did not give up on its round");
+        Assert.Equal(OnlineRound.FailedExitCode, game.Process.ExitCode);
+        Assert.Contains("no round result: the round was left before its end", game.Process.Output);
+        Assert.False(File.Exists(game.ResultPath), "a result was written for a round that did not end");
+    });
+
     /// <summary>One room, online, every seat filled once, and the same dogs, points, trees and ranks everywhere.</summary>
     private static void AssertAgree(RoundResult[] results)
     {

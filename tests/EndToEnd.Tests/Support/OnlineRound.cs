@@ -25,6 +25,9 @@ internal sealed class OnlineRound : IDisposable
     /// </summary>
     public const int DropAfterMs = 2000;
 
+    /// <summary>The game's exit code when its round is left before the end.</summary>
+    public const int FailedExitCode = 3;
+
     /// <summary>Generous bounds for a loaded machine; a passing run never comes near them.</summary>
     public static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
     public static readonly TimeSpan RoundTimeout = TimeSpan.FromSeconds(150);
