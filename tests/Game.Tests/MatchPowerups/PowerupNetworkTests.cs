@@ -91,4 +91,20 @@ public sealed class PowerupNetworkTests : IDisposable
         Assert.Equal(1, _near.waterPlayerNum);
         Assert.Equal(Color.white, _near.playerRenderers[0].material.color);
     }
+
+    [Fact]
+    public void A_ghosts_pee_bark_empties_no_bladder_on_the_other_client_either()
+    {
+        _near.waterAmount = 60f;
+        var slot = PowerupGame.Slot(_caster);
+        Resources.Load<Powerup>(PowerupAssetPaths.Ghost)!.Use(slot);
+        var casterOnB = _game.Copy(_b, _caster, 0);
+        _game.Net.StepUntil(() => PowerupGame.Slot(casterOnB).IsInvisible, "b sees the ghost");
+
+        Resources.Load<PeeBarkPowerup>(PowerupAssetPaths.PeeBark)!.Use(slot);
+        _game.Net.StepFor(TimeSpan.FromMilliseconds(400));
+
+        Assert.Equal(60f, _near.waterAmount);
+        Assert.Empty(_reports);
+    }
 }

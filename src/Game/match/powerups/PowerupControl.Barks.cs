@@ -229,13 +229,8 @@ public partial class PowerupControl
     {
         if (m_playerControl == null) return false;
         if (Simulates(m_playerControl)) return IsInvincible(m_playerControl);
-        bool ghost = false;
-        ReadGhost(ref ghost);
-        return ghost;
+        return IsInvisible;
     }
-
-    /// <summary>Sets <paramref name="ghost"/> while this dog's invisibility runs; the timed kinds supply it.</summary>
-    partial void ReadGhost(ref bool ghost);
 
     private static bool IsInvincible(PlayerControl dog) => dog.values != null && dog.values.m_isInvincible.Value;
 
