@@ -107,4 +107,23 @@ public sealed class PowerupNetworkTests : IDisposable
         Assert.Equal(60f, _near.waterAmount);
         Assert.Empty(_reports);
     }
+
+    [Fact]
+    public void A_bark_takes_the_bone_from_an_invincible_carrier_without_scaring_it()
+    {
+        var boneObject = _a.InstantiateRoomObject(NetworkPaths.Bone, new Vector3(0f, 0f, 8f), Quaternion.Identity)!;
+        var bone = boneObject.GetComponent<Bone>()!;
+        var casterOnB = _game.Copy(_b, _caster, 0);
+        _game.Net.StepUntil(() => _b.GetView(bone.View!.ViewID) != null, "the bone reaches b");
+        bone.View!.RPC(RemoteCalls.SetOwner, RpcTarget.All, 1);
+        _game.Net.StepUntil(() => _near.hasBone && _nearOnA.hasBone, "b's dog carries the bone everywhere");
+        _near.values!.m_isInvincible.Set(true);
+
+        Resources.Load<BarkPowerup>(PowerupAssetPaths.QuickBark)!.Use(PowerupGame.Slot(_caster));
+
+        _game.Net.StepUntil(() => _caster.hasBone && casterOnB.hasBone, "the barker carries the bone everywhere");
+        Assert.False(_near.hasBone || _nearOnA.hasBone);
+        Assert.Equal(PlayerControl.DogState.Normal, _near.CurrentDogState);
+        Assert.Equal(PlayerControl.DogState.RunningAway, _alsoNear.CurrentDogState);
+    }
 }
