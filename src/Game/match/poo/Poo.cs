@@ -31,6 +31,8 @@ public class Poo : NetworkComponent
     public Transform? m_pooCircle;
     /// <summary>The ring round the poo in its owner's colour.</summary>
     public MeshRenderer? m_outline;
+    /// <summary>Shows the owner on the poo itself (the little flag stuck in it).</summary>
+    public Customization.ModelVisualsSwapper? m_modelPlayerSwapper;
     public bool m_isSuperPoo;
     public Effects.Elements.ColorChanger? pulseEffect;
     public Effects.Elements.ColorChanger? cloudEffect;
@@ -88,6 +90,7 @@ public class Poo : NetworkComponent
         m_range = range;
         m_captureTerritory = captureTerritory;
         _setUp = true;
+        if (m_modelPlayerSwapper != null) m_modelPlayerSwapper.SetVisualsForPlayerNum(ownerSeat);
 
         if (m_pooCircle != null) m_pooCircle.localScale = new Vector3(2f * range, 2f * range, 2f * range);
         if (m_sphereCollider != null) m_sphereCollider.radius = range;

@@ -54,6 +54,7 @@ internal static class PooTemplates
         poo.m_outline = Shape(root, "Outline", PrimitiveType.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(1.35f, 0.02f, 1.35f), Color.white.WithAlpha(0.85f));
 
         Swirl(root, super ? DarkBrown : Brown, super ? 1.25f : 1f);
+        poo.m_modelPlayerSwapper = Flag(root, super ? 1.25f : 1f);
         if (super)
         {
             Shape(root, "Star", PrimitiveType.Sphere, new Vector3(0f, 1.02f, 0f), new Vector3(0.2f, 0.2f, 0.2f), Gold);
@@ -78,6 +79,18 @@ internal static class PooTemplates
         Shape(model, "Roll 3", PrimitiveType.Sphere, new Vector3(-0.02f, 0.54f, 0.01f), new Vector3(0.4f, 0.22f, 0.4f), color);
         Shape(model, "Tip", PrimitiveType.Cone, new Vector3(0.03f, 0.7f, 0f), new Vector3(0.16f, 0.2f, 0.16f), lighter,
             QuaternionX.Euler(0f, 0f, -25f));
+    }
+
+    /// <summary>A toothpick flag in the top of the poo; its pennant takes the owner's colour.</summary>
+    private static Customization.ModelVisualsSwapper Flag(SceneObject root, float size)
+    {
+        var flag = Child(root, "Flag", new Vector3(0.08f * size, 0.62f * size, 0f));
+        flag.transform.localScale = Vector3.One * size;
+        Shape(flag, "Pole", PrimitiveType.Cylinder, new Vector3(0f, 0.22f, 0f), new Vector3(0.03f, 0.44f, 0.03f), new Color(0.92f, 0.86f, 0.7f));
+        var pennant = Shape(flag, "Pennant", PrimitiveType.Cube, new Vector3(0.11f, 0.36f, 0f), new Vector3(0.2f, 0.13f, 0.02f), Color.white);
+        var swapper = pennant.sceneObject.AddComponent<Customization.ModelVisualsSwapper>();
+        swapper.m_mesh = pennant;
+        return swapper;
     }
 
     /// <summary>Rings that spread over the range circle.</summary>
