@@ -1,3 +1,4 @@
+using AI;
 using Engine;
 using Game.Tests.MatchRound;
 using Net;
@@ -12,7 +13,7 @@ internal sealed class BotRound : IDisposable
 {
     private readonly StatSystem.StatEventHappendListener _onStat;
 
-    public BotRound(GameModeData.GameMode mode, int seed, int seats = 4)
+    public BotRound(GameModeData.GameMode mode, int seed, int seats = 4, BotBrain[]? brainsBySeat = null)
     {
         Game = new RoundGame(seed, seats);
         _onStat = (e, data) =>
@@ -36,6 +37,12 @@ internal sealed class BotRound : IDisposable
         local.GetComponent<AIControl>()!.enabled = true;
         // The tutorial and the cup wait for the player's tap: the round starts at once instead.
         if (mode != GameModeData.GameMode.Casual) GameManager.Instance.StartRoundImmediately();
+        if (brainsBySeat != null)
+        {
+            Game.StepUntil(() => GameManager.GetGameState() == GameState.Spawning, "spawning");
+            foreach (var ai in EngineObject.FindObjectsByType<AIControl>())
+                ai.bot!.template = BotTemplate.Make(brainsBySeat[ai.m_playerControl!.playerNum]);
+        }
     }
 
     public RoundGame Game { get; }
@@ -46,17 +53,37 @@ internal sealed class BotRound : IDisposable
     /// <summary>Room points at the end of play, by seat (the tally's points for held trees come after).</summary>
     public Dictionary<int, int> Points { get; } = new();
 
-    /// <summary>Steps the round to its end animation, with a check on every frame of play.</summary>
-    public void PlayToEnd(Action? everyFrameOfPlay = null)
+    /// <summary>The longest time, by seat, that a dog stood still in play while neither drinking nor peeing.</summary>
+    public Dictionary<int, float> LongestStill { get; } = new();
+
+    /// <summary>Steps the round to its end animation, watching how long each dog stands still.</summary>
+    public void PlayToEnd()
     {
+        var last = new Dictionary<PlayerControl, System.Numerics.Vector3>();
+        var still = new Dictionary<PlayerControl, float>();
         Game.StepUntil(() =>
         {
             var state = GameManager.GetGameState();
-            if (state == GameState.Playing) everyFrameOfPlay?.Invoke();
+            if (state == GameState.Playing) WatchStill(last, still);
             return state == GameState.EndAnimation;
         }, "the end of play", maxSeconds: 260);
         foreach (var dog in GameManager.roomPlayers)
             Points[NetworkHelpers.GetPlayerNumFromPlayerControl(dog)] = RankHelpers.GetPointsForPlayerID(dog.Id);
+    }
+
+    private void WatchStill(Dictionary<PlayerControl, System.Numerics.Vector3> last, Dictionary<PlayerControl, float> still)
+    {
+        foreach (var dog in GameManager.roomPlayers)
+        {
+            var here = dog.transform.position;
+            bool busy = dog.CurrentDogState is PlayerControl.DogState.Drinking or PlayerControl.DogState.Peeing;
+            bool moved = !last.TryGetValue(dog, out var before) || System.Numerics.Vector3.Distance(before, here) > 0.005f;
+            last[dog] = here;
+            float spell = moved || busy ? 0f : still.GetValueOrDefault(dog) + RoundGame.Frame;
+            still[dog] = spell;
+            int seat = dog.playerNum;
+            LongestStill[seat] = MathF.Max(LongestStill.GetValueOrDefault(seat), spell);
+        }
     }
 
     public void Dispose()

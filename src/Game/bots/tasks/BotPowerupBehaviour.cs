@@ -15,6 +15,10 @@ public class BotPowerupBehaviour : BotBehaviour
     /// <summary>The box the bot is going for; none until it has chosen one.</summary>
     [NonSerialized] public PowerupSpawner? targetPowerup;
 
+    // Events are handled synchronously and nobody keeps their payload: one of each serves every use.
+    [NonSerialized] private readonly EventIntPowerup _use = new(-1, null);
+    [NonSerialized] private readonly EventInt _used = new(-1);
+
     /// <summary>The box has not moved since the bot chose it.</summary>
     [Task]
     public bool IsPowerupAvailable() => targetPowerup != null && targetPowerup.ID == targetPowerupID;
@@ -113,10 +117,14 @@ public class BotPowerupBehaviour : BotBehaviour
         var held = HeldPowerup();
         if (held == null) return false;
         var dog = Dog;
-        Control.m_adHocPowerup?.Raise(new EventIntPowerup(dog.Id, held));
+        _use.m_int = dog.Id;
+        _use.m_powerup = held;
+        Control.m_adHocPowerup?.Raise(_use);
+        _use.m_powerup = null;
         var slot = Values()?.m_currentPowerup.m_variable;
         if (slot != null) slot.m_runtimeValue = null;
-        Treasury.Get?.usedPowerupEvent?.Raise(new EventInt(dog.Id));
+        _used.m_int = dog.Id;
+        Treasury.Get?.usedPowerupEvent?.Raise(_used);
         Get<BotPlayerBehaviour>().targetPlayer = null;
         return true;
     }

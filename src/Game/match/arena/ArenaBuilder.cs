@@ -112,10 +112,12 @@ public static class ArenaBuilder
         var body = root.sceneObject.AddComponent<CapsuleCollider>();
         body.radius = 2.1f;
         body.center = new Vector3(0f, 1f, 0f);
-        // Dogs drink while they stand in this ring.
+        // Dogs drink while they stand in this ring. It reaches past the first walkable ring of path nodes
+        // round the basin (the basin, the graph's clearance and one node), so a dog that a path agent walks
+        // to the basin stops inside it.
         var zone = root.sceneObject.AddComponent<SphereCollider>();
         zone.isTrigger = true;
-        zone.radius = 3.2f;
+        zone.radius = 3.6f;
         // The drinking box the bots aim for: its half width is a ring between the basin and the edge of the zone.
         var interact = new SceneObject("Interact Target");
         interact.transform.SetParent(root, false);
