@@ -53,7 +53,7 @@ internal sealed class BotRound : IDisposable
     /// <summary>Room points at the end of play, by seat (the tally's points for held trees come after).</summary>
     public Dictionary<int, int> Points { get; } = new();
 
-    /// <summary>The longest time, by seat, that a dog stood still in play while neither drinking nor peeing.</summary>
+    /// <summary>The longest time, by seat, that a dog stood still in play in its normal state.</summary>
     public Dictionary<int, float> LongestStill { get; } = new();
 
     /// <summary>Steps the round to its end animation, watching how long each dog stands still.</summary>
@@ -76,7 +76,8 @@ internal sealed class BotRound : IDisposable
         foreach (var dog in GameManager.roomPlayers)
         {
             var here = dog.transform.position;
-            bool busy = dog.CurrentDogState is PlayerControl.DogState.Drinking or PlayerControl.DogState.Peeing;
+            // Drinking and peeing stand still by nature; a fright or a sniff holds the dog for a powerup's time.
+            bool busy = dog.CurrentDogState is not PlayerControl.DogState.Normal;
             bool moved = !last.TryGetValue(dog, out var before) || System.Numerics.Vector3.Distance(before, here) > 0.005f;
             last[dog] = here;
             float spell = moved || busy ? 0f : still.GetValueOrDefault(dog) + RoundGame.Frame;
