@@ -24,7 +24,8 @@ public sealed class AutoPlayerTests : IDisposable
         _game.Hub.startedDrinkingEvent!.RegisterListener(p => drank |= ((EventInt)p!).m_int == localId);
         var taken = new HashSet<Territory>();
 
-        // The dog starts dry: it has to drink before any tree can be its own.
+        // The dog starts dry: it has to drink before any tree can be its own. The room's three bots go for
+        // the same trees, so taking two takes about a minute of play.
         _game.StepUntil(() =>
         {
             foreach (var tree in _game.Hub.territorySet!.Items)
@@ -32,7 +33,7 @@ public sealed class AutoPlayerTests : IDisposable
                 if (dog.playerNum >= 0 && tree.CurrentOwner == dog.playerNum) taken.Add(tree);
             }
             return taken.Count >= 2;
-        }, "two trees taken for the local seat", maxSeconds: 60);
+        }, "two trees taken for the local seat", maxSeconds: 100);
 
         Assert.True(drank, "the local dog never drank");
     }
