@@ -62,8 +62,7 @@ public partial class Bone : NetworkComponent
     [RemoteCall]
     public void StartBoneTimer(double endTimestamp)
     {
-        // A bone that came without its falling spawner (the bone powerup on its own) still needs the screen
-        // to count it down, or nothing would ever end it.
+        // A bone that came without its falling spawner (the bone powerup drawn on its own) still shows its countdown.
         if (!Screen.Display.TryGet<Screen.BoneScreen.BoneScreen>(out var screen))
             screen = Screen.Display.Add<Screen.BoneScreen.BoneScreen>();
         _onTimerEnded ??= EndEvent;
