@@ -109,6 +109,30 @@ public sealed class BoneEventTests : IDisposable
     }
 
     [Fact]
+    public void The_local_dog_that_reaches_the_fallen_bone_carries_it_and_the_screen_counts_down_twenty_seconds()
+    {
+        var spawner = _client.InstantiateRoomObject(NetworkPaths.BoneSpawner, new Vector3(6f, GameManager.Config.BoneDropHeight, 0f), Quaternion.Identity)!;
+        _game.Pass(2.5);
+        double touched = _client.Time;
+        PowerupGame.Place(_local, new Vector3(6f, 0f, 0f));
+        _game.Step(3);
+
+        Assert.True(spawner == null);
+        Assert.True(_local.hasBone);
+        var bone = _local.bone!;
+        Assert.Equal(0, bone.m_previousOwner);
+        Assert.Equal([StatEvent.StickCollected], _stats.FindAll(s => s == StatEvent.StickCollected));
+        Assert.True(BoneScreenShown);
+
+        _game.Pass(GameManager.Config.BoneEventTime - 0.3);
+        Assert.True(bone != null);
+        _game.Pass(0.4);
+        Assert.True(bone == null);
+        Assert.False(BoneScreenShown || _local.hasBone);
+        Assert.InRange(_client.Time - touched, GameManager.Config.BoneEventTime, GameManager.Config.BoneEventTime + 0.2);
+    }
+
+    [Fact]
     public void The_bone_is_carried_stolen_by_a_bark_scored_every_two_seconds_and_removed_twenty_seconds_after_it_woke()
     {
         var bone = CreateBoneFor(0);
