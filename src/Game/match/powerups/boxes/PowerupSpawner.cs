@@ -57,7 +57,7 @@ public class PowerupSpawner : NetworkComponent
     /// <summary>A dog this client simulates took the box: it draws, and the master is asked to move the box.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!PlayerControl.playerLookup.TryGetValue(other, out var dog) || dog == null || !dog.IsMine) return;
+        if (!PlayerControl.playerLookup.TryGetValue(other, out var dog) || dog == null || !dog.IsMine || !SameRoom(dog)) return;
         m_intStatMeta.m_int = dog.playerNum;
         StatSystem.StatEventHappened(StatEvent.PowerupCollected, m_intStatMeta);
         m_eventInt.m_int = dog.Id;
@@ -65,6 +65,14 @@ public class PowerupSpawner : NetworkComponent
         Effects.Factory.MakePoof(transform.position, 1f, null);
         AskForNewLocation();
         Visuals.InteractionIndicator.HideLast(0.33f);
+    }
+
+    /// <summary>The dog plays in this copy of the box's room (clients sharing a process each take their own dogs' pickups).</summary>
+    private bool SameRoom(PlayerControl dog)
+    {
+        var dogView = dog.View;
+        var ownView = View;
+        return (dogView != null ? dogView.Client : null) == (ownView != null ? ownView.Client : null);
     }
 
     /// <summary>Sends "ChooseNewLocation" to the master (which runs it at once when this client is the master).</summary>
