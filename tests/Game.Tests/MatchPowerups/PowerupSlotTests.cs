@@ -221,4 +221,18 @@ public sealed class PowerupSlotTests : IDisposable
         Assert.Same(held, _game.Hub.localPlayerPowerup.Value);
         Assert.True(_game.Hub.localPlayerCanUsePowerup.Value);
     }
+
+    [Fact]
+    public void A_granted_powerup_goes_to_this_clients_player_only()
+    {
+        var human = _client.Instantiate(NetworkPaths.Player, new Vector3(30f, 0f, 30f), Quaternion.Identity)!.GetComponent<PlayerControl>()!;
+        human.GetComponent<HumanControl>()!.InitLocal();
+        _game.Step(2);
+        var granted = Kind("granted");
+
+        Resources.Load<PowerupEvent>(PowerupAssetPaths.GivePlayerPowerup)!.Raise(granted);
+
+        Assert.Same(granted, _game.Hub.localPlayerPowerup.Value);
+        Assert.Null(Values.m_currentPowerup.Value);
+    }
 }

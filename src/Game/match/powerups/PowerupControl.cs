@@ -116,7 +116,7 @@ public partial class PowerupControl : NetworkComponent
         _onAdHoc ??= ActivateAdHocPowerup;
         _onFinished ??= OnPowerupFinished;
         _onSpawningStart ??= OnSpawningStart;
-        _onGrant ??= p => { if (p != null) GivePlayerPowerup(p); };
+        _onGrant ??= OnGrant;
         _onParasiteEnd ??= EndParasite;
         _onRoundBegin ??= _ => ResetAll();
 
@@ -153,6 +153,13 @@ public partial class PowerupControl : NetworkComponent
         bool runningAway = m_playerControl.CurrentDogState == PlayerControl.DogState.RunningAway;
         values.m_canUsePowerup.Set(!runningAway && CurrentGameState != GameState.Spawning);
         if (m_quickBarkCooldownTimestamp < NetworkTime) values.m_canUseQuickBark.Set(true);
+    }
+
+    /// <summary>The grant event names no dog: the powerup goes to this client's own player, not to every dog at once.</summary>
+    private void OnGrant(Powerup? powerup)
+    {
+        if (powerup == null || m_playerControl == null || !OwnsDog || !m_playerControl.IsHuman()) return;
+        GivePlayerPowerup(powerup);
     }
 
     private void RaiseForDog(MetaDataEvent? e)
