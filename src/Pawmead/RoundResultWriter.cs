@@ -9,8 +9,8 @@ namespace Pawmead;
 /// Writes the round as this client saw it to a JSON file once the round has reached its end (--result),
 /// then ends the process with 0: the room, whether this client was master, and every dog's seat, points,
 /// trees and rank. A round left before its end (the room lost, back in the overworld) ends the process
-/// with <see cref="FailedExitCode"/> and says why. Each state the round enters is logged, so whoever
-/// watches the output can tell how far the round got.
+/// with <see cref="FailedExitCode"/> and says why. Each state the round enters is logged with the room
+/// time of the change, so whoever watches the output can tell how far the round got and when.
 /// </summary>
 internal sealed class RoundResultWriter : Component
 {
@@ -26,6 +26,8 @@ internal sealed class RoundResultWriter : Component
     [NonSerialized] private GameState? _state;
     [NonSerialized] private bool _inRound;
     [NonSerialized] private double _writeAt = -1;
+    [NonSerialized] private IntEvent? _stateEvent;
+    [NonSerialized] private IntEvent.EventRaisedCB? _onState;
 
     public static void Install(string path)
     {
@@ -39,8 +41,14 @@ internal sealed class RoundResultWriter : Component
         if (GameExit.Code != null) return;
         var hub = Treasury.Get;
         var match = GameManager.Instance;
+        if (hub != null && _stateEvent == null && hub.gameStateChangedEvent != null)
+        {
+            // Heard as it happens, not at this component's next update: the log tells when each phase began.
+            _stateEvent = hub.gameStateChangedEvent;
+            _onState ??= OnStateChanged;
+            _stateEvent.RegisterListener(_onState);
+        }
         bool playing = hub != null && match != null && Network.InRoom;
-        if (playing) Follow((GameState)hub!.gameState.Value, match!);
 
         if (_writeAt < 0)
         {
@@ -57,9 +65,16 @@ internal sealed class RoundResultWriter : Component
         Write(match!);
     }
 
-    private void Follow(GameState state, GameManager match)
+    protected override void OnDestroy()
     {
-        if (state == _state) return;
+        if (_stateEvent != null && _onState != null) _stateEvent.UnregisterListener(_onState);
+    }
+
+    private void OnStateChanged(int value)
+    {
+        var match = GameManager.Instance;
+        if (match == null || !Network.InRoom) return;
+        var state = (GameState)value;
         _state = state;
         if (state != GameState.WaitingForPlayers) _inRound = true;
         var dog = match.localHumanDog;

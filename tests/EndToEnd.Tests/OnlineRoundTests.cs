@@ -27,6 +27,7 @@ public sealed class OnlineRoundTests : IDisposable
 
         AssertAgree(results);
         Assert.Single(results, r => r.Master);
+        foreach (var game in games) AssertPhasesInProportion(game);
         var humans = results[0].Dogs.Where(d => !d.Bot).ToArray();
         Assert.Equal(results.Select(r => r.LocalDog).Order(), humans.Select(d => d.Id).Order());
         // Every game steered its dog to trees through the stick's input, and the round paid for them.
@@ -39,6 +40,7 @@ public sealed class OnlineRoundTests : IDisposable
         var games = _round.StartRoom(3);
         var master = games[0];
         int masterDog = master.WaitForState("Playing", OnlineRound.StartTimeout);
+        Assert.Contains($"local dog {masterDog}, master True", master.Process.Output);
         Thread.Sleep(TimeSpan.FromSeconds(OnlineRound.PlaySeconds / OnlineRound.TimeScale / 2));
         Assert.False(master.Process.HasExited, "the master ended before it was killed");
         master.Process.Kill();
@@ -82,6 +84,30 @@ public sealed class OnlineRoundTests : IDisposable
         {
             Assert.Equal(first.Room, other.Room);
             Assert.Equal(first.Table, other.Table);
+        }
+    }
+
+    /// <summary>
+    /// The round's phases keep their lengths in round time under the time scale: spawning and play follow
+    /// the synchronised clock, the tally the engine's game time, so a tally of its own 3 s shows that both
+    /// run on the same factor.
+    /// </summary>
+    private static void AssertPhasesInProportion(GameProcess game)
+    {
+        var at = game.StateTimes();
+        // Changes are seen a frame late (1/15 s of round time at this scale) and a loaded machine may skip
+        // a few; a clock and game time on different factors would miss by whole seconds.
+        const double slack = 1.0;
+        (string From, string To, double Seconds)[] phases =
+        [
+            ("Spawning", "Playing", 4),
+            ("Playing", "EndAnimation", OnlineRound.PlaySeconds),
+            ("EndAnimation", "EndOfRound", 3),
+        ];
+        foreach (var (from, to, seconds) in phases)
+        {
+            Assert.True(at.ContainsKey(from) && at.ContainsKey(to), $"{game.Name} did not log {from} and {to}");
+            Assert.True(Math.Abs(at[to] - at[from] - seconds) <= slack, $"{game.Name}: {from} to {to} took {at[to] - at[from]:F1} s of round time, not {seconds}");
         }
     }
 

@@ -39,6 +39,15 @@ internal sealed partial class GameProcess : IDisposable
 
     public RoundResult ReadResult() => RoundResult.Read(ResultPath);
 
+    /// <summary>The room time at which the game saw each state of the round begin, from its output.</summary>
+    public Dictionary<string, double> StateTimes()
+    {
+        var times = new Dictionary<string, double>();
+        foreach (Match m in StateLine().Matches(Process.Output))
+            times[m.Groups[1].Value] = double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+        return times;
+    }
+
     /// <summary>The game's log (the file, with times), or what it says about why there is none.</summary>
     public string Log
     {
@@ -53,4 +62,7 @@ internal sealed partial class GameProcess : IDisposable
 
     [GeneratedRegex(@"local dog (-?\d+)")]
     private static partial Regex LocalDog();
+
+    [GeneratedRegex(@"Round result: (\w+) at room time (-?[\d.]+)")]
+    private static partial Regex StateLine();
 }
