@@ -118,25 +118,30 @@ public sealed class PowerupSlotTests : IDisposable
         Assert.Equal(used, _stats.Exists(s => s.Event == StatEvent.PowerupUsed));
     }
 
-    [Fact]
-    public void A_blocking_powerup_waits_behind_a_running_one_of_its_key_and_starts_when_that_one_ends()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_blocking_powerup_waits_behind_a_running_one_of_its_key_and_starts_when_that_one_ends(bool offlineBot)
     {
+        var dog = offlineBot ? _game.Dog(_client, 1, new Vector3(25f, 0f, 20f)) : _dog;
+        Assert.Equal(!offlineBot, dog.OfflineModeIsMine);
+        var slot = PowerupGame.Slot(dog);
         var first = Kind("first", blocking: true, key: 7);
         var second = Kind("second", blocking: true, key: 7);
         var other = Kind("other", blocking: true, key: 8);
-        _slot.UsePowerup(first);
-        _slot.UsePowerup(second);
-        _slot.UsePowerup(other);
+        slot.UsePowerup(first);
+        slot.UsePowerup(second);
+        slot.UsePowerup(other);
         Assert.Equal((1, 0, 1), (first.Uses, second.Uses, other.Uses));
 
-        var finished = _slot.m_powerupFinishedEvent!;
-        finished.Raise(new EventIntPowerup(_dog.Id + 1, first));
+        var finished = slot.m_powerupFinishedEvent!;
+        finished.Raise(new EventIntPowerup(dog.Id + 1, first));
         Assert.Equal(0, second.Uses);
-        finished.Raise(new EventIntPowerup(_dog.Id, first));
+        finished.Raise(new EventIntPowerup(dog.Id, first));
         Assert.Equal(1, second.Uses);
-        Assert.Equal([second], _slot.m_activePowerupsMapping[7]);
+        Assert.Equal([second], slot.m_activePowerupsMapping[7]);
 
-        finished.Raise(new EventIntPowerup(_dog.Id, Kind("never used", blocking: true, key: 9)));
+        finished.Raise(new EventIntPowerup(dog.Id, Kind("never used", blocking: true, key: 9)));
         Assert.True(_game.Logged(LogLevel.Error, PowerupControl.NoQueueError));
     }
 

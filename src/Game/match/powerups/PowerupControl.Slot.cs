@@ -137,11 +137,13 @@ public partial class PowerupControl
         return items[RandomSource.Range(0, items.Count)];
     }
 
-    /// <summary>A blocking powerup of this dog has ended: the next one waiting on its key starts.</summary>
+    /// <summary>
+    /// A blocking powerup of this dog has ended: the next one waiting on its key starts. This holds for the
+    /// bots of an offline room too, or their second speed-up would wait for good.
+    /// </summary>
     private void OnPowerupFinished(EventMetaData payload)
     {
         if (payload is not EventIntPowerup done || done.m_int != DogId || !OwnsDog) return;
-        if (m_playerControl == null || !m_playerControl.OfflineModeIsMine) return;
         if (done.m_powerup == null
             || !m_activePowerupsMapping.TryGetValue(done.m_powerup.m_instancingKey, out var queue)
             || !queue.Remove(done.m_powerup))
