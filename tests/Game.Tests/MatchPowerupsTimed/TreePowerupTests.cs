@@ -47,10 +47,12 @@ public sealed class TreePowerupTests : IDisposable
         PowerupGame.Place(_rival, Near);
         _game.Pass(2.0);
         Assert.Equal((50f, 0), (_rival.waterAmount, tree.CurrentOwner));
+        Assert.True(tree.GetComponent<TreeLockMark>()!.Showing);
 
         _game.Pass(Resources.Load<LockTreesPowerup>(P.LockTrees)!.m_effectLength);
         Assert.True(_rival.waterAmount < 50f);
         Assert.False(TreeLocks.IsLocked(0));
+        Assert.False(tree.GetComponent<TreeLockMark>()!.Showing);
     }
 
     /// <summary>Only a rival's tree counts as a reset; the nearest tree is emptied whoever holds it.</summary>

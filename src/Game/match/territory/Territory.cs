@@ -89,6 +89,7 @@ public partial class Territory : NetworkComponent, INetworkObservable
             offScreenPos.transform.SetParent(transform, false);
             offScreenPos.transform.localPosition = new System.Numerics.Vector3(0f, OffScreenHeight, 0f);
         }
+        if (GetComponent<TreeLockMark>() == null) AddComponent<TreeLockMark>();
         ObserveSelf();
         ResetTree();
     }

@@ -145,6 +145,6 @@ internal static class PooTemplates
         var sweep = Child(circle, "Radar");
         var radar = sweep.AddComponent<Radar>();
         radar.speed = 120f;
-        radar.scanSprite = Shape(sweep, "Beam", PrimitiveType.Cube, new Vector3(0f, 0.003f, 0.25f), new Vector3(0.05f, 0.002f, 0.5f), Color.white.WithAlpha(0.7f));
+        radar.scanSprite = Shape(sweep, "Beam", PrimitiveType.Cube, new Vector3(0f, 0.004f, 0.25f), new Vector3(0.09f, 0.002f, 0.5f), Color.white.WithAlpha(0.8f));
     }
 }

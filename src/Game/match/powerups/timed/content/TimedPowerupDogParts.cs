@@ -60,8 +60,8 @@ public static class TimedPowerupDogParts
         var root = Child(dog, "StarPower");
         var effect = root.AddComponent<StarPowerEffect>();
         var aura = Child(root, "Aura");
-        Shape(aura, "Dome", PrimitiveType.Sphere, new Vector3(0f, 0.05f, 0f), new Vector3(0.8f, 0.55f, 0.8f), Gold.WithAlpha(0.13f));
-        Shape(aura, "Ring", PrimitiveType.Cylinder, new Vector3(0f, 0.005f, 0f), new Vector3(1f, 0.002f, 1f), Gold.WithAlpha(0.28f));
+        Shape(aura, "Dome", PrimitiveType.Sphere, new Vector3(0f, 0.05f, 0f), new Vector3(0.8f, 0.55f, 0.8f), Gold.WithAlpha(0.2f));
+        Shape(aura, "Ring", PrimitiveType.Cylinder, new Vector3(0f, 0.005f, 0f), new Vector3(1f, 0.002f, 1f), Gold.WithAlpha(0.4f));
         Shape(aura, "Glow", PrimitiveType.Cylinder, new Vector3(0f, 0.006f, 0f), new Vector3(0.35f, 0.002f, 0.35f), Color.white.WithAlpha(0.3f));
         Particles(aura, "Sparkles", p =>
         {
