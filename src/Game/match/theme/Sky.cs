@@ -3,8 +3,9 @@ using Engine;
 namespace Gameplay;
 
 /// <summary>
-/// The park's sky: its material's colour is the top of the sky, and the horizon and the fog fade far
-/// things into the park's haze. The camera paints the sky from these, so the renderer itself draws nothing.
+/// The park's sky: its material's colour is the top of the sky, fading to the horizon colour, and its
+/// ambient light. The camera paints the sky from these, so the renderer itself draws nothing. No fog:
+/// the round's far shot at its end looks at the arena from hundreds of units away.
 /// </summary>
 public class Sky : SceneSingleton<Sky>
 {
@@ -13,9 +14,6 @@ public class Sky : SceneSingleton<Sky>
     public MeshRenderer? skyRenderer;
     public Color horizonColor = new(0.78f, 0.86f, 0.92f);
     public Color ambientColor = new(0.50f, 0.53f, 0.60f);
-    /// <summary>Linear fog, in units from the camera: the arena stays clear and the far props soften.</summary>
-    public float fogStart = 35f;
-    public float fogEnd = 110f;
 
     /// <summary>The "_BaseColor" of the sky's material: the colour of the top of the sky.</summary>
     public Color GetColor() => skyRenderer != null && skyRenderer.sharedMaterial != null ? skyRenderer.sharedMaterial.color : RenderSettings.skyColor;
@@ -25,8 +23,6 @@ public class Sky : SceneSingleton<Sky>
         RenderSettings.skyColor = GetColor();
         RenderSettings.fogColor = horizonColor;
         RenderSettings.ambientLight = ambientColor;
-        RenderSettings.fog = true;
-        RenderSettings.fogStartDistance = fogStart;
-        RenderSettings.fogEndDistance = fogEnd;
+        RenderSettings.fog = false;
     }
 }

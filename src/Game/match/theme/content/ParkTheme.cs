@@ -12,8 +12,7 @@ internal sealed record ParkTheme(
     uint Sky, uint Horizon, uint Ambient,
     uint Sun, float SunIntensity, float SunPitch, float SunYaw,
     TreeShape Tree, uint Trunk, uint Leaves, uint Mask,
-    PropKind[] Props, uint Main, uint Accent, uint Dark,
-    float FogEnd = 110f)
+    PropKind[] Props, uint Main, uint Accent, uint Dark)
 {
     public Color ColorOf(PartRole role) => Rgb(role switch
     {

@@ -50,7 +50,6 @@ internal static class ThemeScenes
         sky.skyRenderer = r;
         sky.horizonColor = ParkTheme.Rgb(theme.Horizon);
         sky.ambientColor = ParkTheme.Rgb(theme.Ambient);
-        sky.fogEnd = theme.FogEnd;
         o.SetActive(true);
     }
 
@@ -99,7 +98,8 @@ internal static class ThemeScenes
     {
         var o = new SceneObject($"Park Tree {index + 1}");
         o.transform.position = at;
-        o.transform.rotation = QuaternionX.Euler(0f, index * 47f, 0f);
+        // Each tree turns its own way, but a flat sweet shows its face to the camera.
+        o.transform.rotation = QuaternionX.Euler(0f, theme.Tree == TreeShape.Lollipop ? 0f : index * 47f, 0f);
         MeshRenderer? mask = null;
         var struck = new List<MeshRenderer>();
         foreach (var part in ThemeTrees.Parts(theme.Tree))
