@@ -55,8 +55,12 @@ public sealed class PowerupNetworkTests : IDisposable
     }
 
     [Fact]
-    public void A_bark_scares_only_the_other_clients_dogs_each_exactly_once()
+    public void A_bark_scares_only_the_other_clients_dogs_each_exactly_once_and_counts_them_for_the_local_players_challenges()
     {
+        _game.Hub.localPlayerNumber.m_variable!.SetValue(0);
+        _game.SetState(GameState.Playing);
+        int before = Challenges.ChallengeManager.Submitted.Count;
+
         Resources.Load<BarkPowerup>(PowerupAssetPaths.QuickBark)!.Use(PowerupGame.Slot(_caster));
 
         _game.Net.StepUntil(() => _reports.Count >= 2, "a hears of both dogs it hit");
@@ -68,6 +72,9 @@ public sealed class PowerupNetworkTests : IDisposable
         var hit = _reports.ConvertAll(r => (r.m_playerNum, r.m_playerControl!.playerNum, r.m_powerup));
         hit.Sort();
         Assert.Equal([(0, 1, "Bark"), (0, 2, "Bark")], hit);
+        var actions = new List<Challenges.Action>();
+        for (int i = before; i < Challenges.ChallengeManager.Submitted.Count; i++) actions.Add(Challenges.ChallengeManager.Submitted[i].action);
+        Assert.Equal([Challenges.Action.BARK, Challenges.Action.BARK_AT_DOG, Challenges.Action.BARK_AT_DOG], actions);
     }
 
     [Fact]

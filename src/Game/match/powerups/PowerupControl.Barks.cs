@@ -45,20 +45,36 @@ public partial class PowerupControl
         }
 
         var hub = Treasury.Get;
-        if (hub != null && playerNum == hub.localPlayerNumber.Value) CountLocalBark(super);
+        bool localBarker = hub != null && playerNum == hub.localPlayerNumber.Value && m_playerControl != null && Simulates(m_playerControl);
+        if (localBarker) CountLocalBark(centre, range, playerNum, super);
 
         for (int i = 0; i < playersBarkedOn.Count; i++) Scare(playersBarkedOn[i], centre, playerNum);
     }
 
-    private void CountLocalBark(bool super)
+    /// <summary>
+    /// The local player's bark challenges count every other seat's dog in reach, whoever simulates it:
+    /// the scare is each owner's, but a bark at another player's dog is still a bark at a dog.
+    /// </summary>
+    private void CountLocalBark(Vector3 centre, float range, int playerNum, bool super)
     {
+        int barkedAt = 0;
+        var dogs = m_playerSet?.Items;
+        if (dogs != null)
+        {
+            for (int i = 0; i < dogs.Count; i++)
+            {
+                var dog = dogs[i];
+                if (dog == null || dog.playerNum == playerNum || !SameRoom(dog)) continue;
+                if (Vector3.Distance(centre, ModelPosition(dog)) < range) barkedAt++;
+            }
+        }
         Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.BARK));
-        for (int i = 0; i < playersBarkedOn.Count; i++)
+        for (int i = 0; i < barkedAt; i++)
             Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.BARK_AT_DOG));
         if (super)
         {
             Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.SUPER_BARK));
-            for (int i = 0; i < playersBarkedOn.Count; i++)
+            for (int i = 0; i < barkedAt; i++)
                 Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.BARK_AT_DOG));
         }
         DEX.Progress.AddBark(super ? 10 : 5);
@@ -209,14 +225,14 @@ public partial class PowerupControl
     /// The dog is one this client simulates, seen from the room of this copy of the caster: clients that
     /// share a process (a host and its tests) each act on their own dogs only.
     /// </summary>
-    private bool Simulates(PlayerControl dog)
+    private bool Simulates(PlayerControl dog) => dog.IsMine && SameRoom(dog);
+
+    /// <summary>The dog is a copy in the same client's room as this copy of the caster.</summary>
+    private bool SameRoom(PlayerControl dog)
     {
-        if (!dog.IsMine) return false;
         var dogView = dog.View;
         var ownView = View;
-        var dogClient = dogView != null ? dogView.Client : null;
-        var ownClient = ownView != null ? ownView.Client : null;
-        return dogClient == ownClient;
+        return (dogView != null ? dogView.Client : null) == (ownView != null ? ownView.Client : null);
     }
 
     private static bool HoldsWater(PlayerControl dog) => dog.waterAmount > 0f || dog.additionalWaterAmount > 0f;
