@@ -75,8 +75,9 @@ public sealed class LauncherTests : IDisposable
 
         CasualRoute(launcher, client);
         Assert.True(launcher.IsTimeoutRunning);
-        // Short frames while the refusal travels, so that it comes before two seconds of game time even on a busy machine.
-        _game.StepUntil(() => client.InRoom, "in the offline room", serverRefuses ? 0.002f : 1f / 60f);
+        // Game time stands still while the refusal travels, so that it comes before the time-out however busy the machine is.
+        if (serverRefuses) _game.StepUntil(() => _game.Progress.Contains("disconnected: ConnectionRefused"), "the server's refusal", 0f);
+        _game.StepUntil(() => client.InRoom, "in the offline room");
 
         Assert.True(client.OfflineMode);
         Assert.Equal(Launcher.OfflineRoomName, client.CurrentRoom!.Name);
