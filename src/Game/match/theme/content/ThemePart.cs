@@ -3,9 +3,6 @@ using Engine;
 
 namespace Customization;
 
-/// <summary>Which of a park's colours a part of a model takes.</summary>
-internal enum PartRole { Trunk, Leaves, Owner, Main, Accent, Dark }
-
 /// <summary>
 /// One primitive of a themed model: its shape, place, size and turn (degrees) in the model, and the park
 /// colour it takes. A model is an array of these, so a park's look is data.

@@ -11,7 +11,7 @@ namespace Customization;
 internal static class ThemeScenes
 {
     /// <summary>Props stand in rings outside the fence, clear of the walkable grid.</summary>
-    private const int PropCount = 20;
+    public const int PropCount = 20;
     private const float PropRadius = 19.5f;
     private const float PropRingStep = 3f;
 

@@ -4,13 +4,7 @@ using static Customization.ThemePart;
 
 namespace Customization;
 
-/// <summary>The tree model of each park, as parts round the tree's foot; the Owner part carries the mask colour that turns to the owner's.</summary>
-internal enum TreeShape
-{
-    Oak, Lollipop, Fern, DatePalm, Topiary, Blossom, TyreStack, Pine, Camouflage, Mushroom,
-    Cypress, CoconutPalm, GoldCube, Antenna, Acacia, Cogs, Willow, ChipStack, Crystal, Dead,
-}
-
+/// <summary>The parts of each park's tree model, round the tree's foot (its trunk within the arena tree's collider).</summary>
 internal static class ThemeTrees
 {
     private const PrimitiveType Cu = PrimitiveType.Cube, Sp = PrimitiveType.Sphere, Cy = PrimitiveType.Cylinder, Co = PrimitiveType.Cone;
