@@ -201,24 +201,24 @@ public class BotPlayerBehaviour : BotBehaviour
     public PlayerControl? FindLeader()
     {
         var players = GameManager.roomPlayers;
-        int bestId = -1;
+        var client = Control.View?.Client ?? NetworkHelpers.Client;
+        PlayerControl? best = null;
         int bestPoints = int.MinValue;
         for (int i = 0; i < players.Count; i++)
         {
             var dog = players[i];
             if (dog == null) continue;
-            int points = RankHelpers.GetPointsForPlayerID(dog.Id);
+            // The points of the bot's own room: several clients may share a process.
+            int points = RoundSeats.PointsOf(client, dog.Id);
             if (points > bestPoints)
             {
                 bestPoints = points;
-                bestId = dog.Id;
+                best = dog;
             }
         }
-        if (bestId < 0 || bestPoints <= 0) return null;
-        var leader = NetworkHelpers.PlayerControlFromPlayerID(bestId);
-        if (leader == null || leader == Dog) return null;
-        leaderPlayer = leader;
-        return leader;
+        if (best == null || bestPoints <= 0 || best == Dog) return null;
+        leaderPlayer = best;
+        return best;
     }
 
     private Vector3 BotPosition => Dog.transform.position;
