@@ -104,6 +104,8 @@ public sealed class RoundNetworkTests : IDisposable
         var before = Array.ConvertAll(copies, c => c.transform.position);
         _game.Net.StepUntil(() => GameManager.GetGameState() == GameState.Playing, "play begins on b");
         _game.Net.StepUntil(() => Vector3.Distance(copies[0].transform.position, before[0]) > 1f && Vector3.Distance(copies[1].transform.position, before[1]) > 1f, "the bots walk on b");
+        // Their brains play on: each inherited bot drinks and takes a tree for its seat.
+        _game.Net.StepUntil(() => Array.TrueForAll(copies, c => c.playerNum >= 0 && _game.Hub.territorySet!.Items.Exists(t => t.CurrentOwner == c.playerNum)), "each bot takes a tree on b");
     }
 
     [Fact]
