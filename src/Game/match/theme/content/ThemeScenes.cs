@@ -28,13 +28,14 @@ internal static class ThemeScenes
 
     public static void Build(ParkTheme theme, ArenaLayout layout)
     {
-        ArenaPlainLook.HideGroundAndSun();
         Sky(theme);
         Sun(theme);
         Ground(theme);
         Fence(theme);
         for (int i = 0; i < layout.Trees.Length; i++) Tree(theme, i, layout.Trees[i]);
         Props(theme);
+        // Only a park that is built whole takes the plain look's place; a failed build leaves the arena as it was.
+        ArenaPlainLook.HideGroundAndSun();
     }
 
     private static void Sky(ParkTheme theme)
