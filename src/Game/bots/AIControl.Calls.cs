@@ -98,7 +98,8 @@ public partial class AIControl
     private bool TryTakeSeatValues()
     {
         if (m_playerControl == null) return true;
-        int seat = NetworkHelpers.GetPlayerNumFromPlayerControl(m_playerControl);
+        // The seat in the bot's own room: several clients may share a process.
+        int seat = RoundSeats.SeatOf(View?.Client ?? NetworkHelpers.Client, m_playerControl.Id);
         if (seat < 0) return false;
         var values = seat < m_aiValues.Count ? m_aiValues[seat] : null;
         if (values == null && PlayerValuesAssets.SeatPath(seat) is { } path) values = Resources.Load<PlayerValues>(path);

@@ -83,4 +83,19 @@ public sealed class BotControllerTests : IDisposable
         bot.MoveTo(bot.transform.position);
         Assert.True(player.IsMoving());
     }
+
+    [Fact]
+    public void A_bot_set_up_before_its_seat_is_known_takes_its_seats_values_once_seated()
+    {
+        var dog = _game.Trees.Dog(_game.Client, 0, roomObject: true);
+        var before = dog.values;
+        dog.GetComponent<AIControl>()!.enabled = true;
+        _game.Step(3);
+        Assert.NotNull(dog.GetComponent<AIControl>()!.bot);
+        Assert.Same(before, dog.values);
+
+        _game.Trees.Seat(_game.Client, (dog, 2));
+        _game.Step(2);
+        Assert.Same(Resources.Load<PlayerValues>(PlayerValuesAssets.SeatPath(2)!), dog.values);
+    }
 }
