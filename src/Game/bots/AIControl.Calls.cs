@@ -88,7 +88,6 @@ public partial class AIControl
             Log.Warning($"SetGraph: no graph {graphIdx}");
             return;
         }
-        _graphIndex = graphIdx;
         int mask = 1 << graphIdx;
         if (seeker != null) seeker.graphMask = mask;
         var agent = GetComponent<PathAgent>();

@@ -35,14 +35,10 @@ public partial class AIControl : NetworkComponent
     [NonSerialized] public float idleTime;
 
     [NonSerialized] private string _nickName = "";
-    [NonSerialized] private int _graphIndex;
     [NonSerialized] private IntEvent.EventRaisedCB? _onGameState;
 
     /// <summary>The bot's display name, as the master picked it.</summary>
     public string NickName => _nickName;
-
-    /// <summary>The path-finding graph the bot walks on (1: the one that routes round super poo).</summary>
-    public int GraphIndex => _graphIndex;
 
     private bool OwnsDog => m_playerControl != null ? m_playerControl.IsMine : View is not { } view || view.IsMine;
 
