@@ -108,6 +108,26 @@ public sealed class PooTests : IDisposable
         }
     }
 
+    /// <summary>The local player's poo is counted when asked for, whether or not the master ever creates it.</summary>
+    [Theory]
+    [InlineData(P.Poo, true, 1)]
+    [InlineData(P.SuperPoo, true, 2)]
+    [InlineData(P.Poo, false, 0)]
+    public void The_local_players_poo_counts_for_its_dog_even_without_a_master(string powerup, bool local, int poops)
+    {
+        // A dog of a round without a connection: nobody is there to create its poo.
+        var plain = EngineObject.Instantiate(Resources.Load<SceneObject>(NetworkPaths.Player)!).GetComponent<PlayerControl>()!;
+        _game.Step(2);
+        plain.playerNum = 5;
+        _game.Hub.localPlayerNumber.m_variable!.SetValue(local ? 5 : 3);
+        int before = DEX.Progress.Current.poops;
+        PowerupGame.Slot(plain).UsePowerup(Resources.Load<Powerup>(powerup)!);
+        _game.Step(2);
+        Assert.Equal(poops, DEX.Progress.Current.poops - before);
+        Assert.Equal(local ? 1 : 0, Count(StatEvent.Poop));
+        Assert.Null(EngineObject.FindFirstObjectByType<Poo>());
+    }
+
     [Theory]
     [InlineData(GameState.Spawning, true)]
     [InlineData(GameState.Playing, true)]
