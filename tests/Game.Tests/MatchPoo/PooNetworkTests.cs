@@ -72,15 +72,28 @@ public sealed class PooNetworkTests : IDisposable
         _game.Net.StepUntil(() => onA == null && onB == null, "the trampled poo goes on both clients");
     }
 
-    /// <summary>The master creates only a poo template, and only for the client that controls the asking dog.</summary>
+    [Fact]
+    public void A_bone_asked_for_by_another_client_is_created_by_the_master_for_that_clients_dog()
+    {
+        PowerupGame.Slot(_dogB).UsePowerup(Resources.Load<Powerup>(P.BonePowerup)!);
+        _game.Net.StepUntil(() => _dogB.hasBone, "b's dog carries the bone");
+        var bone = _dogB.bone!;
+        Assert.True(bone.View!.IsRoomView);
+        Assert.Equal(2, EngineObject.FindObjectsByType<Bone>().Count);
+    }
+
+    /// <summary>The master creates only the template a call is for, and only for the client that controls the asking dog.</summary>
     [Theory]
-    [InlineData(NetworkPaths.Player, true, "may not create")]
-    [InlineData(NetworkPaths.Bone, true, "may not create")]
-    [InlineData(NetworkPaths.Poo, false, "does not control it")]
-    public void The_master_refuses_a_poo_request_for_another_resource_or_from_another_client(string path, bool ownDog, string warning)
+    [InlineData(RemoteCalls.CreatePoo, NetworkPaths.Player, true, "may not create")]
+    [InlineData(RemoteCalls.CreatePoo, NetworkPaths.Bone, true, "may not create")]
+    [InlineData(RemoteCalls.CreatePoo, NetworkPaths.Poo, false, "does not control it")]
+    [InlineData(RemoteCalls.CreateBone, NetworkPaths.SuperPoo, true, "may not create")]
+    [InlineData(RemoteCalls.CreateBone, NetworkPaths.Bone, false, "does not control it")]
+    public void The_master_refuses_a_request_for_another_resource_or_from_another_client(string call, string path, bool ownDog, string warning)
     {
         var view = ownDog ? _dogB.View! : _dogAOnB.View!;
-        view.RPC(RemoteCalls.CreatePoo, RpcTarget.MasterClient, path, Vector3.Zero, 3.5f, 1, false);
+        if (call == RemoteCalls.CreatePoo) view.RPC(call, RpcTarget.MasterClient, path, Vector3.Zero, 3.5f, 1, false);
+        else view.RPC(call, RpcTarget.MasterClient, path, 1);
         _game.Net.StepUntil(() => _game.Logged(LogLevel.Warning, warning), "the master drops the request");
         _game.Net.StepFor(TimeSpan.FromMilliseconds(300));
         Assert.Null(PooOn(_a));
