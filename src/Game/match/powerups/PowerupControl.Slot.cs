@@ -225,4 +225,7 @@ public partial class PowerupControl
 
     /// <summary>The reset ends this dog's own star power at once; the timed kinds supply it.</summary>
     partial void ResetStarPower();
+
+    /// <summary>Gives back the tree locks this dog still holds, on this client.</summary>
+    partial void ReleaseLocks();
 }

@@ -53,6 +53,12 @@ public partial class PowerupControl
     [RemoteCall]
     public void SetInvisible(float length, float minAlpha)
     {
+        // Whoever asks, a ghost lasts no longer than the ghost powerup itself.
+        if (!(length > 0f && length <= MaxGhostLength && minAlpha >= 0f && minAlpha <= 1f))
+        {
+            Log.Warning($"Powerups: a ghost of {length} s at alpha {minAlpha} is out of range; dropped");
+            return;
+        }
         // A second ghost starts again with its own length; the first one's end step does not run.
         if (m_invisibilityRoutine != null) StopCoroutine(m_invisibilityRoutine);
         m_invisibilityRoutine = StartCoroutine(Invisibility(length, minAlpha));
@@ -115,18 +121,42 @@ public partial class PowerupControl
     }
 
     /// <summary>The trees of a seat lock or unlock; the trees themselves keep rivals off a locked seat's trees.</summary>
+    /// <remarks>
+    /// A dog locks and unlocks its own seat's trees only, and only the locks it took: each client counts
+    /// them on the dog's control, so a dog that goes (its player left) gives its locks back everywhere.
+    /// </remarks>
     [RemoteCall]
     public void SetTerritoriesLockState(bool locked, int playerID)
     {
+        if (playerID < 0 || playerID != Seat)
+        {
+            Log.Warning($"Powerups: dog of seat {Seat} asked to {(locked ? "lock" : "unlock")} the trees of seat {playerID}; dropped");
+            return;
+        }
         if (locked)
         {
+            _locksHeld++;
             TreeLocks.Lock(playerID);
             m_lockTerritoriesEvent?.Raise(playerID);
         }
         else
         {
+            if (_locksHeld == 0) return;
+            _locksHeld--;
             TreeLocks.Unlock(playerID);
             m_unlockTerritoriesEvent?.Raise(playerID);
+        }
+    }
+
+    partial void ReleaseLocks()
+    {
+        int seat = Seat;
+        while (_locksHeld > 0)
+        {
+            _locksHeld--;
+            if (!TreeLocks.IsLocked(seat)) continue;
+            TreeLocks.Unlock(seat);
+            m_unlockTerritoriesEvent?.Raise(seat);
         }
     }
 
@@ -138,6 +168,13 @@ public partial class PowerupControl
     public void CreatePoo(string path, Vector3 position, float range, int owner, bool captureTerritory, MessageInfo info)
     {
         if (!SpawnGuard.AcceptsPoo(path, info.SenderActor) || !MasterMayCreate()) return;
+        // The asking dog's own poo, as its powerup makes it: its seat, its kind's reach and tree claim.
+        var kind = PooKind(path);
+        if (owner != Seat || kind == null || !(range > 0f && range <= kind.m_range) || captureTerritory != kind.m_captureTerritory)
+        {
+            Log.Warning($"Net: \"CreatePoo\" from player {info.SenderActor} for seat {owner} (dog of seat {Seat}), reach {range}, claims {captureTerritory}: not its own poo; dropped");
+            return;
+        }
         var created = Client.InstantiateRoomObject(path, position, Quaternion.Identity);
         var poo = created != null ? created.GetComponent<Poo>() : null;
         if (poo != null) poo.Setup(owner, range, captureTerritory);
@@ -148,9 +185,28 @@ public partial class PowerupControl
     public void CreateBone(string path, int owner, MessageInfo info)
     {
         if (!SpawnGuard.AcceptsBone(path, info.SenderActor) || !MasterMayCreate()) return;
+        if (owner != Seat)
+        {
+            Log.Warning($"Net: \"CreateBone\" from player {info.SenderActor} for seat {owner} (dog of seat {Seat}); dropped");
+            return;
+        }
         var created = Client.InstantiateRoomObject(path, Vector3.Zero, Quaternion.Identity);
         var view = created != null ? created.GetComponent<NetworkView>() : null;
         if (view != null) view.RPC(RemoteCalls.SetOwner, RpcTarget.All, owner);
+    }
+
+    [NonSerialized] private int _locksHeld;
+
+    /// <summary>The longest ghost any client may ask for: the ghost powerup's own length.</summary>
+    private static float MaxGhostLength => Resources.Load<InvisibilityPowerup>(PowerupAssetPaths.Ghost).m_effectLength;
+
+    /// <summary>The poo powerup whose template this is, or none.</summary>
+    private static PooPowerup? PooKind(string path)
+    {
+        var poo = Resources.Load<PooPowerup>(PowerupAssetPaths.Poo);
+        if (poo.m_objectPath == path) return poo;
+        var superPoo = Resources.Load<PooPowerup>(PowerupAssetPaths.SuperPoo);
+        return superPoo.m_objectPath == path ? superPoo : null;
     }
 
     private bool MasterMayCreate()

@@ -134,6 +134,7 @@ public partial class PowerupControl : NetworkComponent
     protected override void OnDisable()
     {
         base.OnDisable();
+        ReleaseLocks();
         if (_onGivePowerup != null) m_givePowerupEvent?.UnregisterListener(_onGivePowerup);
         if (_onGameState != null) m_gameStateChangeEvent?.UnregisterListener(_onGameState);
         if (_onAdHoc != null) m_adHocPowerup?.UnregisterListener(_onAdHoc);
