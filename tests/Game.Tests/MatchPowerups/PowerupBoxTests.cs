@@ -83,6 +83,47 @@ public sealed class PowerupBoxTests : IDisposable
     }
 
     [Fact]
+    public void A_hidden_box_is_not_taken_while_the_dogs_spawn_nor_while_it_waits_to_show_again()
+    {
+        var box = _boxes[0];
+        var away = new Vector3(50f, 0f, 50f);
+        var dog = _game.Dog(_client, 0, away);
+        int pickups = 0;
+        StatSystem.StatEventHappendListener record = (e, _) => { if (e == StatEvent.PowerupCollected) pickups++; };
+        StatSystem.RegisterStatEventHappenedListener(record);
+        try
+        {
+            _game.SetState(GameState.Spawning);
+            StepOnto(dog, box, away);
+            Assert.Equal(0, pickups);
+
+            _game.SetState(GameState.Playing);
+            _game.Pass(PowerupSpawner.ReappearSeconds + 0.1);
+            StepOnto(dog, box, away);
+            Assert.Equal(1, pickups);
+
+            // At its new spot, still hidden: it neither gives a draw nor moves on.
+            var moved = box.transform.position;
+            StepOnto(dog, box, away);
+            Assert.Equal(1, pickups);
+            Assert.Equal(moved, box.transform.position);
+        }
+        finally
+        {
+            StatSystem.UnregisterStatEventHappenedListener(record);
+        }
+    }
+
+    /// <summary>The dog walks off, then onto the box, so its trigger sees it arrive.</summary>
+    private void StepOnto(PlayerControl dog, PowerupSpawner box, Vector3 away)
+    {
+        dog.transform.position = away;
+        _game.Step(2);
+        dog.transform.position = box.transform.position;
+        _game.Step(2);
+    }
+
+    [Fact]
     public void A_box_hidden_as_the_round_ends_stays_hidden()
     {
         var box = _boxes[0];

@@ -57,6 +57,8 @@ public class PowerupSpawner : NetworkComponent
     /// <summary>A dog this client simulates took the box: it draws, and the master is asked to move the box.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
+        // Hidden (waiting to reappear, or outside play) the box is not there to take.
+        if (!IsVisible()) return;
         if (!PlayerControl.playerLookup.TryGetValue(other, out var dog) || dog == null || !dog.IsMine || !SameRoom(dog)) return;
         m_intStatMeta.m_int = dog.playerNum;
         StatSystem.StatEventHappened(StatEvent.PowerupCollected, m_intStatMeta);
