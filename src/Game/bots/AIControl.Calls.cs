@@ -49,6 +49,12 @@ public partial class AIControl
     [RemoteCall]
     public void Setup()
     {
+        // Only a bot is set up as one: a player asking it for its own dog would take a bot's values and name.
+        if (!enabled)
+        {
+            Log.Warning("AIControl: \"Setup\" for a dog that is not a bot; dropped");
+            return;
+        }
         if (m_playerControl != null)
         {
             // A bot without a seat yet (its seat arrives with the master's next seat pass) takes its values then.

@@ -50,6 +50,18 @@ public sealed class BotControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_players_own_dog_is_not_set_up_as_a_bot()
+    {
+        var dog = _game.Dog(0, Vector3.Zero);
+        var values = dog.values;
+        var ai = dog.GetComponent<AIControl>()!;
+        Assert.False(ai.enabled);
+        ai.Setup();
+        Assert.Same(values, dog.values);
+        Assert.True(dog.pathfindTarget!.activeSelf);
+    }
+
+    [Fact]
     public void A_bot_takes_a_free_name_and_Bot_and_its_seat_when_every_name_is_taken()
     {
         DataLibrary.Load();
