@@ -133,4 +133,35 @@ public sealed class PowerupNetworkTests : IDisposable
         Assert.Equal(PlayerControl.DogState.Normal, _near.CurrentDogState);
         Assert.Equal(PlayerControl.DogState.RunningAway, _alsoNear.CurrentDogState);
     }
+
+    /// <summary>
+    /// Client b sends a bark kind's call on its own dog on seat 1 with a range no powerup has or with a
+    /// seat that is not its dog's: client a's dog, standing the given distance away with water, is left alone.
+    /// </summary>
+    [Theory]
+    [InlineData(RemoteCalls.Bark, 10000f, 1, 20f)]
+    [InlineData(RemoteCalls.Bark, 9f, 5, 3f)]
+    [InlineData(RemoteCalls.PeeBark, 10000f, 1, 20f)]
+    [InlineData(RemoteCalls.Parasite, 10000f, 1, 20f)]
+    [InlineData(RemoteCalls.Parasite, 6f, 2, 3f)]
+    public void A_bark_kind_sent_with_a_range_beyond_its_powerups_or_another_seat_is_dropped(string call, float range, int seat, float distance)
+    {
+        var at = new Vector3(2f + distance, 0f, 0f);
+        PowerupGame.Place(_caster, at);
+        PowerupGame.Place(_nearOnA, new Vector3(2f, 0f, 0f));
+        _caster.waterAmount = 60f;
+        var view = _near.View!;
+
+        if (call == RemoteCalls.Bark) view.RPC(call, RpcTarget.All, range, seat, false);
+        else if (call == RemoteCalls.PeeBark) view.RPC(call, RpcTarget.All, range);
+        else view.RPC(call, RpcTarget.Others, range, seat);
+        _game.Net.StepFor(TimeSpan.FromMilliseconds(400));
+        _game.Step(2);
+
+        Assert.Equal(PlayerControl.DogState.Normal, _caster.CurrentDogState);
+        Assert.Equal((60f, 0), (_caster.waterAmount, _caster.waterPlayerNum));
+        // Its own seat's bark never scares the barker; the foreign seat would have.
+        Assert.Equal(PlayerControl.DogState.Normal, _near.CurrentDogState);
+        Assert.True(_game.Logged(LogLevel.Warning, $"\"{call}\" on dog {_near.Id}"));
+    }
 }

@@ -24,6 +24,7 @@ public partial class PowerupControl
     [RemoteCall]
     public void Bark(float range, int playerNum, bool super)
     {
+        if (!CameFromPowerup(RemoteCalls.Bark, range, BarkRanges.Bark, playerNum)) return;
         var centre = Centre();
         if (super) Effects.Factory.MakeSuperBark(centre, range, null);
         else
@@ -104,6 +105,7 @@ public partial class PowerupControl
     [RemoteCall]
     public void PeeBark(float range)
     {
+        if (!CameFromPowerup(RemoteCalls.PeeBark, range, BarkRanges.PeeBark, OwnSeat)) return;
         var centre = Centre();
         Effects.Factory.MakePeeBark(centre, range, null);
         Audio.Speaker.Play("power_pee_bark", Audio.Channel.SFX, transform.position);
@@ -132,6 +134,7 @@ public partial class PowerupControl
     [RemoteCall]
     public void Parasite(float range, int num)
     {
+        if (!CameFromPowerup(RemoteCalls.Parasite, range, BarkRanges.Parasite, num)) return;
         var centre = Centre();
         Effects.Factory.MakeParasiteBark(centre, range, null);
         Audio.Speaker.Play("power_parasite", Audio.Channel.SFX, transform.position);
@@ -196,6 +199,19 @@ public partial class PowerupControl
     public void Sniff()
     {
         if (m_playerControl != null) m_playerControl.Sniff();
+    }
+
+    private int OwnSeat => m_playerControl != null ? m_playerControl.playerNum : -1;
+
+    /// <summary>
+    /// A bark kind's call names the caster's own seat (whose dogs it spares, who takes a stolen bone, whom
+    /// the parasite's water counts for) and a range one of its powerups has: anything else is dropped.
+    /// </summary>
+    private bool CameFromPowerup(string call, float range, float farthest, int seat)
+    {
+        if (seat == OwnSeat && BarkRanges.Fits(range, farthest)) return true;
+        Log.Warning($"Powerups: \"{call}\" on dog {DogId} (seat {OwnSeat}) with range {range} and seat {seat}; dropped");
+        return false;
     }
 
     /// <summary>"PlayerEffectedByPowerup" on the caster's view: its owner counts what its powerup did.</summary>
