@@ -19,7 +19,38 @@ internal static class Coordinates
     /// column-vector layout.
     /// </summary>
     public static Matrix4x4 ToRaylibModel(in Matrix4x4 engineLocalToWorld)
-        => Matrix4x4.Transpose(MirrorZ * engineLocalToWorld * MirrorZ);
+        => Matrix4x4.Transpose(MirrorZ * Drawable(engineLocalToWorld) * MirrorZ);
+
+    /// <summary>The thinnest a scaled axis is drawn: flat enough to look flat, thick enough to light.</summary>
+    private const float MinDrawnScale = 1e-4f;
+
+    /// <summary>
+    /// A model squashed to nothing along one axis (a flat bar scaled (x, 1, 0)) has no inverse, so its
+    /// normals come out as NaN and the shader draws nothing; such an axis is drawn very thin instead.
+    /// </summary>
+    internal static Matrix4x4 Drawable(in Matrix4x4 m)
+    {
+        if (MathF.Abs(m.GetDeterminant()) > 1e-12f) return m;
+        var x = new Vector3(m.M11, m.M12, m.M13);
+        var y = new Vector3(m.M21, m.M22, m.M23);
+        var z = new Vector3(m.M31, m.M32, m.M33);
+        // The collapsed axis is rebuilt at right angles to the other two, very short.
+        if (z.LengthSquared() < MinDrawnScale * MinDrawnScale) z = Thin(Vector3.Cross(x, y));
+        else if (y.LengthSquared() < MinDrawnScale * MinDrawnScale) y = Thin(Vector3.Cross(z, x));
+        else if (x.LengthSquared() < MinDrawnScale * MinDrawnScale) x = Thin(Vector3.Cross(y, z));
+        else return m;
+        var r = m;
+        (r.M11, r.M12, r.M13) = (x.X, x.Y, x.Z);
+        (r.M21, r.M22, r.M23) = (y.X, y.Y, y.Z);
+        (r.M31, r.M32, r.M33) = (z.X, z.Y, z.Z);
+        return r;
+    }
+
+    private static Vector3 Thin(Vector3 direction)
+    {
+        float length = direction.Length();
+        return length > 0f ? direction * (MinDrawnScale / length) : direction;
+    }
 
     public static RColor ToRaylib(Color c, float alphaScale = 1f) => new(
         ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a * alphaScale));
