@@ -17,4 +17,16 @@ public abstract class BotBehaviour : Component
 
     /// <summary>The bot's dog.</summary>
     protected PlayerControl Dog => Control.m_playerControl!;
+
+    /// <summary>The running task sends the bot to the target, or fails when there is none to go to.</summary>
+    protected void WalkTo(Component? target)
+    {
+        if (target == null)
+        {
+            BehaviourTask.Current.Fail();
+            return;
+        }
+        Control.MoveTo(target.transform.position);
+        BehaviourTask.Current.Succeed();
+    }
 }

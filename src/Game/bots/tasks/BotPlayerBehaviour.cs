@@ -106,17 +106,7 @@ public class BotPlayerBehaviour : BotBehaviour
     }
 
     [Task]
-    public void MoveTo_TargetPlayer()
-    {
-        var target = targetPlayer;
-        if (target == null)
-        {
-            BehaviourTask.Current.Fail();
-            return;
-        }
-        Control.MoveTo(target.transform.position);
-        BehaviourTask.Current.Succeed();
-    }
+    public void MoveTo_TargetPlayer() => WalkTo(targetPlayer);
 
     [Task]
     public bool IsTargetPlayerInRange(float range)

@@ -87,17 +87,7 @@ public class BotTerritoryBehaviour : BotBehaviour
     public bool FindSuitableTerritoryToDefend() => Assign(FindTerritoryMineContested() ?? FindTerritoryMineCaptured());
 
     [Task]
-    public void MoveTo_TargetTerritory()
-    {
-        var target = TargetTerritory;
-        if (target == null)
-        {
-            BehaviourTask.Current.Fail();
-            return;
-        }
-        Control.MoveTo(target.transform.position);
-        BehaviourTask.Current.Succeed();
-    }
+    public void MoveTo_TargetTerritory() => WalkTo(TargetTerritory);
 
     /// <summary>Done once the bot's water seat owns the target and its pee fills more than half a bladder, or the bot is empty.</summary>
     [Task]
