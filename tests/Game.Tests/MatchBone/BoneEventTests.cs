@@ -213,4 +213,26 @@ public sealed class BoneEventTests : IDisposable
         Assert.True(bone != null);
         Assert.Null(bone.transform.parent);
     }
+
+    [Fact]
+    public void With_two_bones_each_holder_keeps_its_own_and_the_screen_stays_until_the_last_one_ends()
+    {
+        var first = CreateBoneFor(1);
+        _game.Pass(5.0);
+        var second = CreateBoneFor(1);
+
+        first.View!.RPC(RemoteCalls.SetOwner, RpcTarget.All, 0);
+        Assert.True(_bot.hasBone);
+        Assert.Same(second, _bot.bone);
+        Assert.Same(first, _local.bone);
+
+        _game.Pass(GameManager.Config.BoneEventTime - 5.0 + 0.2);
+        Assert.True(first == null);
+        Assert.True(second != null && BoneScreenShown);
+        Assert.Same(second, _bot.bone);
+
+        _game.Pass(5.0);
+        Assert.True(second == null);
+        Assert.False(BoneScreenShown || _bot.hasBone);
+    }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Net;
+using Rooms.Client;
 
 /// <summary>
 /// The bone of the bone event. It rides in its holder's mouth and jumps to whoever barks at the holder;
@@ -72,10 +73,14 @@ public partial class Bone : NetworkComponent
         _timing = true;
     }
 
-    /// <summary>The bone passes to the dog on that seat.</summary>
+    /// <summary>
+    /// The bone passes to the dog on that seat. Only the master (who hands out a new bone) and the client
+    /// of the dog holding it now (whose dog was barked at) may pass it on, and only to a dog in the room.
+    /// </summary>
     [RemoteCall]
-    public void SetOwner(int owner)
+    public void SetOwner(int owner, MessageInfo info)
     {
+        if (!MayPassTo(owner, info)) return;
         DetachFromPreviousOwner();
         var dog = RoundSeats.DogOnSeat(Room, owner);
         dog?.AttachBone(this);
@@ -94,6 +99,22 @@ public partial class Bone : NetworkComponent
         m_previousOwner = owner;
     }
 
+    private bool MayPassTo(int owner, MessageInfo info)
+    {
+        var room = Room;
+        if (RoundSeats.DogOnSeat(room, owner) == null)
+        {
+            Log.Warning($"Bone: \"SetOwner\" from player {info.SenderActor} names seat {owner}, which no dog holds; dropped");
+            return false;
+        }
+        if (room.OfflineMode || info.SenderActor == room.CurrentRoom?.MasterClientId) return true;
+        var holder = RoundSeats.DogOnSeat(room, m_previousOwner);
+        var holderView = holder != null ? holder.View : null;
+        if (holderView != null && info.SenderActor == holderView.ControllerActorNr) return true;
+        Log.Warning($"Bone: \"SetOwner\" from player {info.SenderActor}, who neither is the master nor holds the bone; dropped");
+        return false;
+    }
+
     protected override void Update()
     {
         if (_timing && !_ended && Room.Time >= _endTime) EndEvent();
@@ -109,7 +130,7 @@ public partial class Bone : NetworkComponent
         DetachFromPreviousOwner();
         // The arena tune comes back only during play: after it the radio has faded it out for good.
         Music.Kill(localHeld && (GameState)(Hub?.gameState.Value ?? 0) == GameState.Playing);
-        Screen.Display.Remove<Screen.BoneScreen.BoneScreen>();
+        ReleaseScreen();
     }
 
     /// <summary>The timer has run out (called every frame until the screen goes) or play has ended.</summary>
@@ -117,9 +138,49 @@ public partial class Bone : NetworkComponent
     {
         if (_ended) return;
         _ended = true;
-        Screen.Display.Remove<Screen.BoneScreen.BoneScreen>();
-        if (!Room.IsMasterClient) return;
+        ReleaseScreen();
+        if (Room.IsMasterClient) Remove();
+    }
+
+    /// <summary>
+    /// The others wait for the master to remove an ended bone; when the master leaves before it did, the
+    /// new master removes it, or it would stay in the room for good.
+    /// </summary>
+    public override void OnMasterClientSwitched(Player newMasterClient)
+    {
+        if (_ended && Room.IsMasterClient) Remove();
+    }
+
+    private void Remove()
+    {
         if (View is not { IsOnNetwork: true } || !Room.Destroy(sceneObject)) EngineObject.Destroy(sceneObject);
+    }
+
+    /// <summary>
+    /// The bone screen goes with this bone unless another bone is still running: that one takes the
+    /// screen's countdown over.
+    /// </summary>
+    private void ReleaseScreen()
+    {
+        var other = AnotherRunningBone();
+        if (other == null)
+        {
+            Screen.Display.Remove<Screen.BoneScreen.BoneScreen>();
+            return;
+        }
+        if (other._timing && other._onTimerEnded != null && Screen.Display.TryGet<Screen.BoneScreen.BoneScreen>(out var screen))
+            screen.StartTimer(other._endTime, other._onTimerEnded);
+    }
+
+    private Bone? AnotherRunningBone()
+    {
+        var bones = EngineObject.FindObjectsByType<Bone>();
+        for (int i = 0; i < bones.Count; i++)
+        {
+            var bone = bones[i];
+            if (bone != null && bone != this && !bone._ended && bone.Room == Room) return bone;
+        }
+        return null;
     }
 
     private void OnGameStateChanged(int state)
@@ -146,7 +207,8 @@ public partial class Bone : NetworkComponent
         {
             var dog = dogs[i];
             if (dog == null || !RoundSeats.IsOn(Room, dog.View)) continue;
-            if (RoundSeats.SeatOf(Room, dog.Id) == m_previousOwner) dog.RemoveBone();
+            // A dog carrying another bone keeps it.
+            if (dog.bone == this && RoundSeats.SeatOf(Room, dog.Id) == m_previousOwner) dog.RemoveBone();
         }
     }
 
