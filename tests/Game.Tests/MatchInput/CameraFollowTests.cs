@@ -82,6 +82,9 @@ public sealed class CameraFollowTests : IDisposable
         Assert.Equal(4.6f, main.fieldOfView);
         Assert.Equal(new Vector3(0f, 200f, -130f), main.transform.position);
         Assert.True(Quaternion.Dot(QuaternionX.Euler(56.5f, 0f, 0f), main.transform.rotation) > 0.9999f);
+        // The far shot's near plane lies short of the nearest corner of the park.
+        float nearestCorner = Vector3.Distance(main.transform.position, new Vector3(ArenaLayout.GridSize * 0.5f, 0f, -ArenaLayout.GridSize * 0.5f));
+        Assert.InRange(main.nearClipPlane, 1f, nearestCorner * 0.8f);
         // The round going on does not undo the shot.
         RaiseState(GameState.Playing);
         Seconds(0.5f);

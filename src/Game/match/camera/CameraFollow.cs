@@ -19,6 +19,11 @@ public class CameraFollow : Component
     public const float FarShotFieldOfView = 4.6f;
     public static readonly Vector3 FarShotEuler = new(56.5f, 0f, 0f);
     public static readonly Vector3 FarShotPosition = new(0f, 200f, -130f);
+    /// <summary>
+    /// The far shot sees the park from about 240 units off; a near plane this far out keeps the depth
+    /// buffer fine enough there that the paths do not flicker through the lawn.
+    /// </summary>
+    public const float FarShotNearClip = 100f;
 
     public Vector3 dampVelocity;
     public bool isFrozen;
@@ -93,6 +98,7 @@ public class CameraFollow : Component
             case GameState.EndAnimation:
                 isFrozen = true;
                 main.fieldOfView = FarShotFieldOfView;
+                main.nearClipPlane = FarShotNearClip;
                 main.transform.rotation = QuaternionX.Euler(FarShotEuler.X, FarShotEuler.Y, FarShotEuler.Z);
                 main.transform.position = FarShotPosition;
                 break;
