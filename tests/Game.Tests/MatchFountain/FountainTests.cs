@@ -166,4 +166,24 @@ public sealed class FountainTests : IDisposable
         Assert.False(mini.outline.activeSelf);
         Assert.Null(mini.audioSource);
     }
+
+    [Fact]
+    public void Holding_the_hold_button_drinks_at_the_full_rate_and_letting_go_at_a_third()
+    {
+        Enter();
+        Frames(2);
+        Assert.True(_dog.waterBar!.miniGame!.isDrinking);
+
+        Hub.miniGameButtonPressed.m_variable!.SetValue(true);
+        Frames(1);
+        float before = _dog.waterAmount;
+        Frames(10);
+        Assert.Equal(before + 10 * Step * MiniGame.HeldSpeedMultiplier * FountainSource.DrinkSpeed, _dog.waterAmount, 3);
+
+        Hub.miniGameButtonPressed.m_variable.SetValue(false);
+        Frames(1);
+        before = _dog.waterAmount;
+        Frames(10);
+        Assert.Equal(before + 10 * Step * MiniGame.DefaultSpeedMultiplier * FountainSource.DrinkSpeed, _dog.waterAmount, 3);
+    }
 }

@@ -4,11 +4,14 @@ using Engine;
 /// <summary>
 /// The local player's own bar while drinking or peeing: it grows and shows its outline, loops the drink
 /// or pee sound, and every quarter second makes a splash with a blip that rises in pitch as the bladder
-/// fills. Only the local human's bar is initialised; every other bar leaves it idle.
+/// fills. Holding the HUD's hold button fills and empties the bladder at the full rate instead of a third
+/// of it. Only the local human's bar is initialised; every other bar leaves it idle.
 /// </summary>
 public class MiniGame : Component
 {
     public const float DefaultSpeedMultiplier = 0.333f;
+    /// <summary>Holding the HUD's button (or space) drinks and pees at the full rate, the one the bots have.</summary>
+    public const float HeldSpeedMultiplier = 1f;
     public const float scaleDuration = 0.25f;
     public const float scaleSize = 3f;
     public const float SplashInterval = 0.25f;
@@ -117,6 +120,7 @@ public class MiniGame : Component
     protected override void Update()
     {
         if (!isDrinking && !isPeeing) return;
+        FollowHoldButton();
         if (Time.time <= nextTimestamp || player == null) return;
         nextTimestamp = Time.time + SplashInterval;
         var dogAt = player.transform.position;
@@ -133,6 +137,16 @@ public class MiniGame : Component
         float max = hub != null ? hub.maxWater.Value : 0f;
         var blip = Audio.Speaker.Play(SplashSound, Audio.Channel.SFX);
         blip.Raw.pitch = 1f + (max > 0f ? player.waterAmount / max : 0f);
+    }
+
+    /// <summary>The rate of what the dog does now follows the hold button, frame by frame.</summary>
+    private void FollowHoldButton()
+    {
+        var hub = Treasury.Get;
+        if (hub == null) return;
+        float rate = hub.miniGameButtonPressed.Value ? HeldSpeedMultiplier : DefaultSpeedMultiplier;
+        var multiplier = isDrinking ? hub.drinkSpeedMultiplier.m_variable : hub.peeSpeedMultiplier.m_variable;
+        if (multiplier != null && multiplier.Value != rate) multiplier.SetValue(rate);
     }
 
     private void Grow(bool on)
