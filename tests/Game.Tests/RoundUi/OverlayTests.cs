@@ -61,4 +61,21 @@ public sealed class OverlayTests : IDisposable
         _game.StepFor(0.2);
         Assert.False(parasite.content.activeSelf);
     }
+
+    [Fact]
+    public void A_second_drain_while_the_vignette_fades_shows_it_again_for_as_long_as_it_runs()
+    {
+        var parasite = _screen.GetComponentInChildren<Screen.Elements.Parasite>()!;
+        var start = Engine.Resources.Load<IntEvent>(PowerupAssetPaths.ParasiteStart)!;
+        var end = Engine.Resources.Load<IntEvent>(PowerupAssetPaths.ParasiteEnd)!;
+        start.Raise(LocalView);
+        _game.StepFor(1);
+        end.Raise(LocalView);
+        _game.StepFor(0.5);
+
+        start.Raise(LocalView);
+        _game.StepFor(1.5);
+        Assert.True(parasite.content!.activeSelf);
+        Assert.Equal(parasite.vignetteColor.a, parasite.vignette!.color.a, 2);
+    }
 }

@@ -22,6 +22,8 @@ public class Parasite : Component
     public IntReference localPlayerNetworkViewID = new();
 
     [NonSerialized] private IntEvent.EventRaisedCB? _onStart, _onEnd;
+    // A drain is on: a new one while the last fades out shows the vignette again rather than letting the fade hide it.
+    [NonSerialized] private bool _draining;
 
     protected override void Awake()
     {
@@ -55,7 +57,8 @@ public class Parasite : Component
 
     private void OnParasiteStart(int viewId)
     {
-        if (viewId != localPlayerNetworkViewID.Value || content == null || content.activeSelf) return;
+        if (viewId != localPlayerNetworkViewID.Value || content == null || _draining) return;
+        _draining = true;
         content.SetActive(true);
         if (vignette != null)
         {
@@ -84,6 +87,7 @@ public class Parasite : Component
     private void OnParasiteEnd(int viewId)
     {
         if (viewId != localPlayerNetworkViewID.Value) return;
+        _draining = false;
         var shown = content;
         if (vignette != null)
         {
