@@ -1,40 +1,17 @@
 using System.Diagnostics;
+using Bench.Shared;
 using Bots.Bench;
 using Engine;
 using Net;
-using Rooms.Client;
 
 // A headless offline casual round of the local dog and 7 bots at 60 frames and 50 physics steps per
 // simulated second: the time the bots' brains take per frame of play, against the whole frame.
-const float frame = 1f / 60f;
 const int dogs = 8;
 
-var clock = new FrameClock();
-Network.Clock = clock;
-EngineLog.WriteToConsole = false;
-using var host = EngineHost.CreateHeadless(new EngineHostOptions { Platform = new FakePlatform(), RandomSeed = 7 });
-Time.fixedDeltaTime = 1f / 50f;
-Pawmead.GameContent.Register();
+using var round = new OfflineRound(dogs);
 var timer = new BrainTimer();
-host.AddSystem(timer);
-
-var hub = Resources.Instantiate("Game/Treasury")!.GetComponent<Treasury>()!;
-EngineObject.DontDestroyOnLoad(hub);
-hub.playersPerMatch.m_constantValue = dogs;
-hub.playersPerMatch.m_variable!.SetValue(dogs);
-hub.currentGameMode!.Value = hub.casualGameMode;
-
-void Step()
-{
-    clock.Advance(frame);
-    host.Step(frame);
-}
-
-Network.OfflineMode = true;
-while (Network.State != ClientState.ConnectedToMaster) Step();
-Network.CreateRoom("offline-room", new RoomOptions { MaxPlayers = dogs, IsOpen = false, IsVisible = false });
-while (!Network.InRoom) Step();
-Network.LoadLevel(hub.casualGameMode!.m_scene);
+round.Host.AddSystem(timer);
+void Step() => round.Step();
 
 var wall = new Stopwatch();
 long frames = 0, playing = 0;
@@ -55,4 +32,3 @@ double frameMs = measured > 0 ? wall.Elapsed.TotalMilliseconds / measured : 0;
 Console.WriteLine($"dogs in the room: {GameManager.roomPlayers.Count}, brains ticked: {timer.Trees}, frames of play measured: {measured}");
 Console.WriteLine($"bots' brains: {brainsMs:0.000} ms per frame (goal < 0.5 ms), whole frame: {frameMs:0.000} ms, share {(frameMs > 0 ? 100 * brainsMs / frameMs : 0):0.0} %");
 Console.WriteLine($"bots' brains allocate {(measured > 0 ? timer.Bytes / (double)measured : 0):0.0} bytes per frame");
-Network.Clock = null;

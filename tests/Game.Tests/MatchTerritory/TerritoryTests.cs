@@ -90,7 +90,7 @@ public sealed class TerritoryTests : IDisposable
         var icon = tree.GetComponent<TerritoryUI>()!.m_powerupIconFilter!;
         Assert.False(icon.activeSelf);
 
-        var reward = Resources.Load<Powerup>(PowerupAssetPaths.Parasite);
+        var reward = Resources.Load<Powerup>(PowerupAssetPaths.Parasite)!;
         tree.reward = reward;
         _game.Step(1);
         Assert.True(icon.activeSelf);

@@ -198,15 +198,15 @@ public partial class PowerupControl
     [NonSerialized] private int _locksHeld;
 
     /// <summary>The longest ghost any client may ask for: the ghost powerup's own length.</summary>
-    private static float MaxGhostLength => Resources.Load<InvisibilityPowerup>(PowerupAssetPaths.Ghost).m_effectLength;
+    private static float MaxGhostLength => Resources.Load<InvisibilityPowerup>(PowerupAssetPaths.Ghost)?.m_effectLength ?? 0f;
 
     /// <summary>The poo powerup whose template this is, or none.</summary>
     private static PooPowerup? PooKind(string path)
     {
         var poo = Resources.Load<PooPowerup>(PowerupAssetPaths.Poo);
-        if (poo.m_objectPath == path) return poo;
+        if (poo != null && poo.m_objectPath == path) return poo;
         var superPoo = Resources.Load<PooPowerup>(PowerupAssetPaths.SuperPoo);
-        return superPoo.m_objectPath == path ? superPoo : null;
+        return superPoo != null && superPoo.m_objectPath == path ? superPoo : null;
     }
 
     private bool MasterMayCreate()
