@@ -6,7 +6,7 @@ namespace Engine;
 /// Base of everything the engine owns (scene objects, components, data assets).
 /// A destroyed object compares equal to null, so game code can test "is it still there?"
 /// with <c>obj == null</c> after a destroy. Note that <c>?.</c> and <c>??</c> bypass this:
-/// use an explicit comparison (or an OrNull-style helper on top) where the object may be gone.
+/// use an explicit comparison (or the game's Ref helper) where the object may be gone.
 /// </summary>
 public abstract class EngineObject
 {
