@@ -314,6 +314,6 @@ public sealed partial class RoomsClient
         CurrentRoom = null;
         LocalPlayer = null;
         _lastTime = 0;
-        ClearViews();
+        _views.Clear();
     }
 }

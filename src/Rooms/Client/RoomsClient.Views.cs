@@ -6,21 +6,17 @@ using Rooms.Wire;
 
 namespace Rooms.Client;
 
-// Views: scene views, network-created objects, remote calls, ownership and observed streams.
+// Views: what the room allows with scene views, network-created objects, remote calls, ownership and observed
+// streams, and what it sends. The views themselves and every call into the host live in the ViewRegistry.
 public sealed partial class RoomsClient
 {
-    private readonly Dictionary<int, NetView> _views = [];
-    private readonly Dictionary<int, int> _pendingSceneOwners = [];
     private readonly List<NetView> _streamViews = [];
-    private readonly List<int> _removedViews = [];
     private readonly WireWriter _streamScratch = new(256);
     private readonly WireWriter _everySendBody = new(1024);
     private readonly WireWriter _onChangeBody = new(1024);
     private readonly WireWriter _streamPacket = new(1024);
     private readonly WireReader _streamReader = new();
-    private int _nextViewId;
     private double _nextStreamSend;
-    private bool _warnedNoHost;
 
     /// <summary>Stream entries dropped on arrival because their sender no longer controlled the view.</summary>
     internal int StaleStreamEntries { get; private set; }
@@ -33,27 +29,20 @@ public sealed partial class RoomsClient
             throw new ArgumentOutOfRangeException(nameof(viewId), $"Scene view ids are 1..{ProtocolInfo.ViewsPerPlayer - 1}.");
         }
 
-        var owner = _pendingSceneOwners.Remove(viewId, out var pending) ? pending : 0;
-        _views[viewId] = new NetView(viewId, viewId, 0, owner, false, true) { Settings = settings };
+        _views.RegisterSceneView(viewId, settings);
     }
 
-    public void UnregisterSceneView(int viewId) => _views.Remove(viewId);
+    public void UnregisterSceneView(int viewId) => _views.Unregister(viewId);
 
     /// <summary>Sets how a view streams and whether its owner may change on request (call from <see cref="IViewHost.OnInstantiate"/>).</summary>
-    public void ConfigureView(int viewId, ViewSettings settings)
-    {
-        if (_views.TryGetValue(viewId, out var view))
-        {
-            view.Settings = settings;
-        }
-    }
+    public void ConfigureView(int viewId, ViewSettings settings) => _views.Configure(viewId, settings);
 
-    public NetView? GetView(int viewId) => _views.GetValueOrDefault(viewId);
+    public NetView? GetView(int viewId) => _views.Get(viewId);
 
     /// <summary>The player whose client simulates the view: its owner, or the master for views the room owns.</summary>
     public int GetController(int viewId)
     {
-        if (!_views.TryGetValue(viewId, out var view) || CurrentRoom is null)
+        if (!_views.TryGet(viewId, out var view) || CurrentRoom is null)
         {
             return 0;
         }
@@ -64,7 +53,7 @@ public sealed partial class RoomsClient
     /// <summary>True when this client controls the view (offline, every view).</summary>
     public bool IsMine(int viewId)
     {
-        if (!_views.TryGetValue(viewId, out var view) || LocalPlayer is null)
+        if (!_views.TryGet(viewId, out var view) || LocalPlayer is null)
         {
             return false;
         }
@@ -91,7 +80,7 @@ public sealed partial class RoomsClient
     /// <summary>Destroys a network-created object on every client; only its controller may. False when refused.</summary>
     public bool Destroy(int rootViewId)
     {
-        if (!InRoom || !_views.TryGetValue(rootViewId, out var view) || view.IsSceneView || view.RootId != rootViewId)
+        if (!InRoom || !_views.TryGet(rootViewId, out var view) || view.IsSceneView || view.RootId != rootViewId)
         {
             RoomsLog.Warning($"client '{_nickName}': destroy of unknown object {rootViewId} ignored");
             return false;
@@ -108,7 +97,7 @@ public sealed partial class RoomsClient
             Send(new DestroyMessage { ViewId = rootViewId });
         }
 
-        RemoveObject(rootViewId);
+        _views.RemoveObject(rootViewId);
         return true;
     }
 
@@ -124,7 +113,7 @@ public sealed partial class RoomsClient
             return;
         }
 
-        if (!_views.ContainsKey(viewId))
+        if (!_views.Contains(viewId))
         {
             RoomsLog.Warning($"client '{_nickName}': call {method} on unknown view {viewId} dropped");
             return;
@@ -141,14 +130,14 @@ public sealed partial class RoomsClient
 
         if (runHere)
         {
-            InvokeCall(viewId, method, args, new CallInfo(LocalPlayer.ActorNumber, LocalPlayer, Time));
+            _views.DeliverCall(viewId, method, args, new CallInfo(LocalPlayer.ActorNumber, LocalPlayer, Time));
         }
     }
 
     /// <summary>Asks the view's controller for it; the answer comes as an ownership change (or never, if refused).</summary>
     public void RequestOwnership(int viewId)
     {
-        if (!InRoom || !_views.TryGetValue(viewId, out var view))
+        if (!InRoom || !_views.TryGet(viewId, out var view))
         {
             return;
         }
@@ -168,7 +157,7 @@ public sealed partial class RoomsClient
     /// <summary>Hands a view we control to another player (0: back to the room). Applied when the server confirms.</summary>
     public bool TransferOwnership(int viewId, int newOwner)
     {
-        if (!InRoom || !_views.TryGetValue(viewId, out var view) || !IsMine(viewId))
+        if (!InRoom || !_views.TryGet(viewId, out var view) || !IsMine(viewId))
         {
             RoomsLog.Warning($"client '{_nickName}': cannot transfer view {viewId}, it is not ours");
             return false;
@@ -176,7 +165,7 @@ public sealed partial class RoomsClient
 
         if (_offline)
         {
-            SetOwner(view, newOwner);
+            _views.SetOwner(view, newOwner);
             return true;
         }
 
@@ -184,7 +173,9 @@ public sealed partial class RoomsClient
         return true;
     }
 
-    private int ControllerOf(NetView view) => view.Owner != 0 ? view.Owner : CurrentRoom?.MasterClientId ?? 0;
+    private int MasterActor => CurrentRoom?.MasterClientId ?? 0;
+
+    private int ControllerOf(NetView view) => ViewRegistry.ControllerOf(view, MasterActor);
 
     private int InstantiateCore(string path, Vector3 position, Quaternion rotation, object?[]? data, int viewCount, bool isRoomObject)
     {
@@ -199,12 +190,7 @@ public sealed partial class RoomsClient
             throw new ArgumentOutOfRangeException(nameof(viewCount));
         }
 
-        var ids = new int[viewCount];
-        for (var i = 0; i < viewCount; i++)
-        {
-            ids[i] = _nextViewId++;
-        }
-
+        var ids = _views.TakeObjectIds(viewCount);
         var message = new InstantiateMessage
         {
             Creator = LocalPlayer.ActorNumber,
@@ -224,7 +210,7 @@ public sealed partial class RoomsClient
             SendWritten();
         }
 
-        CreateObject(message, isLocal: true);
+        _views.AddObject(message, isLocal: true);
         return ids[0];
     }
 
@@ -233,21 +219,21 @@ public sealed partial class RoomsClient
         switch (message)
         {
             case InstantiateMessage instantiate:
-                if (Array.Exists(instantiate.ViewIds, _views.ContainsKey))
+                if (_views.ContainsAny(instantiate.ViewIds))
                 {
                     RoomsLog.Warning($"client '{_nickName}': object '{instantiate.Path}' reuses a known view id; ignored");
                     return;
                 }
 
-                CreateObject(instantiate, isLocal: false);
+                _views.AddObject(instantiate, isLocal: false);
                 break;
             case DestroyMessage destroy:
-                RemoveObject(destroy.ViewId);
+                _views.RemoveObject(destroy.ViewId);
                 break;
             case RpcMessage rpc:
-                if (_views.ContainsKey(rpc.ViewId))
+                if (_views.Contains(rpc.ViewId))
                 {
-                    InvokeCall(rpc.ViewId, rpc.Method, rpc.Args, new CallInfo(rpc.Sender, CurrentRoom?.GetPlayer(rpc.Sender), rpc.ServerTime));
+                    _views.DeliverCall(rpc.ViewId, rpc.Method, rpc.Args, new CallInfo(rpc.Sender, CurrentRoom?.GetPlayer(rpc.Sender), rpc.ServerTime));
                 }
 
                 break;
@@ -255,23 +241,14 @@ public sealed partial class RoomsClient
                 OnOwnershipRequest(request);
                 break;
             case OwnershipMessage { Type: MessageType.OwnershipChanged } changed:
-                if (_views.TryGetValue(changed.ViewId, out var view))
-                {
-                    SetOwner(view, changed.Owner);
-                }
-                else if (ProtocolInfo.IsSceneViewId(changed.ViewId))
-                {
-                    // The scene is not loaded yet; the owner applies when it registers the view.
-                    _pendingSceneOwners[changed.ViewId] = changed.Owner;
-                }
-
+                _views.ApplyOwnerChange(changed.ViewId, changed.Owner);
                 break;
         }
     }
 
     private void OnOwnershipRequest(OwnershipRequestMessage request)
     {
-        if (!_views.TryGetValue(request.ViewId, out var view) || !IsMine(request.ViewId))
+        if (!_views.TryGet(request.ViewId, out var view) || !IsMine(request.ViewId))
         {
             return;
         }
@@ -282,122 +259,15 @@ public sealed partial class RoomsClient
             return;
         }
 
-        var requester = CurrentRoom?.GetPlayer(request.Requester);
-        if (requester is null || !HasHost())
+        if (CurrentRoom?.GetPlayer(request.Requester) is { } requester)
         {
-            return;
-        }
-
-        try
-        {
-            ViewHost!.OnOwnershipRequest(request.ViewId, requester);
-        }
-        catch (Exception e)
-        {
-            RoomsLog.Error($"client '{_nickName}': ownership request handler threw: {e}");
-        }
-    }
-
-    private void SetOwner(NetView view, int owner)
-    {
-        var previous = view.Owner;
-        view.Owner = owner;
-        if (!HasHost())
-        {
-            return;
-        }
-
-        try
-        {
-            ViewHost!.OnOwnershipChanged(view.ViewId, owner, previous);
-        }
-        catch (Exception e)
-        {
-            RoomsLog.Error($"client '{_nickName}': ownership change handler threw: {e}");
-        }
-    }
-
-    private void CreateObject(InstantiateMessage message, bool isLocal)
-    {
-        var owner = message.IsRoomObject ? 0 : message.Creator;
-        foreach (var id in message.ViewIds)
-        {
-            _views[id] = new NetView(id, message.ViewIds[0], message.Creator, owner, message.IsRoomObject, false);
-        }
-
-        if (!HasHost())
-        {
-            return;
-        }
-
-        var info = new InstantiateInfo(message.Path, message.Position, message.Rotation, message.ViewIds, message.Creator,
-            message.IsRoomObject, message.Data, message.ServerTime, isLocal);
-        try
-        {
-            ViewHost!.OnInstantiate(info);
-        }
-        catch (Exception e)
-        {
-            RoomsLog.Error($"client '{_nickName}': building '{message.Path}' threw: {e}");
-        }
-    }
-
-    private void RemoveObject(int rootViewId)
-    {
-        _removedViews.Clear();
-        foreach (var view in _views.Values)
-        {
-            if (!view.IsSceneView && view.RootId == rootViewId)
-            {
-                _removedViews.Add(view.ViewId);
-            }
-        }
-
-        if (_removedViews.Count == 0)
-        {
-            return;
-        }
-
-        foreach (var id in _removedViews)
-        {
-            _views.Remove(id);
-        }
-
-        if (!HasHost())
-        {
-            return;
-        }
-
-        try
-        {
-            ViewHost!.OnDestroy(rootViewId);
-        }
-        catch (Exception e)
-        {
-            RoomsLog.Error($"client '{_nickName}': destroying object {rootViewId} threw: {e}");
-        }
-    }
-
-    private void InvokeCall(int viewId, string method, object?[] args, CallInfo info)
-    {
-        if (!HasHost())
-        {
-            return;
-        }
-
-        try
-        {
-            ViewHost!.OnRemoteCall(viewId, method, args, info);
-        }
-        catch (Exception e)
-        {
-            RoomsLog.Error($"client '{_nickName}': call {method} on view {viewId} threw: {e}");
+            _views.DeliverOwnershipRequest(request.ViewId, requester);
         }
     }
 
     private bool SendStreams(double now)
     {
-        if (_offline || now < _nextStreamSend || ViewHost is null || LocalPlayer is null)
+        if (_offline || now < _nextStreamSend || _views.Host is null || LocalPlayer is null)
         {
             return false;
         }
@@ -409,16 +279,7 @@ public sealed partial class RoomsClient
             _nextStreamSend = now + interval;
         }
 
-        // A copy, so a host that creates or destroys objects while writing cannot upset the walk.
-        _streamViews.Clear();
-        foreach (var view in _views.Values)
-        {
-            if (view.Settings.Stream != StreamMode.Off && ControllerOf(view) == LocalPlayer.ActorNumber)
-            {
-                _streamViews.Add(view);
-            }
-        }
-
+        _views.CollectStreamed(LocalPlayer.ActorNumber, MasterActor, _streamViews);
         _everySendBody.Reset();
         _onChangeBody.Reset();
         var everySend = 0;
@@ -426,18 +287,7 @@ public sealed partial class RoomsClient
         foreach (var view in _streamViews)
         {
             _streamScratch.Reset();
-            bool wrote;
-            try
-            {
-                wrote = ViewHost.OnWriteStream(view.ViewId, _streamScratch);
-            }
-            catch (Exception e)
-            {
-                RoomsLog.Error($"client '{_nickName}': writing the stream of view {view.ViewId} threw: {e}");
-                continue;
-            }
-
-            if (!wrote || _streamScratch.Length == 0)
+            if (!_views.WriteStream(view.ViewId, _streamScratch))
             {
                 continue;
             }
@@ -479,7 +329,7 @@ public sealed partial class RoomsClient
         var time = reader.ReadDouble();
         var count = reader.ReadCount();
         var room = CurrentRoom;
-        if (_state != ClientState.Joined || room is null || ViewHost is null)
+        if (_state != ClientState.Joined || room is null || _views.Host is null)
         {
             return;
         }
@@ -493,63 +343,20 @@ public sealed partial class RoomsClient
             reader.Skip(length);
 
             // A stream from a player who no longer controls the view (an ownership change crossed it) is stale.
-            if (!_views.TryGetValue(viewId, out var view) || ControllerOf(view) != sender)
+            if (!_views.TryGet(viewId, out var view) || ControllerOf(view) != sender)
             {
                 StaleStreamEntries++;
                 continue;
             }
 
             _streamReader.SetSource(reader.Buffer, start, length);
-            try
-            {
-                ViewHost.OnReadStream(viewId, _streamReader, info);
-            }
-            catch (Exception e)
-            {
-                RoomsLog.Error($"client '{_nickName}': reading the stream of view {viewId} threw: {e.Message}");
-            }
+            _views.ReadStream(viewId, _streamReader, info);
         }
     }
 
     private void ResetViewsForRoom(int localActor)
     {
-        _removedViews.Clear();
-        foreach (var view in _views.Values)
-        {
-            if (!view.IsSceneView)
-            {
-                _removedViews.Add(view.ViewId);
-            }
-        }
-
-        foreach (var id in _removedViews)
-        {
-            _views.Remove(id);
-        }
-
-        _nextViewId = localActor * ProtocolInfo.ViewsPerPlayer + 1;
+        _views.ResetForRoom(localActor);
         _nextStreamSend = _clock.Now;
-    }
-
-    private void ClearViews()
-    {
-        _views.Clear();
-        _pendingSceneOwners.Clear();
-    }
-
-    private bool HasHost()
-    {
-        if (ViewHost is not null)
-        {
-            return true;
-        }
-
-        if (!_warnedNoHost)
-        {
-            _warnedNoHost = true;
-            RoomsLog.Warning($"client '{_nickName}': no view host set; objects, calls and streams are dropped");
-        }
-
-        return false;
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class RoomsClient : IDisposable
     private readonly WireReader _reader = new();
     private readonly Queue<Action> _pendingCallbacks = new();
     private readonly Queue<TransportEvent> _heldMessages = new();
+    private readonly ViewRegistry _views;
     private ClientTransport? _transport;
     private ClientState _state;
     private string _nickName = "";
@@ -34,6 +35,7 @@ public sealed partial class RoomsClient : IDisposable
     {
         _settings = settings ?? new RoomsClientSettings();
         _clock = clock ?? SystemClock.Instance;
+        _views = new ViewRegistry(() => _nickName);
     }
 
     /// <summary>The transport is up (raised before the server has accepted us).</summary>
@@ -144,7 +146,11 @@ public sealed partial class RoomsClient : IDisposable
     public bool IsMessageQueueRunning { get; set; } = true;
 
     /// <summary>The game's side of views, objects, calls and streams.</summary>
-    public IViewHost? ViewHost { get; set; }
+    public IViewHost? ViewHost
+    {
+        get => _views.Host;
+        set => _views.Host = value;
+    }
 
     /// <summary>Round trip of the best recent clock ping, in seconds.</summary>
     public double RoundTripTime => _clockSync.RoundTrip;

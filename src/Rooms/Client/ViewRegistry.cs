@@ -1,0 +1,303 @@
+using System.Diagnostics.CodeAnalysis;
+using Rooms.Protocol;
+using Rooms.Views;
+using Rooms.Wire;
+
+namespace Rooms.Client;
+
+/// <summary>
+/// The views one client knows, by id, and the only place that hands them to the game's <see cref="IViewHost"/>:
+/// objects built and destroyed, owners changed, calls delivered, streams written and read. A host that throws
+/// costs a log line, never the client. The client around it decides what is allowed and does all the sending.
+/// </summary>
+internal sealed class ViewRegistry
+{
+    private readonly Dictionary<int, NetView> _views = [];
+    private readonly Dictionary<int, int> _pendingSceneOwners = [];
+    private readonly List<int> _removedViews = [];
+    private readonly Func<string> _clientName;
+    private int _nextViewId;
+    private bool _warnedNoHost;
+
+    /// <param name="clientName">The client's current nick name, read only for log lines.</param>
+    public ViewRegistry(Func<string> clientName)
+    {
+        _clientName = clientName;
+    }
+
+    public IViewHost? Host { get; set; }
+
+    /// <summary>The player whose client simulates the view: its owner, or the master for views the room owns.</summary>
+    public static int ControllerOf(NetView view, int masterActor) => view.Owner != 0 ? view.Owner : masterActor;
+
+    public NetView? Get(int viewId) => _views.GetValueOrDefault(viewId);
+
+    public bool TryGet(int viewId, [MaybeNullWhen(false)] out NetView view) => _views.TryGetValue(viewId, out view);
+
+    public bool Contains(int viewId) => _views.ContainsKey(viewId);
+
+    public bool ContainsAny(int[] viewIds)
+    {
+        foreach (var id in viewIds)
+        {
+            if (_views.ContainsKey(id))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A scene view takes the owner the room gave it before the scene was loaded, if any.</summary>
+    public void RegisterSceneView(int viewId, ViewSettings settings)
+    {
+        var owner = _pendingSceneOwners.Remove(viewId, out var pending) ? pending : 0;
+        _views[viewId] = new NetView(viewId, viewId, 0, owner, false, true) { Settings = settings };
+    }
+
+    public void Unregister(int viewId) => _views.Remove(viewId);
+
+    public void Configure(int viewId, ViewSettings settings)
+    {
+        if (_views.TryGetValue(viewId, out var view))
+        {
+            view.Settings = settings;
+        }
+    }
+
+    /// <summary>Fresh ids for a new object of this client, from the block the local player's number reserves.</summary>
+    public int[] TakeObjectIds(int count)
+    {
+        var ids = new int[count];
+        for (var i = 0; i < count; i++)
+        {
+            ids[i] = _nextViewId++;
+        }
+
+        return ids;
+    }
+
+    /// <summary>An ownership change from the room; a scene view not registered yet keeps it until it is.</summary>
+    public void ApplyOwnerChange(int viewId, int owner)
+    {
+        if (_views.TryGetValue(viewId, out var view))
+        {
+            SetOwner(view, owner);
+        }
+        else if (ProtocolInfo.IsSceneViewId(viewId))
+        {
+            _pendingSceneOwners[viewId] = owner;
+        }
+    }
+
+    public void SetOwner(NetView view, int owner)
+    {
+        var previous = view.Owner;
+        view.Owner = owner;
+        if (!HasHost())
+        {
+            return;
+        }
+
+        try
+        {
+            Host!.OnOwnershipChanged(view.ViewId, owner, previous);
+        }
+        catch (Exception e)
+        {
+            RoomsLog.Error($"client '{_clientName()}': ownership change handler threw: {e}");
+        }
+    }
+
+    /// <summary>Registers the object's views, then asks the host to build it.</summary>
+    public void AddObject(InstantiateMessage message, bool isLocal)
+    {
+        var owner = message.IsRoomObject ? 0 : message.Creator;
+        foreach (var id in message.ViewIds)
+        {
+            _views[id] = new NetView(id, message.ViewIds[0], message.Creator, owner, message.IsRoomObject, false);
+        }
+
+        if (!HasHost())
+        {
+            return;
+        }
+
+        var info = new InstantiateInfo(message.Path, message.Position, message.Rotation, message.ViewIds, message.Creator,
+            message.IsRoomObject, message.Data, message.ServerTime, isLocal);
+        try
+        {
+            Host!.OnInstantiate(info);
+        }
+        catch (Exception e)
+        {
+            RoomsLog.Error($"client '{_clientName()}': building '{message.Path}' threw: {e}");
+        }
+    }
+
+    /// <summary>Forgets every view of the object and asks the host to destroy it; an object we never knew is ignored.</summary>
+    public void RemoveObject(int rootViewId)
+    {
+        _removedViews.Clear();
+        foreach (var view in _views.Values)
+        {
+            if (!view.IsSceneView && view.RootId == rootViewId)
+            {
+                _removedViews.Add(view.ViewId);
+            }
+        }
+
+        if (_removedViews.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var id in _removedViews)
+        {
+            _views.Remove(id);
+        }
+
+        if (!HasHost())
+        {
+            return;
+        }
+
+        try
+        {
+            Host!.OnDestroy(rootViewId);
+        }
+        catch (Exception e)
+        {
+            RoomsLog.Error($"client '{_clientName()}': destroying object {rootViewId} threw: {e}");
+        }
+    }
+
+    public void DeliverCall(int viewId, string method, object?[] args, CallInfo info)
+    {
+        if (!HasHost())
+        {
+            return;
+        }
+
+        try
+        {
+            Host!.OnRemoteCall(viewId, method, args, info);
+        }
+        catch (Exception e)
+        {
+            RoomsLog.Error($"client '{_clientName()}': call {method} on view {viewId} threw: {e}");
+        }
+    }
+
+    public void DeliverOwnershipRequest(int viewId, Player requester)
+    {
+        if (!HasHost())
+        {
+            return;
+        }
+
+        try
+        {
+            Host!.OnOwnershipRequest(viewId, requester);
+        }
+        catch (Exception e)
+        {
+            RoomsLog.Error($"client '{_clientName()}': ownership request handler threw: {e}");
+        }
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with the streaming views <paramref name="controller"/> controls. The caller walks
+    /// the copy, so a host that creates or destroys objects while writing cannot upset the walk.
+    /// </summary>
+    public void CollectStreamed(int controller, int masterActor, List<NetView> into)
+    {
+        into.Clear();
+        foreach (var view in _views.Values)
+        {
+            if (view.Settings.Stream != StreamMode.Off && ControllerOf(view, masterActor) == controller)
+            {
+                into.Add(view);
+            }
+        }
+    }
+
+    /// <summary>Asks the host for the view's stream; false when it wrote nothing or threw.</summary>
+    public bool WriteStream(int viewId, WireWriter stream)
+    {
+        if (Host is null)
+        {
+            return false;
+        }
+
+        try
+        {
+            return Host.OnWriteStream(viewId, stream) && stream.Length > 0;
+        }
+        catch (Exception e)
+        {
+            RoomsLog.Error($"client '{_clientName()}': writing the stream of view {viewId} threw: {e}");
+            return false;
+        }
+    }
+
+    public void ReadStream(int viewId, WireReader stream, CallInfo info)
+    {
+        if (Host is null)
+        {
+            return;
+        }
+
+        try
+        {
+            Host.OnReadStream(viewId, stream, info);
+        }
+        catch (Exception e)
+        {
+            RoomsLog.Error($"client '{_clientName()}': reading the stream of view {viewId} threw: {e.Message}");
+        }
+    }
+
+    /// <summary>A new room: the scene's views stay, every network-created one goes, and new ids start in the local player's block.</summary>
+    public void ResetForRoom(int localActor)
+    {
+        _removedViews.Clear();
+        foreach (var view in _views.Values)
+        {
+            if (!view.IsSceneView)
+            {
+                _removedViews.Add(view.ViewId);
+            }
+        }
+
+        foreach (var id in _removedViews)
+        {
+            _views.Remove(id);
+        }
+
+        _nextViewId = localActor * ProtocolInfo.ViewsPerPlayer + 1;
+    }
+
+    public void Clear()
+    {
+        _views.Clear();
+        _pendingSceneOwners.Clear();
+    }
+
+    private bool HasHost()
+    {
+        if (Host is not null)
+        {
+            return true;
+        }
+
+        if (!_warnedNoHost)
+        {
+            _warnedNoHost = true;
+            RoomsLog.Warning($"client '{_clientName()}': no view host set; objects, calls and streams are dropped");
+        }
+
+        return false;
+    }
+}
