@@ -6,7 +6,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// From the engine's left-handed space (+Z forward) to raylib's right-handed one: mirror Z. Mirroring turns a
 /// triangle's facing inside out, so mesh uploads also reverse each triangle's winding; normals mirror like positions.
-/// The picture is unchanged: +X stays on the right of a camera, so a dog that turns right turns right on screen.
+/// The picture is unchanged: +X stays on the right of a camera, so an object that turns right turns right on screen.
 /// </summary>
 internal static class Coordinates
 {

@@ -4,7 +4,7 @@ using Rooms.Server;
 using Rooms.Timing;
 
 // Standalone room server: dotnet run --project src/Rooms.Server -- --port 5055 [--bind 0.0.0.0] [--timeout 5000] [--time-scale 1] [--stats] [--quiet]
-// --time-scale runs the rooms' clock that many times faster (quick whole rounds; the games need the same --time-scale).
+// --time-scale runs the rooms' clock that many times faster (quick whole games; the game clients need the same --time-scale).
 // Port 0 picks a free port; the chosen one is printed as "PORT n". On stdin, "stats" prints the counters and "quit" stops.
 var settings = new RoomServerSettings { Port = 5055 };
 var printStats = false;

@@ -29,7 +29,7 @@ public sealed class BehaviourRunner
         {
             _ticking = false;
         }
-        // A task that reset the tree (a round ending under it) gets its reset once the pass is over.
+        // A task that reset the tree mid-pass (its agent respawned, say) gets its reset once the pass is over.
         if (_resetPending) Reset();
         return Status;
     }

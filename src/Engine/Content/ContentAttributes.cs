@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Marks a static method <c>SceneObject Build()</c> that builds the template found at a resource path
-/// (a screen, an effect, an arena object). The engine builds it once; instances are copies.
+/// (a screen, an effect, a level prop). The engine builds it once; instances are copies.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
 public sealed class TemplateAttribute(string path) : Attribute

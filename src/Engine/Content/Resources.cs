@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Engine;
 
 /// <summary>
-/// Resources by path, as the game names them ("Screens/SettingsScreen", "Sheets/dogs", "Game/Objects/Player"):
+/// Resources by path, as the game names them ("Screens/SettingsScreen", "Sheets/items", "Game/Objects/Player"):
 /// templates (object trees built by code, built once and copied on instantiate), data assets (made once),
 /// and text resources embedded in the game's assembly (looked up without their file extension).
 /// </summary>

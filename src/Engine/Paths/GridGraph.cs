@@ -3,12 +3,12 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// A square grid of nodes over the walkable arena, centred on <see cref="center"/>. A scan makes a node
+/// A square grid of nodes over the walkable ground, centred on <see cref="center"/>. A scan makes a node
 /// walkable when a ray from above finds ground under it (the ground plane, or colliders on
 /// <see cref="groundLayerMask"/>) and no obstacle comes within <see cref="clearance"/> of it up to
-/// <see cref="obstacleHeight"/>. Obstacles are static colliders (no body: moving dogs never block)
+/// <see cref="obstacleHeight"/>. Obstacles are static colliders (no body: moving characters never block)
 /// that are solid and on <see cref="obstacleLayerMask"/>, or triggers on
-/// <see cref="triggerObstacleLayerMask"/> (a poo that bots should walk around).
+/// <see cref="triggerObstacleLayerMask"/> (a hazard that agents should walk around).
 /// Changing the layout or moving obstacles takes effect at the next <see cref="Scan"/>.
 /// </summary>
 public sealed class GridGraph
@@ -18,7 +18,7 @@ public sealed class GridGraph
     public int width { get; set; } = 40;
     public int depth { get; set; } = 40;
     public float nodeSize { get; set; } = 1f;
-    /// <summary>Room kept free round obstacles: about half a dog's width, so paths do not graze trees.</summary>
+    /// <summary>Room kept free round obstacles: about half an agent's width, so paths do not graze obstacles.</summary>
     public float clearance { get; set; } = 0.5f;
     public float obstacleHeight { get; set; } = 2f;
     public int obstacleLayerMask { get; set; } = Physics.AllLayers;

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// A* over one grid graph: 8 neighbours, diagonals only where both side nodes are walkable (no
-/// cutting round a tree's corner), octile distance as the heuristic. The scratch arrays belong to the
+/// cutting round an obstacle's corner), octile distance as the heuristic. The scratch arrays belong to the
 /// graph and are reused; a search stamp marks which entries the current search wrote.
 /// </summary>
 internal sealed class GridSearch

@@ -33,7 +33,7 @@ public sealed class NavPath
         errorLog = why;
     }
 
-    /// <summary>Length along the ground (heights ignored, as dogs walk on the flat).</summary>
+    /// <summary>Length along the ground (heights ignored, as agents walk on the flat).</summary>
     public float GetTotalLength()
     {
         float sum = 0f;

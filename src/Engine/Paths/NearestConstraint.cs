@@ -9,7 +9,7 @@ public sealed class NearestConstraint
     /// <summary>Nodes farther than this (measured across the ground) are not returned.</summary>
     public float maxDistance { get; init; } = float.PositiveInfinity;
 
-    /// <summary>The nearest walkable node of any graph: what snapping a point to the arena means.</summary>
+    /// <summary>The nearest walkable node of any graph: what snapping a point to the walkable ground means.</summary>
     public static readonly NearestConstraint Walkable = new();
     public static readonly NearestConstraint Any = new() { walkableOnly = false };
 }

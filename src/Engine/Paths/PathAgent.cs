@@ -9,7 +9,7 @@ namespace Engine;
 /// set it plans a new path every <see cref="repathRate"/> seconds, and at once when the destination
 /// moves; it stops once it is within <see cref="endReachedDistance"/> of the path's end.
 /// Without a rigid body it moves the transform each frame. With a dynamic body it sets the body's
-/// ground velocity each physics step (so contacts still push the dog); a kinematic body is moved to
+/// ground velocity each physics step (so contacts still push the agent); a kinematic body is moved to
 /// each step's point. A <see cref="PathSeeker"/> on the same object gives its graph mask, and every
 /// path it finds is followed.
 /// </summary>
@@ -33,7 +33,7 @@ public sealed class PathAgent : Component
         set => _destination = value;
     }
 
-    /// <summary>When set, the destination follows this transform every frame (the dog's path-target marker).</summary>
+    /// <summary>When set, the destination follows this transform every frame (a marker the player drags about).</summary>
     public Transform? target { get; set; }
 
     public float maxSpeed { get; set; } = 1f;

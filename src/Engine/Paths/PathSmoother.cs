@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Turns a chain of grid nodes into the few points a dog walks through: from each corner it keeps only
+/// Turns a chain of grid nodes into the few points an agent walks through: from each corner it keeps only
 /// the farthest node it can see in a straight line over walkable nodes (no grazing a blocked corner).
 /// </summary>
 internal static class PathSmoother

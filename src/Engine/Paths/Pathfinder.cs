@@ -40,7 +40,7 @@ public sealed class Pathfinder : Component
         return graph;
     }
 
-    /// <summary>Rescans every graph (after the arena has changed: trees rearranged, a poo dropped).</summary>
+    /// <summary>Rescans every graph (after the level has changed: obstacles moved, a hazard dropped).</summary>
     public void Scan()
     {
         foreach (var g in _graphs) g.Scan();

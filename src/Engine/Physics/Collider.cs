@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Base of the arena's collision shapes. An enabled collider on an active object takes part in the
+/// Base of the world's collision shapes. An enabled collider on an active object takes part in the
 /// physics steps: solid colliders keep dynamic bodies out, triggers report contacts to every
 /// component of both objects (OnTriggerEnter, OnTriggerStay on later steps, OnTriggerExit). Disabling,
 /// deactivating or destroying a collider ends its contacts; the exits arrive at the next physics step.

@@ -5,11 +5,11 @@ namespace Engine;
 /// <summary>
 /// Pushes dynamic bodies out of what they overlap: solid static or kinematic colliders take the
 /// whole push, two dynamic bodies share it by inverse mass. The velocity into the contact is removed
-/// (no bounce), so a dog pressed against a tree slides along it.
+/// (no bounce), so a body pressed against a wall slides along it.
 /// </summary>
 internal static class ContactSolver
 {
-    /// <summary>Passes over the contacts: a few settle a dog wedged between a tree and another dog.</summary>
+    /// <summary>Passes over the contacts: a few settle a body wedged between a wall and another body.</summary>
     public const int Iterations = 3;
 
     public static void Solve(List<ColliderPair> pairs)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Physics settings and queries for a flat arena. The ground is a plane at <see cref="groundHeight"/>
+/// Physics settings and queries for a flat world. The ground is a plane at <see cref="groundHeight"/>
 /// that bodies rest on and rays hit (it has no collider and no layer, so every ray can hit it).
 /// Queries read the colliders' current transforms, so they work between steps and before the first
 /// one (a graph scan right after the scene is built). The step itself runs in
@@ -14,7 +14,7 @@ public static class Physics
     public const int AllLayers = -1;
     public const int DefaultRaycastLayers = AllLayers;
 
-    /// <summary>Earth's pull; thrown pickups fall back to the grass with it.</summary>
+    /// <summary>Earth's pull; thrown pickups fall back to the ground with it.</summary>
     public static Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
     public static bool groundPlane { get; set; } = true;
     public static float groundHeight { get; set; }
@@ -95,7 +95,7 @@ public static class Physics
             hitInfo = new RaycastHit { point = origin + dir * t, normal = n, distance = t, collider = c };
         }
 
-        // A dog standing on the grass finds it at its feet, at distance zero.
+        // A body standing on the ground finds it at its feet, at distance zero.
         if (groundPlane && origin.Y >= groundHeight && dir.Y < 0f)
         {
             float t = (origin.Y - groundHeight) / -dir.Y;

@@ -103,7 +103,7 @@ internal static class PhysicsWorld
         return null;
     }
 
-    /// <summary>Objects are re-parented freely (a bone in a dog's mouth), so bodies are found afresh each step.</summary>
+    /// <summary>Objects are re-parented freely (a pickup that a character carries), so bodies are found afresh each step.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RefreshAttachments()
     {

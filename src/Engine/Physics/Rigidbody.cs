@@ -7,7 +7,7 @@ namespace Engine;
 /// since the last step, loses speed to <see cref="drag"/>, moves by its velocity, and is then pushed
 /// out of solid colliders, other bodies and the ground. A kinematic body moves only where
 /// <see cref="MovePosition"/> (or its transform) puts it; it pushes dynamic bodies but is never pushed.
-/// The world never turns a body, so dogs stay upright.
+/// The world never turns a body, so characters stay upright.
 /// </summary>
 public sealed class Rigidbody : Component
 {

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// Axes a body may not move along. The world never turns bodies (dogs stay upright by construction),
+/// Axes a body may not move along. The world never turns bodies (characters stay upright by construction),
 /// so the rotation flags hold trivially; they exist so templates can say what they mean.
 /// </summary>
 [Flags]

@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// Ray tests against world shapes. The direction is a unit vector. A ray that starts inside a shape
-/// does not hit it, so a probe from inside a dog's own body finds the ground beneath it.
+/// does not hit it, so a probe from inside a character's own body finds the ground beneath it.
 /// </summary>
 internal static class ShapeRaycast
 {

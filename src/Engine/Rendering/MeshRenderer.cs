@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// Draws a mesh with a material at its object's transform. Cameras draw it when its render layer is in their
 /// culling mask. <see cref="material"/> gives this renderer its own copy of the shared material on first use,
-/// so tinting one dog does not tint every dog.
+/// so tinting one object does not tint every object that shares the material.
 /// </summary>
 public sealed class MeshRenderer : Component
 {

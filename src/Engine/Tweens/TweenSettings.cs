@@ -69,7 +69,7 @@ public static class TweenSettings
         return t;
     }
 
-    /// <summary>Ties the tween to an object's life (a screen, a park model): it dies silently with it.</summary>
+    /// <summary>Ties the tween to an object's life (a screen, a level's model): it dies silently with it.</summary>
     public static T SetLink<T>(this T t, EngineObject? link) where T : Tween
     {
         t._link = link;

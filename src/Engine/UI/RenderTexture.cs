@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// A picture a camera draws into instead of the window (portraits of dogs in shop and results screens), shown on the
+/// A picture a camera draws into instead of the window (a character's portrait on a menu screen), shown on the
 /// UI by a <see cref="RawImage"/>. The back end keeps the pixels; headless, nothing is drawn and nothing breaks.
 /// </summary>
 public sealed class RenderTexture

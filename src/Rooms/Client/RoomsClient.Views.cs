@@ -21,7 +21,7 @@ public sealed partial class RoomsClient
     /// <summary>Stream entries dropped on arrival because their sender no longer controlled the view.</summary>
     internal int StaleStreamEntries { get; private set; }
 
-    /// <summary>Declares a view the scene itself carries (trees, boxes, the match controller); its id is fixed by the scene.</summary>
+    /// <summary>Declares a view the scene itself carries (doors, crates, a game controller); its id is fixed by the scene.</summary>
     public void RegisterSceneView(int viewId, ViewSettings settings = default)
     {
         if (!ProtocolInfo.IsSceneViewId(viewId))

@@ -3,7 +3,7 @@ namespace Rooms.Client;
 /// <summary>Tunables of one client; the defaults suit play over the internet and tests on loopback alike.</summary>
 public sealed class RoomsClientSettings
 {
-    /// <summary>Observed streams are written this many times a second (the dogs' water, the trees' fill).</summary>
+    /// <summary>Observed streams are written this many times a second (the avatars' positions, the objects' states).</summary>
     public int SendRate { get; set; } = 10;
 
     /// <summary>Seconds between clock pings once the clock has settled; often enough to follow drift, cheap enough to ignore.</summary>

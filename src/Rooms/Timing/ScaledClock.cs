@@ -1,8 +1,8 @@
 namespace Rooms.Timing;
 
 /// <summary>
-/// Another clock run faster or slower by a fixed factor: a quick run of whole rounds (a server and its
-/// games all on the same factor) keeps every phase of the round in proportion, and the clients' estimate
+/// Another clock run faster or slower by a fixed factor: a quick run of whole games (a server and its
+/// clients all on the same factor) keeps every timed phase of a game in proportion, and the clients' estimate
 /// of the server's clock stays right because both sides count the same stretched seconds.
 /// </summary>
 public sealed class ScaledClock : IClock

@@ -6,9 +6,9 @@ public enum StreamMode
     /// <summary>No stream.</summary>
     Off,
 
-    /// <summary>Written at every send: sequenced, a lost update is replaced by the next (a dog's water).</summary>
+    /// <summary>Written at every send: sequenced, a lost update is replaced by the next (a moving avatar's position).</summary>
     EverySend,
 
-    /// <summary>Written only when something changed: reliable, since the next send may carry nothing (a tree's fill).</summary>
+    /// <summary>Written only when something changed: reliable, since the next send may carry nothing (a door's open state).</summary>
     OnChange,
 }

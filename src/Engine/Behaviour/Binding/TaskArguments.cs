@@ -61,7 +61,7 @@ internal static class TaskArguments
             if (arg.Kind != BehaviourTokenKind.String) throw Mismatch(" (in double quotes)");
             return arg.Value;
         }
-        // Enums: the member's name as declared, optionally qualified ("Ghost" or "PowerupType.Ghost").
+        // Enums: the member's name as declared, optionally qualified ("Fast" or "Pace.Fast").
         var names = Enum.GetNames(type);
         if (arg.Kind == BehaviourTokenKind.Word)
         {

@@ -7,9 +7,9 @@ namespace Engine;
 /// tree Root
 ///     fallback
 ///         sequence
-///             IsDrinking
-///             Wait_FullWater
-///         while HasEnoughWater
+///             IsResting
+///             Wait_FullEnergy
+///         while HasEnoughEnergy
 ///             MoveTo_Random 5.0
 /// </code>
 /// A line with no indentation opens a tree ("tree Name"); each line under it is a node, and the lines
@@ -220,7 +220,7 @@ internal sealed class BehaviourParser
     {
         n.Kind = BehaviourNodeKind.TreeRef;
         if (n.Args.Count != 1 || n.Args[0].Kind != BehaviourTokenKind.Word)
-            throw Fault("'tree' takes the name of the tree to run, e.g. 'tree Drink'");
+            throw Fault("'tree' takes the name of the tree to run, e.g. 'tree Patrol'");
         n.TreeName = n.Args[0].Text;
         if (n.Children.Count > 0) throw Fault($"'tree {n.TreeName}' cannot have children (the tree is defined on its own)");
     }
