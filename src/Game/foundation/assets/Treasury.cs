@@ -67,6 +67,8 @@ public class Treasury : Component
     /// <summary>
     /// The hub: looked up once in the loaded scenes (the first active one) and kept for the process.
     /// With no hub loaded it is none and nothing is cached, so the next call searches again.
+    /// A destroyed hub is still given (its object goes only when the game closes): the assets it names outlive
+    /// it, and components that go in the same frame unregister from its events through it.
     /// </summary>
     public static Treasury? Get
     {

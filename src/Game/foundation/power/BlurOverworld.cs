@@ -5,13 +5,13 @@ public class BlurOverworld : Component
 {
     protected override void OnEnable()
     {
-        CameraPostProcessing.Instance?.Show<DepthOfField>();
-        CameraPostProcessing.Instance?.Show<ColorAdjustments>();
+        CameraPostProcessing.Instance.OrNull()?.Show<DepthOfField>();
+        CameraPostProcessing.Instance.OrNull()?.Show<ColorAdjustments>();
     }
 
     protected override void OnDisable()
     {
-        CameraPostProcessing.Instance?.Hide<DepthOfField>();
-        CameraPostProcessing.Instance?.Hide<ColorAdjustments>();
+        CameraPostProcessing.Instance.OrNull()?.Hide<DepthOfField>();
+        CameraPostProcessing.Instance.OrNull()?.Hide<ColorAdjustments>();
     }
 }
