@@ -5,13 +5,13 @@ public class BlurOverworld : Component
 {
     protected override void OnEnable()
     {
-        CameraPostProcessing.Instance.OrNull()?.Show<DepthOfField>();
-        CameraPostProcessing.Instance.OrNull()?.Show<ColorAdjustments>();
+        CameraPostProcessing.Instance.Ref()?.Show<DepthOfField>();
+        CameraPostProcessing.Instance.Ref()?.Show<ColorAdjustments>();
     }
 
     protected override void OnDisable()
     {
-        CameraPostProcessing.Instance.OrNull()?.Hide<DepthOfField>();
-        CameraPostProcessing.Instance.OrNull()?.Hide<ColorAdjustments>();
+        CameraPostProcessing.Instance.Ref()?.Hide<DepthOfField>();
+        CameraPostProcessing.Instance.Ref()?.Hide<ColorAdjustments>();
     }
 }

@@ -51,7 +51,7 @@ public partial class Router : Component
 
     public void Transfer()
     {
-        var launcher = Launcher.Instance.OrNull()
+        var launcher = Launcher.Instance.Ref()
             ?? throw new InvalidOperationException("the router needs the launcher of the persistent object");
         var hub = Treasury.Get
             ?? throw new InvalidOperationException("the router needs the hub of the persistent object");

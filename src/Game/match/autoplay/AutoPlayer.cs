@@ -181,7 +181,7 @@ public class AutoPlayer : Component
         }
 
         if (_tree != null && (!Wants(dog, _tree) || GaveUp(dog, _tree))) _tree = null;
-        _tree = _tree.OrNull() ?? BestTree(hub, dog);
+        _tree = _tree.Ref() ?? BestTree(hub, dog);
         if (_tree == null)
         {
             // Every tree is ours and full: top up at the fountain until one is worth taking again.

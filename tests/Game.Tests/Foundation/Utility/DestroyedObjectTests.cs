@@ -6,7 +6,7 @@ using Gameplay;
 namespace Game.Tests.Foundation.Utility;
 
 /// <summary>
-/// A destroyed engine object equals null, while ?. and ?? test the reference only: OrNull() bridges the two, and
+/// A destroyed engine object equals null, while ?. and ?? test the reference only: Ref() bridges the two, and
 /// what holds an object of another tree across frames must not take it for live once it has gone.
 /// </summary>
 [Collection("Engine")]
@@ -46,17 +46,17 @@ public sealed class DestroyedObjectTests : IDisposable
     [InlineData(Fate.ObjectDestroyedAtOnce, false, false)]
     [InlineData(Fate.DestroyQueued, true, true)]
     [InlineData(Fate.DestroyedAtFrameEnd, false, false)]
-    public void OrNullGivesTheObjectOnlyWhileItLives(Fate fate, bool partLives, bool objectLives)
+    public void RefGivesTheObjectOnlyWhileItLives(Fate fate, bool partLives, bool objectLives)
     {
         var part = Make(fate);
         IPart? asInterface = part;
         var expected = partLives ? part : null;
         var fallback = new SceneObject("fallback").AddComponent<Part>();
 
-        Assert.Same(expected, part.OrNull());
-        Assert.Same(expected, asInterface.OrNull());
-        Assert.Same(expected ?? fallback, part.OrNull() ?? fallback);
-        Assert.Same(objectLives ? part!.sceneObject : null, part?.sceneObject.OrNull());
+        Assert.Same(expected, part.Ref());
+        Assert.Same(expected, asInterface.Ref());
+        Assert.Same(expected ?? fallback, part.Ref() ?? fallback);
+        Assert.Same(objectLives ? part!.sceneObject : null, part?.sceneObject.Ref());
     }
 
     private Part? Make(Fate fate)

@@ -25,7 +25,7 @@ public class Coin : Component
         if (tween != null && tween.IsActive()) tween.Complete(false);
         transform.position = position;
         transform.localScale = Vector3.One;
-        var text = pointsText = pointsText.OrNull() ?? MakeText();
+        var text = pointsText = pointsText.Ref() ?? MakeText();
         if (text != null)
         {
             text.text = price.ToString(CultureInfo.InvariantCulture);
