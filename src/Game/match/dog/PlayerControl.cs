@@ -18,6 +18,7 @@ public partial class PlayerControl : NetworkComponent
     {
         playerLookup.Clear();
         lastPowerupEffect = default;
+        PowerupEffectReported = null;
     });
 
     public int playerNum = -1;
