@@ -27,9 +27,9 @@ internal sealed class OfflineRound : IDisposable
 
     public OfflineRound(int dogs)
     {
-        Network.Clock = _clock;
         EngineLog.WriteToConsole = false;
         Host = EngineHost.CreateHeadless(new EngineHostOptions { Platform = new FakePlatform(), RandomSeed = 7 });
+        Network.Clock = _clock;
         Time.fixedDeltaTime = 1f / 50f;
         Pawmead.GameContent.Register();
         if (Resources.Load<SceneObject>(NetworkPaths.Player) == null) throw new InvalidOperationException("The round needs the dog template.");

@@ -85,7 +85,7 @@ internal static class CommandLine
                     break;
                 case "--server":
                     server = Value(args, ref i, a, "an address such as 192.168.1.20:5055");
-                    try { Net.Network.SetServer(server); }
+                    try { Net.Network.ParseServer(server); }
                     catch (FormatException e) { throw new CommandLineException($"--server: {e.Message}"); }
                     break;
                 case "--host": hostServer = true; break;

@@ -49,6 +49,9 @@ internal static class Program
         });
         EngineLog.Info($"Pawmead Party starting {(options.Headless ? "headless" : "in a window")}; data in {platform.PersistentDataPath}");
 
+        // The gateway's server belongs to the host (a new one starts offline), so it is set once the host runs.
+        if (options.Server != null) Net.Network.SetServer(options.Server);
+
         var scaledClock = TimeScale.Apply(options.TimeScale);
         using var roomServer = options.HostServer ? StartRoomServer(scaledClock) : null;
 

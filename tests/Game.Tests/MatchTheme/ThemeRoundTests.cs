@@ -71,7 +71,7 @@ public sealed class ThemeRoundTests : IDisposable
         for (int i = 0; i < 40; i++) _game.Step();
         ColorAssert.Near(_game.Hub.playerColors!.GetColor(2), swapper.Material!.color);
 
-        first.View!.RPC(Net.RemoteCalls.Reset, Net.RpcTarget.All);
+        first.View!.RPC(Net.RemoteCalls.Reset, RpcTarget.All);
         for (int i = 0; i < 40; i++) _game.Step();
         ColorAssert.Near(Color.black, leaves.material.color);
         for (int i = 0; i < 30; i++) _game.Step();

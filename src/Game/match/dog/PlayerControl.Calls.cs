@@ -16,7 +16,10 @@ public partial class PlayerControl
         public string m_powerup;
     }
 
-    /// <summary>Raised on the caster's owner for every powerup its dog landed on another dog.</summary>
+    /// <summary>
+    /// Raised on the caster's owner for every powerup its dog landed on another dog. Listeners belong to one
+    /// engine host (a new host drops them).
+    /// </summary>
     public static event Action<PowerupEffect>? PowerupEffectReported;
 
     [RemoteCall]

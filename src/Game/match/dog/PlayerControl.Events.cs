@@ -16,6 +16,11 @@ public partial class PlayerControl
     [NonSerialized] private MetaDataEvent.EventRaisedCB? _onStoppedDrinking;
     [NonSerialized] private MetaDataEvent.EventRaisedCB? _onStartedPeeing;
     [NonSerialized] private MetaDataEvent.EventRaisedCB? _onStoppedPeeing;
+    /// <summary>
+    /// The hub whose events the dog listens to, kept until it stops: the events are assets that outlive
+    /// the hub, so a dog disabled after the hub went still leaves them.
+    /// </summary>
+    [NonSerialized] private Treasury? _listeningTo;
 
     private void RegisterListeners()
     {
@@ -31,7 +36,8 @@ public partial class PlayerControl
         _onStartedPeeing ??= p => OnPeeing(p, true);
         _onStoppedPeeing ??= p => OnPeeing(p, false);
 
-        var hub = Treasury.Get;
+        var hub = Treasury.Get.OrNull();
+        _listeningTo = hub;
         hub?.playerNumMappingChangedEvent?.RegisterListener(_onSeatsChanged);
         hub?.gameStateChangedEvent?.RegisterListener(_onGameState);
         playerMovementSpeedChangedEvent?.RegisterListener(_onSpeedChanged);
@@ -47,7 +53,8 @@ public partial class PlayerControl
 
     private void UnregisterListeners()
     {
-        var hub = Treasury.Get;
+        var hub = _listeningTo;
+        _listeningTo = null;
         if (_onSeatsChanged != null) hub?.playerNumMappingChangedEvent?.UnregisterListener(_onSeatsChanged);
         if (_onGameState != null) hub?.gameStateChangedEvent?.UnregisterListener(_onGameState);
         if (_onSpeedChanged != null) playerMovementSpeedChangedEvent?.UnregisterListener(_onSpeedChanged);

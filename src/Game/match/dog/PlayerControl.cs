@@ -18,6 +18,7 @@ public partial class PlayerControl : NetworkComponent
     {
         playerLookup.Clear();
         lastPowerupEffect = default;
+        PowerupEffectReported = null;
     });
 
     public int playerNum = -1;
@@ -48,6 +49,8 @@ public partial class PlayerControl : NetworkComponent
     public MetaDataEvent? starPowerBeganEvent;
 
     [NonSerialized] private int _id = -1;
+    /// <summary>The round's set of dogs this dog joined when enabled; it leaves the same set when disabled.</summary>
+    [NonSerialized] private PlayerControlRunTimeSet? _inSet;
     [NonSerialized] private DogState dogState;
     [NonSerialized] private bool offlineModeIsMine = true;
     [NonSerialized] public float scaredCurrentTime;
@@ -139,8 +142,8 @@ public partial class PlayerControl : NetworkComponent
     {
         base.OnEnable();
         RegisterListeners();
-        var hub = Treasury.Get;
-        hub?.playerSet?.Add(this);
+        _inSet = Treasury.Get.OrNull()?.playerSet;
+        _inSet?.Add(this);
         if (boxCollider != null) playerLookup[boxCollider] = this;
         hasBone = false;
     }
@@ -149,8 +152,8 @@ public partial class PlayerControl : NetworkComponent
     {
         base.OnDisable();
         UnregisterListeners();
-        var hub = Treasury.Get;
-        hub?.playerSet?.Remove(this);
+        _inSet?.Remove(this);
+        _inSet = null;
         if (boxCollider != null && playerLookup.TryGetValue(boxCollider, out var known) && known == this) playerLookup.Remove(boxCollider);
     }
 
@@ -162,7 +165,7 @@ public partial class PlayerControl : NetworkComponent
         if (animationControl == null) animationControl = GetComponentInChildren<AnimationControl>();
         waterBar = WaterBar.CreateFor(this);
         GameManager.AddPlayerToGame(this);
-        Treasury.Get?.playerCreatedEvent?.Raise(this);
+        Treasury.Get.OrNull()?.playerCreatedEvent?.Raise(this);
     }
 
     /// <summary>Every client, every dog: the run animation follows how fast the dog really moves.</summary>
@@ -181,7 +184,7 @@ public partial class PlayerControl : NetworkComponent
         if (pathfindTarget != null) EngineObject.Destroy(pathfindTarget);
         if (eventPlayerControl == null) return;
         eventPlayerControl.m_playerControl = this;
-        Treasury.Get?.playerDestroyedEvent?.Raise(eventPlayerControl);
+        Treasury.Get.OrNull()?.playerDestroyedEvent?.Raise(eventPlayerControl);
     }
 
     /// <summary>Dogs pass through each other: every dog's body ignores every other dog's, its own included.</summary>

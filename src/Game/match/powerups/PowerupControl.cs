@@ -5,8 +5,9 @@ using Net;
 /// One dog's powerup slot and quick bark, and the end point of the powerup remote calls sent on the
 /// dog's view. Only the client that simulates the dog draws, uses and resets its powerups; the handlers
 /// of the calls run on every client and touch only the dogs that client simulates. The slot lives in
-/// this file and PowerupControl.Slot; the bark kinds' handlers in PowerupControl.Barks; the timed and
-/// object kinds' handlers (with the star-power aura and the ghost's routine) in PowerupControl.Timed.
+/// this file and PowerupControl.Slot; the bark kinds' calls in PowerupControl.Barks, handled by the
+/// dog's <see cref="BarkHandler"/>; the timed and object kinds' handlers (with the star-power aura and
+/// the ghost's routine) in PowerupControl.Timed.
 /// </summary>
 public partial class PowerupControl : NetworkComponent
 {
@@ -54,8 +55,7 @@ public partial class PowerupControl : NetworkComponent
     [NonSerialized] public double m_gameStartTime;
     [NonSerialized] public int m_numOfPowerupsUsedThisMatch;
     [NonSerialized] private EventInt m_eventInt = new(-1);
-    /// <summary>Scratch list of the bark handler's targets, rebuilt at every bark.</summary>
-    [NonSerialized] public readonly List<PlayerControl> playersBarkedOn = new();
+    [NonSerialized] private readonly BarkHandler _barks;
 
     [NonSerialized] private PlayerValues? _localValues;
     [NonSerialized] private MetaDataEvent.EventRaisedCB? _onGivePowerup;
@@ -67,11 +67,13 @@ public partial class PowerupControl : NetworkComponent
     [NonSerialized] private IntEvent.EventRaisedCB? _onParasiteEnd;
     [NonSerialized] private DoubleEvent.EventRaisedCB? _onRoundBegin;
 
+    public PowerupControl() => _barks = new BarkHandler(this);
+
     /// <summary>The synchronised clock of the dog's own room (several clients may share a process).</summary>
     public double NetworkTime => Client.Time;
 
     /// <summary>The dog's network view id; -1 without a dog.</summary>
-    private int DogId => m_playerControl != null ? m_playerControl.Id : -1;
+    internal int DogId => m_playerControl != null ? m_playerControl.Id : -1;
 
     /// <summary>
     /// The dog's values, or none while they are not yet its own: every dog starts on the local human's
@@ -89,7 +91,7 @@ public partial class PowerupControl : NetworkComponent
     }
 
     /// <summary>This client simulates the dog (or the dog is off the network).</summary>
-    private bool OwnsDog => m_playerControl == null ? IsMine : m_playerControl.IsMine;
+    internal bool OwnsDog => m_playerControl == null ? IsMine : m_playerControl.IsMine;
 
     private bool IsMine
     {

@@ -25,7 +25,7 @@ public static class CallCatalogue
     private static readonly Type S = typeof(string);
     private static readonly Type V = typeof(Vector3);
 
-    public static readonly IReadOnlyList<CallSpec> All =
+    public static readonly IReadOnlyList<CallEntry> All =
     [
         // Round and dogs
         new(RemoteCalls.SetRoundBeginTime, RpcTarget.OthersBuffered, OnMatch, [F], SenderRule.Master),
@@ -90,9 +90,9 @@ public static class CallCatalogue
     private static Dictionary<string, SenderRule> BuildSenders()
     {
         var senders = new Dictionary<string, SenderRule>(StringComparer.Ordinal);
-        foreach (var spec in All)
+        foreach (var entry in All)
         {
-            senders[spec.Name] = senders.TryGetValue(spec.Name, out var known) ? Looser(known, spec.Sender) : spec.Sender;
+            senders[entry.Name] = senders.TryGetValue(entry.Name, out var known) ? Looser(known, entry.Sender) : entry.Sender;
         }
         return senders;
     }
@@ -100,22 +100,22 @@ public static class CallCatalogue
     private static SenderRule Looser(SenderRule a, SenderRule b) => a == b ? a : SenderRule.Any;
 
     /// <summary>The entries of one call name (two for the round-begin time and for "SetOwner").</summary>
-    public static List<CallSpec> Named(string name)
+    public static List<CallEntry> Named(string name)
     {
-        var found = new List<CallSpec>();
-        foreach (var spec in All)
+        var found = new List<CallEntry>();
+        foreach (var entry in All)
         {
-            if (spec.Name == name) found.Add(spec);
+            if (entry.Name == name) found.Add(entry);
         }
         return found;
     }
 
     /// <summary>The one entry of a call sent on the given kind of view, or none.</summary>
-    public static CallSpec? Find(string name, string sentOn)
+    public static CallEntry? Find(string name, string sentOn)
     {
-        foreach (var spec in All)
+        foreach (var entry in All)
         {
-            if (spec.Name == name && spec.SentOn == sentOn) return spec;
+            if (entry.Name == name && entry.SentOn == sentOn) return entry;
         }
         return null;
     }

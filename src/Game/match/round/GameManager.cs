@@ -48,7 +48,8 @@ public partial class GameManager : NetworkComponent
     /// <summary>Dogs walk only during play: while spawning they wait on their seats for the countdown.</summary>
     public static bool DogsMayMove => GetGameState() == GameState.Playing;
 
-    private Treasury Hub => _hub ??= Treasury.Get ?? throw new InvalidOperationException("The round needs the Treasury hub.");
+    // Kept once found, even should the hub go first: OnDisable leaves the same events (assets that outlive it).
+    private Treasury Hub => _hub ??= Treasury.Get.OrNull() ?? throw new InvalidOperationException("The round needs the Treasury hub.");
 
     private GameModeData.GameMode Mode => Hub.currentGameMode?.Value?.m_mode ?? GameModeData.GameMode.Casual;
 
@@ -160,7 +161,7 @@ public partial class GameManager : NetworkComponent
         float begin = (float)Now + secondsToWait;
         SetRoundBeginTime(begin);
         View?.RPC(RemoteCalls.SetRoundBeginTime, RpcTarget.OthersBuffered, begin);
-        path?.Scan();
+        path.OrNull()?.Scan();
     }
 
     [RemoteCall]

@@ -202,4 +202,19 @@ public sealed class DogStateTests : IDisposable
         Assert.Null(PlayerControl.lastPowerupEffect.m_playerControl);
         Assert.Equal("Bark", PlayerControl.lastPowerupEffect.m_powerup);
     }
+
+    [Fact]
+    public void A_dog_disabled_after_the_hub_has_gone_still_leaves_the_round_set_and_the_hub_events()
+    {
+        var hub = _game.Hub;
+        var set = hub.playerSet!;
+        var gameState = hub.gameStateChangedEvent!;
+        Assert.Contains(_dog, set.Items);
+
+        EngineObject.DestroyImmediate(hub.sceneObject);
+        _dog.enabled = false;
+
+        Assert.DoesNotContain(_dog, set.Items);
+        Assert.DoesNotContain(gameState.m_eventRaisedCB?.GetInvocationList() ?? [], d => d.Target == _dog);
+    }
 }

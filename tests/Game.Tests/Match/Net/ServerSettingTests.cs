@@ -1,3 +1,5 @@
+using System.Numerics;
+using Game.Tests.MatchDog;
 using Net;
 
 namespace Game.Tests.MatchNet;
@@ -35,5 +37,35 @@ public sealed class ServerSettingTests : IDisposable
 
         Assert.Throws<FormatException>(() => Network.SetServer(option));
         Assert.Equal(("kept", 7000), (Network.ServerAddress, Network.ServerPort));
+    }
+
+    [Fact]
+    public void A_new_engine_host_starts_offline_on_the_system_clock_with_nothing_left_of_the_last_round()
+    {
+        var reports = new List<PlayerControl.PowerupEffect>();
+        using (var last = new DogGame(withServer: false))
+        {
+            var dog = last.Spawn(last.Offline(), Vector3.Zero);
+            Network.SetServer("rooms.example.org:6001");
+            Network.Clock = new Rooms.Timing.ManualClock();
+            PlayerControl.PowerupEffectReported += reports.Add;
+            dog.PlayerEffectedByPowerup(5, 0);
+            (Challenges.Tracker.TotalWins, Challenges.Tracker.ConsequentWins) = (4, 2);
+            (Challenges.Tracker.TotalCaptures, Challenges.Tracker.RoundCaptures) = (9, 3);
+            Challenges.Tracker.BoneHoldSeconds = 12f;
+            Assert.Single(reports);
+        }
+
+        using var next = new DogGame(withServer: false);
+
+        Assert.False(Network.HasServer);
+        Assert.Equal(Network.DefaultPort, Network.ServerPort);
+        Assert.Null(Network.Clock);
+        Assert.Null(PlayerControl.lastPowerupEffect.m_powerup);
+        Assert.Equal((0, 0, 0, 0, 0f), (Challenges.Tracker.TotalWins, Challenges.Tracker.ConsequentWins,
+            Challenges.Tracker.TotalCaptures, Challenges.Tracker.RoundCaptures, Challenges.Tracker.BoneHoldSeconds));
+        // The last host's listener hears nothing of this host's dogs.
+        next.Spawn(next.Offline(), Vector3.Zero).PlayerEffectedByPowerup(5, 0);
+        Assert.Single(reports);
     }
 }

@@ -21,15 +21,15 @@ public sealed class ProtocolTests
                 var attribute = method.GetCustomAttribute<RemoteCallAttribute>();
                 if (attribute is null) continue;
                 var name = attribute.Name ?? method.Name;
-                var specs = CallCatalogue.Named(name);
-                if (specs.Count == 0) continue;
+                var entries = CallCatalogue.Named(name);
+                if (entries.Count == 0) continue;
                 handlers++;
                 var parameters = new List<Type>();
                 foreach (var p in method.GetParameters())
                 {
                     if (p.ParameterType != typeof(MessageInfo)) parameters.Add(p.ParameterType);
                 }
-                if (!specs.Exists(s => s.Arguments.SequenceEqual(parameters)))
+                if (!entries.Exists(s => s.Arguments.SequenceEqual(parameters)))
                     mismatches.Add($"{type.Name}.{method.Name}({string.Join(", ", parameters.Select(t => t.Name))})");
             }
         }
@@ -48,9 +48,9 @@ public sealed class ProtocolTests
     [InlineData(RemoteCalls.SetNickName, RpcTarget.AllBuffered, true)]
     public void Calls_go_to_their_target_and_only_the_pre_round_announcements_are_buffered(string name, RpcTarget target, bool buffered)
     {
-        var spec = CallCatalogue.Named(name)[0];
-        Assert.Equal(target, spec.Target);
-        Assert.Equal(buffered, spec.IsBuffered);
+        var entry = CallCatalogue.Named(name)[0];
+        Assert.Equal(target, entry.Target);
+        Assert.Equal(buffered, entry.IsBuffered);
     }
 
     [Fact]

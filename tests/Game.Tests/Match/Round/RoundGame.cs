@@ -17,9 +17,9 @@ internal sealed class RoundGame : IDisposable
         Platform = new FakePlatform();
         EngineLog.WriteToConsole = false;
         Clock = new FrameClock();
-        Network.Clock = Clock;
         Network.ClearServer();
         Host = EngineHost.CreateHeadless(new EngineHostOptions { Platform = Platform, RandomSeed = seed, ThrowOnComponentException = true });
+        Network.Clock = Clock;
         Time.fixedDeltaTime = 1f / physicsStepsPerSecond;
         Pawmead.GameContent.Register();
         global::Analytics.Tracker.tracker = Analytics;

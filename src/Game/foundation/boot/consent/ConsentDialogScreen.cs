@@ -113,12 +113,12 @@ public class ConsentDialogScreen : BaseScreen
         parts.description.text = toggle.Description;
     }
 
-    private void AddButton(ConsentButton spec, int index, int count)
+    private void AddButton(ConsentButton choice, int index, int count)
     {
         float x = (index - (count - 1) / 2f) * (ButtonSize.X + 30f);
-        var lip = Color.Lerp(spec.BackgroundColor, Color.black, 0.25f);
-        var button = PillButton<JuicyButton>("Button " + spec.Id, buttonRow!, spec.Id, new Vector2(x, 0f), ButtonSize,
-            spec.BackgroundColor, lip, out _, spec.Title, 30, spec.TitleColor);
-        button.OnRelease(() => Answer(d => d.Press(spec.Id)));
+        var lip = Color.Lerp(choice.BackgroundColor, Color.black, 0.25f);
+        var button = PillButton<JuicyButton>("Button " + choice.Id, buttonRow!, choice.Id, new Vector2(x, 0f), ButtonSize,
+            choice.BackgroundColor, lip, out _, choice.Title, 30, choice.TitleColor);
+        button.OnRelease(() => Answer(d => d.Press(choice.Id)));
     }
 }

@@ -14,18 +14,18 @@ public sealed class CostumesSheet : DataSheet<List<Data.Costume>>
         var result = new List<Data.Costume>(rows.Length);
         for (int line = 1; line < rows.Length; line++)
         {
-            var r = Row(rows, line, 7);
-            var world = r.Park(5);
-            var path = world.GetAssetDirectory("costumes") + "/" + r.Text(1);
+            var r = Row(rows, line, ItemColumns.Count);
+            var item = ItemColumns.Read(r);
+            var path = item.AssetPath("costumes");
             result.Add(new Data.Costume
             {
-                index = line,
-                ID = r.Text(0),
-                name = r.Text(2),
-                cost = r.Int(3),
-                unlockLevel = r.Int(4),
-                world = world,
-                acquisition = r.Enum<Data.Acquisition>(6),
+                index = item.Index,
+                ID = item.ID,
+                name = item.Name,
+                cost = item.Cost,
+                unlockLevel = item.UnlockLevel,
+                world = item.World,
+                acquisition = item.Acquisition,
                 body = new Data.Part(path + "_body"),
                 foot = new Data.Part(path + "_foot"),
                 tail = new Data.Part(path + "_tail"),

@@ -16,18 +16,18 @@ public sealed class DogsSheet : DataSheet<List<Data.Dog>>
         var result = new List<Data.Dog>(rows.Length);
         for (int line = 1; line < rows.Length; line++)
         {
-            var r = Row(rows, line, 11);
-            var world = r.Park(5);
-            var path = world.GetAssetDirectory("dogs") + "/" + r.Text(1);
+            var r = Row(rows, line, ItemColumns.Count + 4);
+            var item = ItemColumns.Read(r);
+            var path = item.AssetPath("dogs");
             result.Add(new Data.Dog
             {
-                index = line,
-                ID = r.Text(0),
-                name = r.Text(2),
-                cost = r.Int(3),
-                unlockLevel = r.Int(4),
-                world = world,
-                acquisition = r.Enum<Data.Acquisition>(6),
+                index = item.Index,
+                ID = item.ID,
+                name = item.Name,
+                cost = item.Cost,
+                unlockLevel = item.UnlockLevel,
+                world = item.World,
+                acquisition = item.Acquisition,
                 headScale = r.Float(7),
                 headSize = r.Vector(8, HeadSizeScale),
                 hatOffset = r.Vector(9, HatOffsetScale),

@@ -15,22 +15,22 @@ public sealed class HatsSheet : DataSheet<List<Data.Hat>>
         var result = new List<Data.Hat>(rows.Length);
         for (int line = 1; line < rows.Length; line++)
         {
-            var r = Row(rows, line, 11);
-            var world = r.Park(5);
+            var r = Row(rows, line, ItemColumns.Count + 4);
+            var item = ItemColumns.Read(r);
             result.Add(new Data.Hat
             {
-                index = line,
-                ID = r.Text(0),
-                name = r.Text(2),
-                cost = r.Int(3),
-                unlockLevel = r.Int(4),
-                world = world,
-                acquisition = r.Enum<Data.Acquisition>(6),
+                index = item.Index,
+                ID = item.ID,
+                name = item.Name,
+                cost = item.Cost,
+                unlockLevel = item.UnlockLevel,
+                world = item.World,
+                acquisition = item.Acquisition,
                 offset = r.Vector(7, OffsetScale),
                 scale = r.Float(8),
                 rotation = r.Vector(9, 1f),
                 stamp = r.Bool(10),
-                part = new Data.Part(world.GetAssetDirectory("accs") + "/" + r.Text(1)),
+                part = new Data.Part(item.AssetPath("accs")),
             });
         }
         return result;

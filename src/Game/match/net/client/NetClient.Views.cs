@@ -186,21 +186,7 @@ public sealed partial class NetClient : IViewHost
         }
 
         _stream.BeginWrite(stream);
-        try
-        {
-            var observed = view.observedComponents;
-            for (var i = 0; i < observed.Count; i++)
-            {
-                if (observed[i] is INetworkObservable observable && observed[i] != null)
-                {
-                    observable.OnNetworkSerialize(_stream);
-                }
-            }
-        }
-        finally
-        {
-            _stream.End();
-        }
+        SerializeObserved(view);
 
         return stream.Length > 0;
     }
@@ -214,6 +200,15 @@ public sealed partial class NetClient : IViewHost
         }
 
         _stream.BeginRead(stream, new MessageInfo(info.Sender, info.SenderActor, info.ServerTime));
+        SerializeObserved(view);
+    }
+
+    /// <summary>
+    /// Every observed component of the view that is still there writes or reads its part, whichever way the
+    /// stream was begun; the stream is ended even when a component throws.
+    /// </summary>
+    private void SerializeObserved(NetworkView view)
+    {
         try
         {
             var observed = view.observedComponents;

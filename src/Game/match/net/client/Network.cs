@@ -16,13 +16,21 @@ public static class Network
     /// <summary>The port of a room server started without options.</summary>
     public const int DefaultPort = 5055;
 
-    // Whatever part of the gateway is used first, the service's lines (an embedded server's too) reach the engine log.
-    static Network() => ServiceLog.Install();
+    static Network()
+    {
+        // Whatever part of the gateway is used first, the service's lines (an embedded server's too) reach the engine log.
+        ServiceLog.Install();
+        EngineHost.RegisterReset(() =>
+        {
+            ClearServer();
+            Clock = null;
+        });
+    }
 
     /// <summary>
     /// The room server's host name or IPv4 address; none (the default) means there is no server, and the
-    /// game plays offline. Process-wide configuration set by the executable's --server and --host options;
-    /// it survives new engine hosts.
+    /// game plays offline. Set by the executable's --server and --host options once its engine host runs:
+    /// a new host starts without a server, so one test's server never reaches the next.
     /// </summary>
     public static string? ServerAddress { get; set; }
 
@@ -31,6 +39,7 @@ public static class Network
     /// <summary>
     /// The clock new clients read; none (the default) is the system clock. A headless run that steps
     /// simulated time sets one that follows the frames, so an offline round's clock keeps pace with them.
+    /// Set it after making the engine host: a new host starts on the system clock.
     /// </summary>
     public static Rooms.Timing.IClock? Clock { get; set; }
 
@@ -42,7 +51,13 @@ public static class Network
     /// Sets the server from "ADDRESS" or "ADDRESS:PORT" (the port defaults to <see cref="DefaultPort"/>).
     /// A malformed value throws <see cref="FormatException"/> and changes nothing.
     /// </summary>
-    public static void SetServer(string addressAndPort)
+    public static void SetServer(string addressAndPort) => (ServerAddress, ServerPort) = ParseServer(addressAndPort);
+
+    /// <summary>
+    /// The address and port of "ADDRESS" or "ADDRESS:PORT", without setting them: the command line checks
+    /// its option before there is an engine host to apply it to. A malformed value throws <see cref="FormatException"/>.
+    /// </summary>
+    public static (string Address, int Port) ParseServer(string addressAndPort)
     {
         var text = addressAndPort.Trim();
         var port = DefaultPort;
@@ -62,8 +77,7 @@ public static class Network
             throw new FormatException($"'{addressAndPort}' is not a server address (ADDRESS or ADDRESS:PORT).");
         }
 
-        ServerAddress = text;
-        ServerPort = port;
+        return (text, port);
     }
 
     /// <summary>Points the game at a room server running in this process (the --host option) on the given port.</summary>

@@ -86,7 +86,7 @@ public sealed class NetworkView : Component
             return;
         }
 
-        _client.Connection.Rpc(_viewId, methodName, (Rooms.Protocol.RpcTarget)target, args);
+        _client.Connection.Rpc(_viewId, methodName, target, args);
     }
 
     /// <summary>Asks the view's controller to hand the view over; the answer arrives as an ownership change, or never.</summary>

@@ -18,6 +18,16 @@ public static class Tracker
     /// <summary>Seconds the local player's dog held the bone in this round.</summary>
     public static float BoneHoldSeconds;
 
+    // A new engine host starts from zero; its first round reloads the kept counters from its own save store.
+    static Tracker() => Engine.EngineHost.RegisterReset(() =>
+    {
+        TotalWins = 0;
+        ConsequentWins = 0;
+        TotalCaptures = 0;
+        RoundCaptures = 0;
+        BoneHoldSeconds = 0f;
+    });
+
     /// <summary>Reloads the kept counters and starts the round's counters from zero.</summary>
     public static void Reset()
     {

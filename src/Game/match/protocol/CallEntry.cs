@@ -5,7 +5,7 @@ namespace Net;
 /// its arguments in order and who may send it. A name sent in two ways (the round-begin time) has one
 /// entry per way.
 /// </summary>
-public sealed record CallSpec(string Name, RpcTarget Target, string SentOn, Type[] Arguments, SenderRule Sender = SenderRule.Any)
+public sealed record CallEntry(string Name, RpcTarget Target, string SentOn, Type[] Arguments, SenderRule Sender = SenderRule.Any)
 {
     /// <summary>Kept by the service and replayed, in order, to clients that join later.</summary>
     public bool IsBuffered => Target is RpcTarget.AllBuffered or RpcTarget.OthersBuffered;
