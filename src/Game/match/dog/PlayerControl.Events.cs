@@ -36,7 +36,7 @@ public partial class PlayerControl
         _onStartedPeeing ??= p => OnPeeing(p, true);
         _onStoppedPeeing ??= p => OnPeeing(p, false);
 
-        var hub = Treasury.Get.OrNull();
+        var hub = Treasury.Get.Ref();
         _listeningTo = hub;
         hub?.playerNumMappingChangedEvent?.RegisterListener(_onSeatsChanged);
         hub?.gameStateChangedEvent?.RegisterListener(_onGameState);

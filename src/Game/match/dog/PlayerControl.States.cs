@@ -104,7 +104,7 @@ public partial class PlayerControl
                 if (colorCircle != null)
                 {
                     colorCircle.sceneObject.SetActive(true);
-                    var colors = Treasury.Get.OrNull()?.playerColors;
+                    var colors = Treasury.Get.Ref()?.playerColors;
                     if (colors != null) colorCircle.material.color = colors.GetColor(playerNum);
                 }
                 Visuals.InteractionIndicator.HideLast(0.33f);

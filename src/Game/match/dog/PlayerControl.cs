@@ -142,7 +142,7 @@ public partial class PlayerControl : NetworkComponent
     {
         base.OnEnable();
         RegisterListeners();
-        _inSet = Treasury.Get.OrNull()?.playerSet;
+        _inSet = Treasury.Get.Ref()?.playerSet;
         _inSet?.Add(this);
         if (boxCollider != null) playerLookup[boxCollider] = this;
         hasBone = false;
@@ -165,7 +165,7 @@ public partial class PlayerControl : NetworkComponent
         if (animationControl == null) animationControl = GetComponentInChildren<AnimationControl>();
         waterBar = WaterBar.CreateFor(this);
         GameManager.AddPlayerToGame(this);
-        Treasury.Get.OrNull()?.playerCreatedEvent?.Raise(this);
+        Treasury.Get.Ref()?.playerCreatedEvent?.Raise(this);
     }
 
     /// <summary>Every client, every dog: the run animation follows how fast the dog really moves.</summary>
@@ -184,7 +184,7 @@ public partial class PlayerControl : NetworkComponent
         if (pathfindTarget != null) EngineObject.Destroy(pathfindTarget);
         if (eventPlayerControl == null) return;
         eventPlayerControl.m_playerControl = this;
-        Treasury.Get.OrNull()?.playerDestroyedEvent?.Raise(eventPlayerControl);
+        Treasury.Get.Ref()?.playerDestroyedEvent?.Raise(eventPlayerControl);
     }
 
     /// <summary>Dogs pass through each other: every dog's body ignores every other dog's, its own included.</summary>

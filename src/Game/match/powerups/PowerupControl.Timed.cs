@@ -233,7 +233,7 @@ public partial class PowerupControl
     /// <summary>A new top speed for this dog; the dog's owner applies it and tells the others.</summary>
     internal void RaiseSpeed(MetaDataEvent? speedEvent, float speed)
     {
-        var e = speedEvent ?? Treasury.Get.OrNull()?.playerMovementSpeedChanged;
+        var e = speedEvent ?? Treasury.Get.Ref()?.playerMovementSpeedChanged;
         if (e == null) return;
         _speedPayload ??= new EventIntFloat(-1, 0f);
         _speedPayload.m_int = DogId;
@@ -242,7 +242,7 @@ public partial class PowerupControl
     }
 
     /// <summary>The dog's base speed, as a timed speed returns to it.</summary>
-    internal float BaseSpeed => m_playerControl != null ? m_playerControl.baseMovementSpeed.Value : Treasury.Get.OrNull()?.basePlayerSpeed.Value ?? 0f;
+    internal float BaseSpeed => m_playerControl != null ? m_playerControl.baseMovementSpeed.Value : Treasury.Get.Ref()?.basePlayerSpeed.Value ?? 0f;
 
     /// <summary>The dog's values (slot, flags, powerup multipliers), or none without a dog.</summary>
     internal PlayerValues? UserValues => Values;

@@ -49,7 +49,7 @@ public partial class GameManager : NetworkComponent
     public static bool DogsMayMove => GetGameState() == GameState.Playing;
 
     // Kept once found, even should the hub go first: OnDisable leaves the same events (assets that outlive it).
-    private Treasury Hub => _hub ??= Treasury.Get.OrNull() ?? throw new InvalidOperationException("The round needs the Treasury hub.");
+    private Treasury Hub => _hub ??= Treasury.Get.Ref() ?? throw new InvalidOperationException("The round needs the Treasury hub.");
 
     private GameModeData.GameMode Mode => Hub.currentGameMode?.Value?.m_mode ?? GameModeData.GameMode.Casual;
 
@@ -161,7 +161,7 @@ public partial class GameManager : NetworkComponent
         float begin = (float)Now + secondsToWait;
         SetRoundBeginTime(begin);
         View?.RPC(RemoteCalls.SetRoundBeginTime, RpcTarget.OthersBuffered, begin);
-        path.OrNull()?.Scan();
+        path.Ref()?.Scan();
     }
 
     [RemoteCall]

@@ -13,7 +13,7 @@ public class PlayerSpawner : Component
 
     protected override void OnEnable()
     {
-        _stateChanged = Treasury.Get.OrNull()?.gameStateChangedEvent;
+        _stateChanged = Treasury.Get.Ref()?.gameStateChangedEvent;
         _stateChanged?.RegisterListener(OnGameStateChanged);
     }
 

@@ -45,13 +45,13 @@ public sealed class ExtensionTests : IDisposable
     }
 
     [Fact]
-    public void OrNullTreatsADestroyedObjectAsNone()
+    public void RefTreatsADestroyedObjectAsNone()
     {
         var o = new SceneObject("poo");
-        Assert.Same(o, o.OrNull());
+        Assert.Same(o, o.Ref());
         EngineObject.DestroyImmediate(o);
-        Assert.Null(o.OrNull());
-        Assert.Null(((string?)null).OrNull());
+        Assert.Null(o.Ref());
+        Assert.Null(((string?)null).Ref());
     }
 
     private sealed class Marker : Component;

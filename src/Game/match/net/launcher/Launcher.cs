@@ -332,7 +332,7 @@ public sealed class Launcher : Component, INetworkCallbacks
         TakeRoute(LauncherRoute.RestartCurrent);
     }
 
-    private static Treasury Hub => Treasury.Get.OrNull() ?? throw new InvalidOperationException("there is no Treasury in the loaded scenes");
+    private static Treasury Hub => Treasury.Get.Ref() ?? throw new InvalidOperationException("there is no Treasury in the loaded scenes");
 
     private static GameModeData CurrentMode(Treasury hub)
         => hub.currentGameMode?.Value ?? throw new InvalidOperationException("no game mode is set in the Treasury");

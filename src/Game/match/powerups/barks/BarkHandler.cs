@@ -144,7 +144,7 @@ public sealed class BarkHandler
 
         var dogs = _caster.m_playerSet?.Items;
         if (dogs == null) return;
-        var colors = _caster.m_playerColors ?? Treasury.Get.OrNull()?.playerColors;
+        var colors = _caster.m_playerColors ?? Treasury.Get.Ref()?.playerColors;
         var color = colors != null ? colors.GetColor(num) : Color.white;
         color.a = 1f;
         for (int i = 0; i < dogs.Count; i++)

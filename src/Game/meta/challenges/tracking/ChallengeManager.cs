@@ -16,7 +16,7 @@ public static class ChallengeManager
     /// <summary>Ignored in the tutorial and while waiting for players; never fails towards the caller.</summary>
     public static void SubmitEvent(ChallengeEvent challengeEvent)
     {
-        var hub = Treasury.Get.OrNull();
+        var hub = Treasury.Get.Ref();
         if (hub?.currentGameMode?.Value?.m_mode == GameModeData.GameMode.Tutorial) return;
         if (GameManager.GetGameState() == GameState.WaitingForPlayers) return;
         submitted.Add(challengeEvent);
