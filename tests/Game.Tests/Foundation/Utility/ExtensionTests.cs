@@ -45,13 +45,13 @@ public sealed class ExtensionTests : IDisposable
     }
 
     [Fact]
-    public void RefTreatsADestroyedObjectAsNone()
+    public void OrNullTreatsADestroyedObjectAsNone()
     {
         var o = new SceneObject("poo");
-        Assert.Same(o, o.Ref());
+        Assert.Same(o, o.OrNull());
         EngineObject.DestroyImmediate(o);
-        Assert.Null(o.Ref());
-        Assert.Null(((string?)null).Ref());
+        Assert.Null(o.OrNull());
+        Assert.Null(((string?)null).OrNull());
     }
 
     private sealed class Marker : Component;
