@@ -1,7 +1,7 @@
 using System.Numerics;
 using AI;
 using Engine;
-using Game.Tests.MatchTerritory;
+using Game.Tests.Match.Territory;
 using Net;
 
 namespace Game.Tests.Bots;

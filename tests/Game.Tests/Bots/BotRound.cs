@@ -1,6 +1,6 @@
 using AI;
 using Engine;
-using Game.Tests.MatchRound;
+using Game.Tests.Match.Round;
 using Net;
 
 namespace Game.Tests.Bots;

@@ -1,5 +1,5 @@
 using Engine;
-using Game.Tests.MatchRound;
+using Game.Tests.Match.Round;
 using Net;
 using Rooms.Client;
 

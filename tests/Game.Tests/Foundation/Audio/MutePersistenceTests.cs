@@ -1,7 +1,7 @@
 using Audio;
 using Game.Tests.Foundation.Save;
 
-namespace Game.Tests.Foundation.AudioPlayback;
+namespace Game.Tests.Foundation.Audio;
 
 [Collection("Engine")]
 public sealed class MutePersistenceTests : IDisposable

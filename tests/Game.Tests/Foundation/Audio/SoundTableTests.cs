@@ -2,7 +2,7 @@ using Audio;
 using Engine;
 using Game.Tests.Foundation.Save;
 
-namespace Game.Tests.Foundation.AudioPlayback;
+namespace Game.Tests.Foundation.Audio;
 
 [Collection("Engine")]
 public sealed class SoundTableTests : IDisposable

@@ -20,7 +20,7 @@ public sealed class SplashTests : IDisposable
         Assert.True(global::Boot.Main.Initialized);
         Assert.True(World.Overworld.Instance!.intro);
         Assert.True(DataLibrary.IsLoaded);
-        Assert.NotEmpty(Audio.Stash.Sounds);
+        Assert.NotEmpty(global::Audio.Stash.Sounds);
 
         var persistent = EngineObject.FindFirstObjectByType<PersistentScripts>()!;
         Assert.NotNull(persistent);

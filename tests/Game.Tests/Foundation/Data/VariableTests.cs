@@ -1,5 +1,6 @@
-using Game.Tests.Foundation.Save;
 using Variable = global::Data.Variable;
+
+using Game.Tests.Foundation.Save;
 
 namespace Game.Tests.Foundation.Data;
 

@@ -1,3 +1,4 @@
+
 using Game.Tests.Foundation.Save;
 
 namespace Game.Tests.Foundation.Data;

@@ -5,7 +5,7 @@ using Engine;
 using Game.Tests.Foundation.Save;
 using Visuals;
 
-namespace Game.Tests.Foundation.VisualEffects;
+namespace Game.Tests.Foundation.Effects;
 
 [Collection("Engine")]
 public sealed class ComponentTests : IDisposable

@@ -4,7 +4,7 @@ using Effects.Elements;
 using Engine;
 using Game.Tests.Foundation.Save;
 
-namespace Game.Tests.Foundation.VisualEffects;
+namespace Game.Tests.Foundation.Effects;
 
 [Collection("Engine")]
 public sealed class FactoryTests : IDisposable

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.Foundation.PowerSaving;
+namespace Game.Tests.Foundation.Power;
 
 public sealed class BlurRendererTests
 {

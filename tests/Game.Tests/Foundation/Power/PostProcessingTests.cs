@@ -1,7 +1,7 @@
 using Engine;
 using Game.Tests.Foundation.Save;
 
-namespace Game.Tests.Foundation.PowerSaving;
+namespace Game.Tests.Foundation.Power;
 
 [Collection("Engine")]
 public sealed class PostProcessingTests : IDisposable

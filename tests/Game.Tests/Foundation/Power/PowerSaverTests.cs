@@ -2,7 +2,7 @@ using Derud;
 using Engine;
 using Game.Tests.Foundation.Save;
 
-namespace Game.Tests.Foundation.PowerSaving;
+namespace Game.Tests.Foundation.Power;
 
 [Collection("Engine")]
 public sealed class PowerSaverTests : IDisposable

@@ -14,7 +14,7 @@ public sealed class JuicyButtonTests : IDisposable
 
     public JuicyButtonTests()
     {
-        _effects = SceneObject.CreateUI(Effects.Display.OBJECT_NAME).AddComponent<Canvas>();
+        _effects = SceneObject.CreateUI(global::Effects.Display.OBJECT_NAME).AddComponent<Canvas>();
         var screen = Display.Add<PlainScreen>();
         _button = ScreenKit.PillButton<JuicyButton>("Play", screen.transform, "play", new(0, 0), new(240, 90), Palette.Grass, Palette.GrassShade, out _);
         _button.OnPress(() => _actions.Add("press")).OnRelease(() => _actions.Add("release"));
@@ -29,7 +29,7 @@ public sealed class JuicyButtonTests : IDisposable
     private static int Played(string sound)
     {
         int n = 0;
-        foreach (var s in Audio.Speaker.Sources) if (s.Id == sound) n++;
+        foreach (var s in global::Audio.Speaker.Sources) if (s.Id == sound) n++;
         return n;
     }
 

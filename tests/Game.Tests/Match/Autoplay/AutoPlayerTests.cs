@@ -1,8 +1,8 @@
 using Engine;
-using Game.Tests.MatchRound;
+using Game.Tests.Match.Round;
 using Gameplay;
 
-namespace Game.Tests.MatchAutoplay;
+namespace Game.Tests.Match.Autoplay;
 
 /// <summary>The auto player in an offline casual round: it plays the local dog only through the stick and the slot.</summary>
 [Collection("Engine")]
@@ -22,7 +22,7 @@ public sealed class AutoPlayerTests : IDisposable
         int localId = dog.Id;
         bool drank = false;
         _game.Hub.startedDrinkingEvent!.RegisterListener(p => drank |= ((EventInt)p!).m_int == localId);
-        var taken = new HashSet<Territory>();
+        var taken = new HashSet<global::Territory>();
 
         // The dog starts dry: it has to drink before any tree can be its own. The room's three bots go for
         // the same trees, so taking two takes about a minute of play.

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.MatchNet;
+using Game.Tests.Match.Net;
 using Net;
 
-namespace Game.Tests.MatchDog;
+namespace Game.Tests.Match.Dog;
 
 /// <summary>
 /// Dogs from the real "Game/Objects/Player" template in a headless game with the hub: in an offline room

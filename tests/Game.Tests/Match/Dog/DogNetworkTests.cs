@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Net;
 
-namespace Game.Tests.MatchDog;
+namespace Game.Tests.Match.Dog;
 
 /// <summary>Dogs between two clients on a real room server in one process.</summary>
 [Collection("Engine")]

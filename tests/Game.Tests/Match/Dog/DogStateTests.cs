@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Net;
 
-namespace Game.Tests.MatchDog;
+namespace Game.Tests.Match.Dog;
 
 /// <summary>One dog (and, where it matters, a second) in an offline room, stepped headless.</summary>
 [Collection("Engine")]

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.MatchDog;
+namespace Game.Tests.Match.Dog;
 
 /// <summary>Seat colours and objects by seat, including the dog without a seat (-1).</summary>
 [Collection("Engine")]

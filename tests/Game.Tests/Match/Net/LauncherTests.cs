@@ -3,7 +3,7 @@ using Net;
 using Rooms.Client;
 using Rooms.Protocol;
 
-namespace Game.Tests.MatchNet;
+namespace Game.Tests.Match.Net;
 
 /// <summary>The launcher's routes: offline when it must, online when it can, and a way out of every failure.</summary>
 [Collection("Engine")]

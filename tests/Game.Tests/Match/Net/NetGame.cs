@@ -5,7 +5,7 @@ using Net;
 using Rooms.Client;
 using Rooms.Server;
 
-namespace Game.Tests.MatchNet;
+namespace Game.Tests.Match.Net;
 
 /// <summary>
 /// A headless game for network tests: the game's resources and the hub, a test game mode whose round

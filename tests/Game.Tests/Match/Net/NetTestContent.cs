@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Net;
 
-namespace Game.Tests.MatchNet;
+namespace Game.Tests.Match.Net;
 
 /// <summary>
 /// What the network tests build: a dog-like template whose components share one view (and a collar with

@@ -3,7 +3,7 @@ using Engine;
 using Net;
 using Rooms.Wire;
 
-namespace Game.Tests.MatchNet;
+namespace Game.Tests.Match.Net;
 
 /// <summary>Objects, calls, streams, ownership and notices between two game clients on a real server.</summary>
 [Collection("Engine")]

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Net;
 
-namespace Game.Tests.MatchNet;
+namespace Game.Tests.Match.Net;
 
 /// <summary>Remote calls by name, in an offline room (every target runs locally, as the service promises).</summary>
 [Collection("Engine")]

@@ -1,7 +1,7 @@
 using Engine;
 using Net;
 
-namespace Game.Tests.MatchNet;
+namespace Game.Tests.Match.Net;
 
 /// <summary>Room traffic waits while a round scene loads, then reaches the scene's own views.</summary>
 [Collection("Engine")]

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Net;
 
-namespace Game.Tests.MatchNet;
+namespace Game.Tests.Match.Net;
 
 /// <summary>
 /// What a receiver refuses from another client: calls the catalogue does not let that client send,

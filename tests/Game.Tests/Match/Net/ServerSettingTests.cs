@@ -1,6 +1,6 @@
 using Net;
 
-namespace Game.Tests.MatchNet;
+namespace Game.Tests.Match.Net;
 
 /// <summary>The server option as the executable passes it: "ADDRESS" or "ADDRESS:PORT".</summary>
 [Collection("Engine")]

@@ -1,6 +1,6 @@
 using Analytics;
 
-namespace Game.Tests.MatchRound;
+namespace Game.Tests.Match.Round;
 
 internal sealed class AnalyticsRecorder : ITracker
 {

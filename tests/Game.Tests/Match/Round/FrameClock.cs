@@ -1,6 +1,6 @@
 using Rooms.Timing;
 
-namespace Game.Tests.MatchRound;
+namespace Game.Tests.Match.Round;
 
 /// <summary>The room service's clock following the frames a test steps, so an offline round runs at simulated speed.</summary>
 internal sealed class FrameClock : IClock

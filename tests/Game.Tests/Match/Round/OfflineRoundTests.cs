@@ -1,7 +1,7 @@
 using Engine;
 using Net;
 
-namespace Game.Tests.MatchRound;
+namespace Game.Tests.Match.Round;
 
 /// <summary>One whole offline casual round, from joining to the end of the round, with the local human and bots.</summary>
 [Collection("Engine")]

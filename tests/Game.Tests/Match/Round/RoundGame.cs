@@ -2,7 +2,7 @@ using Engine;
 using Net;
 using Rooms.Client;
 
-namespace Game.Tests.MatchRound;
+namespace Game.Tests.Match.Round;
 
 /// <summary>
 /// A headless game ready for a round: the game's content, the hub, a game mode, a seeded random source,
