@@ -8,17 +8,20 @@ namespace Game.Tests.Bots.Tasks;
 [Collection("Engine")]
 public sealed class PowerupAndBoneTaskTests : IDisposable
 {
-    private BotGame _game = new();
+    private HeadlessGame _game = new(BotScene.Options());
+    private BotScene _bots;
+
+    public PowerupAndBoneTaskTests() => _bots = new BotScene(_game);
 
     public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Using_the_held_powerup_empties_the_slot_tells_the_dog_and_forgets_the_target()
     {
-        var bot = _game.Bot(0, Vector3.Zero);
-        var other = _game.Dog(1, new Vector3(3f, 0f, 0f));
-        var powerups = BotGame.Tasks<BotPowerupBehaviour>(bot);
-        var player = BotGame.Tasks<BotPlayerBehaviour>(bot);
+        var bot = _bots.Bot(0, Vector3.Zero);
+        var other = _bots.Dog(1, new Vector3(3f, 0f, 0f));
+        var powerups = BotScene.Tasks<BotPowerupBehaviour>(bot);
+        var player = BotScene.Tasks<BotPlayerBehaviour>(bot);
         Assert.False(powerups.IsCurrentPowerupOffensive());
         Assert.False(powerups.UsePowerup());
 
@@ -40,25 +43,26 @@ public sealed class PowerupAndBoneTaskTests : IDisposable
     public void A_brainless_bot_never_uses_the_quick_bark()
     {
         _game.Dispose();
-        _game = new BotGame(GameModeData.GameMode.Tutorial);
-        var bot = _game.Bot(0, Vector3.Zero);
+        _game = new HeadlessGame(BotScene.Options(GameModeData.GameMode.Tutorial));
+        _bots = new BotScene(_game);
+        var bot = _bots.Bot(0, Vector3.Zero);
         bot.m_playerControl!.values!.m_canUseQuickBark.m_variable!.SetValue(true);
-        Assert.False(BotGame.Tasks<BotPowerupBehaviour>(bot).UseQuickBark());
+        Assert.False(BotScene.Tasks<BotPowerupBehaviour>(bot).UseQuickBark());
         Assert.True(bot.m_playerControl.values.m_canUseQuickBark.Value);
     }
 
     [Fact]
     public void A_hidden_box_is_worth_a_detour_but_the_bot_waits_until_one_shows_and_drops_it_once_it_moves()
     {
-        var bot = _game.Bot(0, Vector3.Zero);
+        var bot = _bots.Bot(0, Vector3.Zero);
         var box = Box(new Vector3(4f, 0f, 0f), id: 3, shown: false);
         // Boxes are measured from the dog's model, which catches up with the dog put there by hand.
-        _game.Step(60);
-        var powerups = BotGame.Tasks<BotPowerupBehaviour>(bot);
+        _game.StepFrames(60);
+        var powerups = BotScene.Tasks<BotPowerupBehaviour>(bot);
         Assert.True(powerups.ShouldCollectPowerup(5f));
         Assert.False(powerups.ShouldCollectPowerup(4f));
 
-        var walk = BotGame.Run(bot, "MoveTo_PowerupSpawner");
+        var walk = BotScene.Run(bot, "MoveTo_PowerupSpawner");
         Assert.Equal(BehaviourStatus.Running, walk.Tick());
         box.visuals!.SetActive(true);
         Assert.Equal(BehaviourStatus.Success, walk.Tick());
@@ -71,12 +75,12 @@ public sealed class PowerupAndBoneTaskTests : IDisposable
     [Fact]
     public void The_bone_carrier_is_a_target_unless_the_bot_carries_it()
     {
-        var bot = _game.Bot(0, Vector3.Zero);
-        var carrier = _game.Dog(1, new Vector3(3f, 0f, 0f));
-        var bone = BotGame.Tasks<BotBoneBehaviour>(bot);
-        var player = BotGame.Tasks<BotPlayerBehaviour>(bot);
+        var bot = _bots.Bot(0, Vector3.Zero);
+        var carrier = _bots.Dog(1, new Vector3(3f, 0f, 0f));
+        var bone = BotScene.Tasks<BotBoneBehaviour>(bot);
+        var player = BotScene.Tasks<BotPlayerBehaviour>(bot);
         Assert.False(bone.BoneExists());
-        Assert.Equal(BehaviourStatus.Failure, BotGame.Run(bot, "MoveTo_Bone").Tick());
+        Assert.Equal(BehaviourStatus.Failure, BotScene.Run(bot, "MoveTo_Bone").Tick());
 
         carrier.hasBone = true;
         Assert.True(bone.IsBoneOwnedByAnotherPlayer() && bone.BoneExists());

@@ -8,7 +8,10 @@ namespace Game.Tests.Bots.Tasks;
 [Collection("Engine")]
 public sealed class TerritoryChoiceTests : IDisposable
 {
-    private readonly BotGame _game = new();
+    private readonly HeadlessGame _game = new(BotScene.Options());
+    private readonly BotScene _bots;
+
+    public TerritoryChoiceTests() => _bots = new BotScene(_game);
 
     public void Dispose() => _game.Dispose();
 
@@ -28,11 +31,11 @@ public sealed class TerritoryChoiceTests : IDisposable
         for (int i = 0; i < specs.Length; i++)
         {
             var p = specs[i].Split(':');
-            laid.Add(_game.Tree(i, float.Parse(p[0]), 0f, int.Parse(p[1]), int.Parse(p[2]), float.Parse(p[3])));
+            laid.Add(_bots.Tree(i, float.Parse(p[0]), 0f, int.Parse(p[1]), int.Parse(p[2]), float.Parse(p[3])));
         }
-        var bot = _game.Bot(0, Vector3.Zero, 50f);
+        var bot = _bots.Bot(0, Vector3.Zero, 50f);
         if (waterSeat >= 0) bot.m_playerControl!.waterPlayerNum = waterSeat;
-        var choice = BotGame.Tasks<BotTerritoryBehaviour>(bot);
+        var choice = BotScene.Tasks<BotTerritoryBehaviour>(bot);
         choice.TargetTerritory = specs.Length > 0 ? laid[^1] : null;
 
         bool found = finder == 0 ? choice.FindSuitableTerritoryToCapture() : choice.FindSuitableTerritoryToDefend();
@@ -47,27 +50,27 @@ public sealed class TerritoryChoiceTests : IDisposable
     [InlineData(50.01f, BehaviourStatus.Success)]
     public void Draining_stops_on_the_bots_own_tree_once_it_holds_over_half_a_bladder(float pee, BehaviourStatus expected)
     {
-        var tree = _game.Tree(0, 20f, 0f, owner: 0, peeSeat: 0, pee: pee);
-        var bot = _game.Bot(0, Vector3.Zero, 30f);
-        BotGame.Tasks<BotTerritoryBehaviour>(bot).TargetTerritory = tree;
-        var drain = BotGame.Run(bot, "Wait_DrainWater");
+        var tree = _bots.Tree(0, 20f, 0f, owner: 0, peeSeat: 0, pee: pee);
+        var bot = _bots.Bot(0, Vector3.Zero, 30f);
+        BotScene.Tasks<BotTerritoryBehaviour>(bot).TargetTerritory = tree;
+        var drain = BotScene.Run(bot, "Wait_DrainWater");
 
         Assert.Equal(expected, drain.Tick());
         bot.m_playerControl!.waterAmount = 0f;
-        Assert.Equal(BehaviourStatus.Success, BotGame.Run(bot, "Wait_DrainWater").Tick());
+        Assert.Equal(BehaviourStatus.Success, BotScene.Run(bot, "Wait_DrainWater").Tick());
     }
 
     [Fact]
     public void A_tree_the_bot_pees_on_is_taken_but_not_being_captured_and_the_parasite_looks_elsewhere()
     {
-        var mine = _game.Tree(0, 20f, owner: 0);
-        var free = _game.Tree(1, -20f);
-        var bot = _game.Bot(0, new Vector3(20f, 0f, 0.5f), 500f);
-        var choice = BotGame.Tasks<BotTerritoryBehaviour>(bot);
+        var mine = _bots.Tree(0, 20f, owner: 0);
+        var free = _bots.Tree(1, -20f);
+        var bot = _bots.Bot(0, new Vector3(20f, 0f, 0.5f), 500f);
+        var choice = BotScene.Tasks<BotTerritoryBehaviour>(bot);
         choice.TargetTerritory = mine;
-        _game.Step(20);
+        _game.StepFrames(20);
         Assert.True(mine.DogAlreadyPeeingOnTree);
-        Assert.True(BotGame.Run(bot, "IsTouchingTargetTerritory").Tick() == BehaviourStatus.Success);
+        Assert.True(BotScene.Run(bot, "IsTouchingTargetTerritory").Tick() == BehaviourStatus.Success);
         Assert.False(choice.IsTargetTerritoryBeingCaptured());
 
         // The parasite target: the closest tree that is neither the bot's nor taken.

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Match.Round;
 using Gameplay;
 
 namespace Game.Tests.Match.Autoplay;
@@ -8,7 +7,7 @@ namespace Game.Tests.Match.Autoplay;
 [Collection("Engine")]
 public sealed class AutoPlayerTests : IDisposable
 {
-    private readonly RoundGame _game = new();
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
 
     public void Dispose() => _game.Dispose();
 

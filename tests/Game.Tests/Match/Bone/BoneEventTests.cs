@@ -15,7 +15,8 @@ public sealed class BoneEventTests : IDisposable
     private const string BoneTune = global::Bone.Music.SoundId;
     private const string ArenaTune = "gameplay_pawmead";
 
-    private readonly PowerupGame _game = new();
+    private readonly HeadlessGame _game = new(PowerupRoom.Options());
+    private readonly PowerupRoom _room;
     private readonly NetClient _client;
     private readonly PlayerControl _local;
     private readonly PlayerControl _bot;
@@ -29,10 +30,11 @@ public sealed class BoneEventTests : IDisposable
 
     public BoneEventTests()
     {
-        _client = _game.Offline();
+        _room = new PowerupRoom(_game);
+        _client = _room.Offline();
         _game.Hub.localPlayerNumber.m_variable!.SetValue(0);
-        _local = _game.Dog(_client, 0, new Vector3(-8f, 0f, 0f));
-        _bot = _game.Dog(_client, 1, new Vector3(-6f, 0f, 0f), roomObject: true);
+        _local = _room.Dog(_client, 0, new Vector3(-8f, 0f, 0f));
+        _bot = _room.Dog(_client, 1, new Vector3(-6f, 0f, 0f), roomObject: true);
         RoundScoring.Build().GetComponent<CoinRewarder>()!.netClient = _client;
         _game.SetState(GameState.Playing);
         _game.Step();
@@ -85,18 +87,18 @@ public sealed class BoneEventTests : IDisposable
             Assert.Equal([("created", spawner.sceneObject)], _boneEvents);
             Assert.True(MathF.Abs(Quaternion.Dot(spawner.transform.rotation, QuaternionX.Euler(90f, 0f, 0f))) > 0.9999f);
 
-            _game.Pass(1.0);
+            _room.Pass(1.0);
             Assert.InRange(spawner.transform.position.Y, 9.5f, 10.5f);
-            _game.Pass(0.9);
+            _room.Pass(0.9);
             Assert.True(spawner.transform.position.Y > BoneSpawner.RestHeight);
-            _game.Pass(0.1);
+            _room.Pass(0.1);
             Assert.Equal(BoneSpawner.RestHeight, spawner.transform.position.Y);
-            _game.Pass(3.0);
+            _room.Pass(3.0);
             Assert.Equal(BoneSpawner.RestHeight, spawner.transform.position.Y);
             Assert.Empty(used);
 
-            PowerupGame.Place(_bot, new Vector3(6f, 0f, 0f));
-            _game.Step(2);
+            PowerupRoom.Place(_bot, new Vector3(6f, 0f, 0f));
+            _game.StepFrames(2);
 
             Assert.Equal([(_bot.Id, Resources.Load<Powerup>(PowerupAssetPaths.BonePowerup))], used);
             Assert.True(spawner == null);
@@ -112,10 +114,10 @@ public sealed class BoneEventTests : IDisposable
     public void The_local_dog_that_reaches_the_fallen_bone_carries_it_and_the_screen_counts_down_twenty_seconds()
     {
         var spawner = _client.InstantiateRoomObject(NetworkPaths.BoneSpawner, new Vector3(6f, GameManager.Config.BoneDropHeight, 0f), Quaternion.Identity)!;
-        _game.Pass(2.5);
+        _room.Pass(2.5);
         double touched = _client.Time;
-        PowerupGame.Place(_local, new Vector3(6f, 0f, 0f));
-        _game.Step(3);
+        PowerupRoom.Place(_local, new Vector3(6f, 0f, 0f));
+        _game.StepFrames(3);
 
         Assert.True(spawner == null);
         Assert.True(_local.hasBone);
@@ -124,9 +126,9 @@ public sealed class BoneEventTests : IDisposable
         Assert.Equal([StatEvent.StickCollected], _stats.FindAll(s => s == StatEvent.StickCollected));
         Assert.True(BoneScreenShown);
 
-        _game.Pass(GameManager.Config.BoneEventTime - 0.3);
+        _room.Pass(GameManager.Config.BoneEventTime - 0.3);
         Assert.True(bone != null);
-        _game.Pass(0.4);
+        _room.Pass(0.4);
         Assert.True(bone == null);
         Assert.False(BoneScreenShown || _local.hasBone);
         Assert.InRange(_client.Time - touched, GameManager.Config.BoneEventTime, GameManager.Config.BoneEventTime + 0.2);
@@ -146,35 +148,35 @@ public sealed class BoneEventTests : IDisposable
         Assert.True(_game.Hub.localPlayerTouchedBone.Value);
         Assert.True(BoneScreenShown);
         Assert.Equal([("created", bone.sceneObject)], _boneEvents);
-        _game.Pass(1.1);
+        _room.Pass(1.1);
         Assert.True(Audible(BoneTune));
         Assert.False(Audible(ArenaTune));
 
         // Held for 7 s in all: three reports of 1 point each in a casual round, 7 s on the challenge counter.
-        _game.Pass(5.9);
+        _room.Pass(5.9);
         Assert.Equal(3, _stats.FindAll(s => s == StatEvent.StickHeld).Count);
         Assert.Equal([(1, 0), (1, 0), (1, 0)], _points);
         Assert.InRange(Challenges.Tracker.BoneHoldSeconds, 6.95f, 7.05f);
 
         // The bot barks at the holder and takes the bone; the local player's music goes back to the arena tune.
-        PowerupGame.Place(_bot, _local.transform.position + new Vector3(2f, 0f, 0f));
-        Resources.Load<BarkPowerup>(PowerupAssetPaths.QuickBark)!.Use(PowerupGame.Slot(_bot));
+        PowerupRoom.Place(_bot, _local.transform.position + new Vector3(2f, 0f, 0f));
+        Resources.Load<BarkPowerup>(PowerupAssetPaths.QuickBark)!.Use(PowerupRoom.Slot(_bot));
         Assert.True(_bot.hasBone);
         Assert.Same(bone, _bot.bone);
         Assert.False(_local.hasBone);
         Assert.Single(_stats, s => s == StatEvent.StickCollected);
-        _game.Pass(1.1);
+        _room.Pass(1.1);
         Assert.False(Audible(BoneTune));
         Assert.True(Audible(ArenaTune));
         float held = Challenges.Tracker.BoneHoldSeconds;
-        _game.Pass(2.0);
+        _room.Pass(2.0);
         Assert.Equal(held, Challenges.Tracker.BoneHoldSeconds);
 
         // The event ends 20 s after the bone woke, whoever holds it.
-        while (_client.Time < end - 0.1) _game.Pass(0.05);
+        while (_client.Time < end - 0.1) _room.Pass(0.05);
         Assert.True(bone != null && BoneScreenShown);
         var boneObject = bone.sceneObject;
-        _game.Pass(0.2);
+        _room.Pass(0.2);
         Assert.True(bone == null);
         Assert.False(BoneScreenShown);
         Assert.False(_bot.hasBone);
@@ -185,7 +187,7 @@ public sealed class BoneEventTests : IDisposable
     public void Play_ending_while_the_local_player_holds_the_bone_removes_it_and_its_screen_at_once_and_brings_no_tune_back()
     {
         var bone = CreateBoneFor(0);
-        _game.Pass(3.0);
+        _room.Pass(3.0);
         Assert.True(Audible(BoneTune));
 
         _game.SetState(GameState.EndAnimation);
@@ -194,7 +196,7 @@ public sealed class BoneEventTests : IDisposable
         Assert.True(bone == null);
         Assert.False(BoneScreenShown);
         Assert.False(_local.hasBone);
-        _game.Pass(1.2);
+        _room.Pass(1.2);
         Assert.Null(Audio.Speaker.FindPlayingSource(BoneTune));
         Assert.False(Audible(ArenaTune));
     }
@@ -209,7 +211,7 @@ public sealed class BoneEventTests : IDisposable
         Assert.Equal(1, bone.m_previousOwner);
 
         EngineObject.Destroy(_bot.sceneObject);
-        _game.Step(2);
+        _game.StepFrames(2);
         Assert.True(bone != null);
         Assert.Null(bone.transform.parent);
     }
@@ -218,7 +220,7 @@ public sealed class BoneEventTests : IDisposable
     public void With_two_bones_each_holder_keeps_its_own_and_the_screen_stays_until_the_last_one_ends()
     {
         var first = CreateBoneFor(1);
-        _game.Pass(5.0);
+        _room.Pass(5.0);
         var second = CreateBoneFor(1);
 
         first.View!.RPC(RemoteCalls.SetOwner, RpcTarget.All, 0);
@@ -226,12 +228,12 @@ public sealed class BoneEventTests : IDisposable
         Assert.Same(second, _bot.bone);
         Assert.Same(first, _local.bone);
 
-        _game.Pass(GameManager.Config.BoneEventTime - 5.0 + 0.2);
+        _room.Pass(GameManager.Config.BoneEventTime - 5.0 + 0.2);
         Assert.True(first == null);
         Assert.True(second != null && BoneScreenShown);
         Assert.Same(second, _bot.bone);
 
-        _game.Pass(5.0);
+        _room.Pass(5.0);
         Assert.True(second == null);
         Assert.False(BoneScreenShown || _bot.hasBone);
     }

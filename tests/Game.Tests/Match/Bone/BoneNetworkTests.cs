@@ -12,7 +12,8 @@ namespace Game.Tests.Match.Bone;
 [Collection("Engine")]
 public sealed class BoneNetworkTests : IDisposable
 {
-    private readonly PowerupGame _game = new(withServer: true);
+    private readonly HeadlessGame _game = new(PowerupRoom.Options(withServer: true));
+    private readonly PowerupRoom _room;
     private readonly NetClient _a;
     private readonly NetClient _b;
     private readonly PlayerControl _dogA;
@@ -22,13 +23,14 @@ public sealed class BoneNetworkTests : IDisposable
 
     public BoneNetworkTests()
     {
-        _a = _game.Net.HostRoom("a", "park");
-        _b = _game.Net.Join("b", "park");
-        _dogA = _game.Dog(_a, 0, new Vector3(20f, 0f, 0f));
-        _dogB = _game.Dog(_b, 1, Vector3.Zero);
-        _dogAOnB = _game.Copy(_b, _dogA, 0);
-        _dogBOnA = _game.Copy(_a, _dogB, 1);
-        _game.Net.StepUntil(() => RoundSeats.SeatOf(_a, _dogB.Id) == 1 && RoundSeats.SeatOf(_b, _dogA.Id) == 0, "seats");
+        _room = new PowerupRoom(_game);
+        _a = _game.HostRoom("a", "park");
+        _b = _game.Join("b", "park");
+        _dogA = _room.Dog(_a, 0, new Vector3(20f, 0f, 0f));
+        _dogB = _room.Dog(_b, 1, Vector3.Zero);
+        _dogAOnB = _room.Copy(_b, _dogA, 0);
+        _dogBOnA = _room.Copy(_a, _dogB, 1);
+        _game.StepUntilReal(() => RoundSeats.SeatOf(_a, _dogB.Id) == 1 && RoundSeats.SeatOf(_b, _dogA.Id) == 0, "seats");
         foreach (var dog in _game.Hub.playerSet!.Items) dog.UpdateSeat();
         _game.SetState(GameState.Playing);
     }
@@ -46,7 +48,7 @@ public sealed class BoneNetworkTests : IDisposable
     private (global::Bone OnA, global::Bone OnB) BoneFor(PlayerControl dog, int seat)
     {
         dog.View!.RPC(RemoteCalls.CreateBone, RpcTarget.MasterClient, NetworkPaths.Bone, seat);
-        _game.Net.StepUntil(() => BoneOn(_a) is { m_previousOwner: var a } && a == seat && BoneOn(_b) is { m_previousOwner: var b } && b == seat, "the bone on both clients");
+        _game.StepUntilReal(() => BoneOn(_a) is { m_previousOwner: var a } && a == seat && BoneOn(_b) is { m_previousOwner: var b } && b == seat, "the bone on both clients");
         return (BoneOn(_a)!, BoneOn(_b)!);
     }
 
@@ -59,7 +61,7 @@ public sealed class BoneNetworkTests : IDisposable
         var from = sender.StartsWith("b,") ? onB : onA;
 
         from.View!.RPC(RemoteCalls.SetOwner, RpcTarget.All, toSeat);
-        _game.Net.StepFor(TimeSpan.FromMilliseconds(400));
+        _game.StepFor(TimeSpan.FromMilliseconds(400));
 
         Assert.Equal((0, 0), (onA.m_previousOwner, onB.m_previousOwner));
         Assert.True(_dogA.hasBone && _dogAOnB.hasBone);
@@ -73,12 +75,12 @@ public sealed class BoneNetworkTests : IDisposable
         // The master is gone before it acts on the end: its bone hears nothing more.
         onA.enabled = false;
         _game.SetState(GameState.EndAnimation);
-        _game.Step(2);
+        _game.StepFrames(2);
         Assert.True(onB != null);
 
         _a.LeaveRoom();
-        _game.Net.StepUntil(() => _b.IsMasterClient, "b is the master");
-        _game.Net.StepUntil(() => onB == null, "the bone leaves b's room");
+        _game.StepUntilReal(() => _b.IsMasterClient, "b is the master");
+        _game.StepUntilReal(() => onB == null, "the bone leaves b's room");
         Assert.False(_dogB.hasBone);
     }
 }

@@ -13,14 +13,16 @@ namespace Game.Tests.Match.Bone;
 public sealed class BonePickupNetworkTests : IDisposable
 {
     private static readonly Vector3 Spot = new(4f, 0f, 0f);
-    private readonly PowerupGame _game = new(withServer: true);
+    private readonly HeadlessGame _game = new(PowerupRoom.Options(withServer: true));
+    private readonly PowerupRoom _room;
     private readonly NetClient _master;
     private readonly NetClient _other;
 
     public BonePickupNetworkTests()
     {
-        _master = _game.Net.HostRoom("master", "park");
-        _other = _game.Net.Join("other", "park");
+        _room = new PowerupRoom(_game);
+        _master = _game.HostRoom("master", "park");
+        _other = _game.Join("other", "park");
     }
 
     public void Dispose() => _game.Dispose();
@@ -33,13 +35,13 @@ public sealed class BonePickupNetworkTests : IDisposable
     {
         var dog = who switch
         {
-            "the master's own dog" => _game.Dog(_master, 0, new Vector3(-10f, 0f, 0f)),
-            "a bot of the master" => _game.Dog(_master, 1, new Vector3(-10f, 0f, 0f), roomObject: true),
-            _ => _game.Dog(_other, 2, new Vector3(-10f, 0f, 0f)),
+            "the master's own dog" => _room.Dog(_master, 0, new Vector3(-10f, 0f, 0f)),
+            "a bot of the master" => _room.Dog(_master, 1, new Vector3(-10f, 0f, 0f), roomObject: true),
+            _ => _room.Dog(_other, 2, new Vector3(-10f, 0f, 0f)),
         };
-        var onMaster = dog.View!.Client == _master ? dog : _game.Copy(_master, dog, 2);
+        var onMaster = dog.View!.Client == _master ? dog : _room.Copy(_master, dog, 2);
         var spawner = _master.InstantiateRoomObject(NetworkPaths.BoneSpawner, Spot + new Vector3(0f, BoneSpawner.RestHeight, 0f), Quaternion.Identity)!;
-        _game.Net.StepUntil(() => FindSpawner(_other) != null, "the spawner reaches the other client");
+        _game.StepUntilReal(() => FindSpawner(_other) != null, "the spawner reaches the other client");
         var copy = FindSpawner(_other)!;
 
         var used = new List<int>();
@@ -48,10 +50,10 @@ public sealed class BonePickupNetworkTests : IDisposable
         adHoc.RegisterListener(record);
         try
         {
-            PowerupGame.Place(dog, Spot);
-            PowerupGame.Place(onMaster, Spot);
-            if (picksUp) _game.Net.StepUntil(() => spawner == null && copy == null, "the spawner leaves both clients");
-            else _game.Net.StepFor(TimeSpan.FromMilliseconds(300));
+            PowerupRoom.Place(dog, Spot);
+            PowerupRoom.Place(onMaster, Spot);
+            if (picksUp) _game.StepUntilReal(() => spawner == null && copy == null, "the spawner leaves both clients");
+            else _game.StepFor(TimeSpan.FromMilliseconds(300));
         }
         finally
         {

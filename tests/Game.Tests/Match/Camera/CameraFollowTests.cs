@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Match.Net;
 
 namespace Game.Tests.Match.Camera;
 
@@ -8,13 +7,12 @@ namespace Game.Tests.Match.Camera;
 [Collection("Engine")]
 public sealed class CameraFollowTests : IDisposable
 {
-    private readonly NetGame _game = new(false);
+    private readonly HeadlessGame _game = new(new() { Hub = true, Mode = GameModeData.GameMode.Casual });
     private readonly Transform _dog;
     private readonly Transform _fountain;
 
     public CameraFollowTests()
     {
-        _game.Hub.currentGameMode!.Value = _game.Hub.casualGameMode;
         _fountain = new SceneObject("Fountain").AddComponent<FountainSource>().transform;
         _dog = new SceneObject("Dog").transform;
         _dog.position = new Vector3(2f, 0f, 3f);
@@ -33,7 +31,7 @@ public sealed class CameraFollowTests : IDisposable
 
     private void Seconds(float s)
     {
-        for (int i = 0; i < (int)(s * 60f); i++) _game.Host.Step(1f / 60f);
+        for (int i = 0; i < (int)(s * 60f); i++) _game.Step();
     }
 
     [Theory]
@@ -64,7 +62,7 @@ public sealed class CameraFollowTests : IDisposable
         _game.Hub.currentGameMode!.Value = mode == "cup" ? _game.Hub.cupGameMode : _game.Hub.tutorialGameMode;
         var camera = NewCamera();
         Assert.Same(_fountain, camera.target.Value);
-        RaiseState(GameState.Playing);
+        _game.SetState(GameState.Playing);
         Assert.Same(_dog, camera.target.Value);
     }
 
@@ -72,10 +70,10 @@ public sealed class CameraFollowTests : IDisposable
     public void Spawning_shows_the_fountain_and_the_end_animation_freezes_the_far_shot()
     {
         var camera = NewCamera();
-        RaiseState(GameState.Spawning);
+        _game.SetState(GameState.Spawning);
         Assert.Same(_fountain, camera.target.Value);
 
-        RaiseState(GameState.EndAnimation);
+        _game.SetState(GameState.EndAnimation);
         Seconds(1f);
         var main = Engine.Camera.main!;
         Assert.True(camera.isFrozen);
@@ -86,7 +84,7 @@ public sealed class CameraFollowTests : IDisposable
         float nearestCorner = Vector3.Distance(main.transform.position, new Vector3(ArenaLayout.GridSize * 0.5f, 0f, -ArenaLayout.GridSize * 0.5f));
         Assert.InRange(main.nearClipPlane, 1f, nearestCorner * 0.8f);
         // The round going on does not undo the shot.
-        RaiseState(GameState.Playing);
+        _game.SetState(GameState.Playing);
         Seconds(0.5f);
         Assert.Equal(new Vector3(0f, 200f, -130f), main.transform.position);
     }
@@ -95,18 +93,8 @@ public sealed class CameraFollowTests : IDisposable
     public void Without_a_main_camera_the_state_change_is_logged_and_ignored()
     {
         var camera = new SceneObject("Loose").AddComponent<CameraFollow>();
-        var logged = new List<string>();
-        void Record(LogLevel level, string message) { if (level == LogLevel.Error) logged.Add(message); }
-        EngineLog.Logged += Record;
-        try { RaiseState(GameState.EndAnimation); }
-        finally { EngineLog.Logged -= Record; }
-        Assert.Contains("MainCamera is missing for CameraFollow to function!", logged);
+        _game.SetState(GameState.EndAnimation);
+        Assert.Contains("MainCamera is missing for CameraFollow to function!", _game.Errors);
         Assert.False(camera.isFrozen);
-    }
-
-    private void RaiseState(GameState state)
-    {
-        _game.Hub.gameState.m_variable!.SetValue((int)state);
-        _game.Hub.gameStateChangedEvent!.Raise((int)state);
     }
 }

@@ -6,7 +6,7 @@ namespace Game.Tests.Match.Dog;
 [Collection("Engine")]
 public sealed class SeatPresentationTests : IDisposable
 {
-    private readonly DogGame _game = new(withServer: false);
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.Clients);
 
     public void Dispose() => _game.Dispose();
 

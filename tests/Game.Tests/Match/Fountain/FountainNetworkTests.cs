@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Match.Dog;
 using Net;
 
 namespace Game.Tests.Match.Fountain;
@@ -9,15 +8,15 @@ namespace Game.Tests.Match.Fountain;
 [Collection("Engine")]
 public sealed class FountainNetworkTests : IDisposable
 {
-    private readonly DogGame _game = new(withServer: true);
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.Clients with { Server = true });
 
     public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_owner_fills_its_dog_and_the_watching_copy_only_follows_the_stream()
     {
-        var a = _game.Net.HostRoom("a", "park");
-        var b = _game.Net.Join("b", "park");
+        var a = _game.HostRoom("a", "park");
+        var b = _game.Join("b", "park");
         _game.Hub.maxWater.m_variable!.SetValue(100f);
         int starts = 0;
         _game.Hub.startedDrinkingEvent!.RegisterListener(_ => starts++);
@@ -32,11 +31,11 @@ public sealed class FountainNetworkTests : IDisposable
         mine.rigidbody!.useGravity = false;
         mine.transform.position = mine.rigidbody.position = Vector3.Zero;
         theirs.transform.position = Vector3.Zero;
-        _game.Step(30);
+        _game.StepFrames(30);
 
         Assert.Equal(1, starts);
         Assert.Equal([mine], fountain.currentlyDrinking);
         Assert.True(mine.waterAmount > 0f);
-        _game.Net.StepUntil(() => theirs.waterAmount > 0f, "the copy hears the water");
+        _game.StepUntilReal(() => theirs.waterAmount > 0f, "the copy hears the water");
     }
 }

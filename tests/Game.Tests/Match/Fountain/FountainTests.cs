@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Match.Dog;
 using Net;
 
 namespace Game.Tests.Match.Fountain;
@@ -15,14 +14,14 @@ public sealed class FountainTests : IDisposable
     private const float Step = 0.02f;
     private static readonly Vector3 Away = new(30f, 0f, 30f);
 
-    private readonly DogGame _game = new(withServer: false);
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.Clients);
     private readonly FountainSource _fountain;
     private readonly PlayerControl _dog;
     private readonly List<(string What, int Id)> _events = [];
 
     public FountainTests()
     {
-        var client = _game.Offline();
+        var client = _game.OfflineClient();
         var o = new SceneObject("Fountain");
         var zone = o.AddComponent<SphereCollider>();
         zone.isTrigger = true;
@@ -47,7 +46,7 @@ public sealed class FountainTests : IDisposable
 
     private void Frames(int n)
     {
-        for (int i = 0; i < n; i++) _game.Net.Host.Step(Step);
+        for (int i = 0; i < n; i++) _game.Step(Step);
     }
 
     private static bool Playing(string id)

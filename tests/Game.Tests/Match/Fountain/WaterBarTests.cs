@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Match.Dog;
 
 namespace Game.Tests.Match.Fountain;
 
@@ -8,13 +7,13 @@ namespace Game.Tests.Match.Fountain;
 [Collection("Engine")]
 public sealed class WaterBarTests : IDisposable
 {
-    private readonly DogGame _game = new(withServer: false);
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.Clients);
     private readonly PlayerControl _dog;
     private readonly WaterBar _bar;
 
     public WaterBarTests()
     {
-        var client = _game.Offline();
+        var client = _game.OfflineClient();
         _game.Hub.maxWater.m_variable!.SetValue(100f);
         _dog = _game.Spawn(client, new Vector3(30f, 0f, 30f));
         _dog.rigidbody!.enabled = false;
@@ -32,7 +31,7 @@ public sealed class WaterBarTests : IDisposable
     {
         _dog.waterAmount = water;
         _dog.additionalWaterAmount = extra;
-        _game.Step(1);
+        _game.StepFrames(1);
         Assert.Equal(new Vector3(baseFill, 1f, 0f), _bar.baseWater!.localScale);
         Assert.Equal(new Vector3(extraFill, 1f, 0f), _bar.extraWater!.localScale);
         var bg = _bar.backgroundRenderer!.material.color;
@@ -47,7 +46,7 @@ public sealed class WaterBarTests : IDisposable
         _dog.waterAmount = 30f;
         _dog.additionalWaterAmount = 10f;
         _dog.waterPlayerNum = 2;
-        _game.Step(1);
+        _game.StepFrames(1);
         Assert.Equal(colors.GetColor(2), _bar.baseWaterRenderer!.material.color);
         var extra = _bar.extraWaterRenderer!.material.color;
         Assert.Equal(WaterShade.ExtraAlpha, extra.a);
@@ -57,7 +56,7 @@ public sealed class WaterBarTests : IDisposable
 
         // A parasite's hold: the same water now counts, and shows, for the caster's seat.
         _dog.waterPlayerNum = 1;
-        _game.Step(1);
+        _game.StepFrames(1);
         Assert.Equal(colors.GetColor(1), _bar.baseWaterRenderer.material.color);
     }
 

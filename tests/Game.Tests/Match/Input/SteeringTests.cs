@@ -1,7 +1,6 @@
 using System.Numerics;
 using Derud;
 using Engine;
-using Game.Tests.Match.Dog;
 using Net;
 
 namespace Game.Tests.Match.Input;
@@ -10,20 +9,20 @@ namespace Game.Tests.Match.Input;
 [Collection("Engine")]
 public sealed class SteeringTests : IDisposable
 {
-    private readonly DogGame _game = new(withServer: false);
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.Clients);
     private readonly PlayerControl _dog;
     private readonly HumanControl _human;
 
     public SteeringTests()
     {
-        var client = _game.Offline();
+        var client = _game.OfflineClient();
         _dog = _game.Spawn(client, Vector3.Zero);
         _dog.rigidbody!.useGravity = false;
         _dog.rigidbody.drag = 0f;
         _human = _dog.GetComponent<HumanControl>()!;
         _human.InitLocal();
         _game.SetState(GameState.Playing);
-        _game.Step(2);
+        _game.StepFrames(2);
     }
 
     public void Dispose() => _game.Dispose();
@@ -36,7 +35,7 @@ public sealed class SteeringTests : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Publisher.Publish(Topics.PlayerDirection, dir);
-            _game.Step(1);
+            _game.StepFrames(1);
         }
     }
 
@@ -53,10 +52,10 @@ public sealed class SteeringTests : IDisposable
 
         // Released: the next frame still spends the last direction, then nothing pushes and nothing brakes.
         _dog.rigidbody.velocity = Vector3.Zero;
-        _game.Step(1);
+        _game.StepFrames(1);
         Assert.Equal(HumanControl.DirectionState.None, _human.directionState);
         _dog.rigidbody.velocity = Vector3.Zero;
-        _game.Step(10);
+        _game.StepFrames(10);
         Assert.Equal(Vector3.Zero, _dog.rigidbody.velocity);
     }
 
@@ -67,7 +66,7 @@ public sealed class SteeringTests : IDisposable
         Push(new Vector2(0f, 0.5f), 1);
         float half = _dog.rigidbody!.velocity.Z;
         _dog.rigidbody.velocity = Vector3.Zero;
-        _game.Step(2);
+        _game.StepFrames(2);
         _dog.rigidbody.velocity = Vector3.Zero;
         Push(new Vector2(0f, 1f), 1);
         Assert.True(half > 0f);
@@ -105,7 +104,7 @@ public sealed class SteeringTests : IDisposable
         Assert.Equal(Vector2.Zero, Flat(_dog.rigidbody!.velocity));
 
         _dog.SetDogState(PlayerControl.DogState.Normal);
-        _game.Step(1);
+        _game.StepFrames(1);
         Assert.False(_dog.pathAgent.enabled);
     }
 }

@@ -25,6 +25,20 @@ internal static class NetTestContent
     /// <summary>The scene view id of the park's tree in the ownership test.</summary>
     public const int TreeViewId = 20;
 
+    /// <summary>
+    /// A game for the network tests: the hub, a long "offline_timeout", a room server unless told otherwise, this
+    /// content, and a test game mode whose round scene is <see cref="RoundScene"/> (set its mode per test).
+    /// </summary>
+    public static HeadlessGame NewGame(bool withServer = true)
+    {
+        var game = new HeadlessGame(HeadlessGameOptions.Clients with { Server = withServer });
+        Register();
+        var mode = DataAsset.Create<GameModeData>("net test mode");
+        mode.m_scene = RoundScene;
+        game.Hub.currentGameMode!.Value = mode;
+        return game;
+    }
+
     public static void Register()
     {
         Resources.RegisterTemplate(DogPath, BuildDog);

@@ -13,7 +13,8 @@ namespace Game.Tests.Match.Poo;
 [Collection("Engine")]
 public sealed class PooNetworkTests : IDisposable
 {
-    private readonly PowerupGame _game = new(withServer: true);
+    private readonly HeadlessGame _game = new(PowerupRoom.Options(withServer: true));
+    private readonly PowerupRoom _room;
     private readonly NetClient _a;
     private readonly NetClient _b;
     private readonly PlayerControl _dogA;
@@ -24,13 +25,14 @@ public sealed class PooNetworkTests : IDisposable
 
     public PooNetworkTests()
     {
-        _a = _game.Net.HostRoom("a", "park");
-        _b = _game.Net.Join("b", "park");
-        _dogA = _game.Dog(_a, 0, new Vector3(20f, 0f, 0f));
-        _dogB = _game.Dog(_b, 1, Vector3.Zero);
-        _dogAOnB = _game.Copy(_b, _dogA, 0);
-        _game.Copy(_a, _dogB, 1);
-        _game.Net.StepUntil(() => RoundSeats.SeatOf(_a, _dogB.Id) == 1 && RoundSeats.SeatOf(_b, _dogA.Id) == 0, "both rooms know both seats");
+        _room = new PowerupRoom(_game);
+        _a = _game.HostRoom("a", "park");
+        _b = _game.Join("b", "park");
+        _dogA = _room.Dog(_a, 0, new Vector3(20f, 0f, 0f));
+        _dogB = _room.Dog(_b, 1, Vector3.Zero);
+        _dogAOnB = _room.Copy(_b, _dogA, 0);
+        _room.Copy(_a, _dogB, 1);
+        _game.StepUntilReal(() => RoundSeats.SeatOf(_a, _dogB.Id) == 1 && RoundSeats.SeatOf(_b, _dogA.Id) == 0, "both rooms know both seats");
         foreach (var dog in _game.Hub.playerSet!.Items) dog.UpdateSeat();
         _record = (e, m) => { if (e == StatEvent.PlayerEffectedByPowerup && m is PlayerControlStringStatMetaData s) _stuns.Add(new(s.m_playerControl, s.m_powerup, s.m_playerNum)); };
         StatSystem.RegisterStatEventHappenedListener(_record);
@@ -54,29 +56,29 @@ public sealed class PooNetworkTests : IDisposable
     [Fact]
     public void A_poo_asked_for_by_another_client_stuns_the_masters_dog_once_and_is_trampled_for_both()
     {
-        PowerupGame.Slot(_dogB).UsePowerup(Resources.Load<Powerup>(P.Poo)!);
-        _game.Net.StepUntil(() => PooOn(_a) is { IsSetUp: true } && PooOn(_b) is { IsSetUp: true }, "the poo is set up on both clients");
+        PowerupRoom.Slot(_dogB).UsePowerup(Resources.Load<Powerup>(P.Poo)!);
+        _game.StepUntilReal(() => PooOn(_a) is { IsSetUp: true } && PooOn(_b) is { IsSetUp: true }, "the poo is set up on both clients");
         var onA = PooOn(_a)!;
         var onB = PooOn(_b)!;
         Assert.True(onA.View!.IsRoomView);
         Assert.Equal((1, 1), (onA.m_ownerPlayerID, onB.m_ownerPlayerID));
 
-        PowerupGame.Place(_dogA, new Vector3(2.5f, 0f, 0f));
-        _game.Net.StepUntil(() => _stuns.Count > 0, "b credits the stun");
-        _game.Step(10);
+        PowerupRoom.Place(_dogA, new Vector3(2.5f, 0f, 0f));
+        _game.StepUntilReal(() => _stuns.Count > 0, "b credits the stun");
+        _game.StepFrames(10);
         var stun = Assert.Single(_stuns);
         Assert.Equal(("Poo", 1, _dogAOnB), (stun.m_powerup, stun.m_playerNum, stun.m_playerControl));
         Assert.Equal(PlayerControl.DogState.RunningAway, _dogA.CurrentDogState);
 
-        PowerupGame.Place(_dogA, Vector3.Zero);
-        _game.Net.StepUntil(() => onA == null && onB == null, "the trampled poo goes on both clients");
+        PowerupRoom.Place(_dogA, Vector3.Zero);
+        _game.StepUntilReal(() => onA == null && onB == null, "the trampled poo goes on both clients");
     }
 
     [Fact]
     public void A_bone_asked_for_by_another_client_is_created_by_the_master_for_that_clients_dog()
     {
-        PowerupGame.Slot(_dogB).UsePowerup(Resources.Load<Powerup>(P.BonePowerup)!);
-        _game.Net.StepUntil(() => _dogB.hasBone, "b's dog carries the bone");
+        PowerupRoom.Slot(_dogB).UsePowerup(Resources.Load<Powerup>(P.BonePowerup)!);
+        _game.StepUntilReal(() => _dogB.hasBone, "b's dog carries the bone");
         var bone = _dogB.bone!;
         Assert.True(bone.View!.IsRoomView);
         Assert.Equal(2, EngineObject.FindObjectsByType<global::Bone>().Count);
@@ -94,8 +96,8 @@ public sealed class PooNetworkTests : IDisposable
         var view = ownDog ? _dogB.View! : _dogAOnB.View!;
         if (call == RemoteCalls.CreatePoo) view.RPC(call, RpcTarget.MasterClient, path, Vector3.Zero, 3.5f, 1, false);
         else view.RPC(call, RpcTarget.MasterClient, path, 1);
-        _game.Net.StepUntil(() => _game.Logged(LogLevel.Warning, warning), "the master drops the request");
-        _game.Net.StepFor(TimeSpan.FromMilliseconds(300));
+        _game.StepUntilReal(() => _game.LoggedContaining(LogLevel.Warning, warning), "the master drops the request");
+        _game.StepFor(TimeSpan.FromMilliseconds(300));
         Assert.Null(PooOn(_a));
         Assert.Null(PooOn(_b));
         Assert.Equal(2, EngineObject.FindObjectsByType<PlayerControl>().Count(d => d.View?.Client == _a));

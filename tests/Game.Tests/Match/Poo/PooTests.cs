@@ -14,7 +14,8 @@ namespace Game.Tests.Match.Poo;
 [Collection("Engine")]
 public sealed class PooTests : IDisposable
 {
-    private readonly PowerupGame _game = new();
+    private readonly HeadlessGame _game = new(PowerupRoom.Options());
+    private readonly PowerupRoom _room;
     private readonly NetClient _client;
     private readonly PlayerControl _owner;
     private readonly PlayerControl _rival;
@@ -23,9 +24,10 @@ public sealed class PooTests : IDisposable
 
     public PooTests()
     {
-        _client = _game.Offline();
-        _owner = _game.Dog(_client, 0, Vector3.Zero);
-        _rival = _game.Dog(_client, 1, new Vector3(20f, 0f, 0f));
+        _room = new PowerupRoom(_game);
+        _client = _room.Offline();
+        _owner = _room.Dog(_client, 0, Vector3.Zero);
+        _rival = _room.Dog(_client, 1, new Vector3(20f, 0f, 0f));
         _record = (e, m) => _stats.Add((e, m));
         StatSystem.RegisterStatEventHappenedListener(_record);
     }
@@ -38,8 +40,8 @@ public sealed class PooTests : IDisposable
 
     private global::Poo Drop(string powerup)
     {
-        PowerupGame.Slot(_owner).UsePowerup(Resources.Load<Powerup>(powerup)!);
-        _game.Step(2);
+        PowerupRoom.Slot(_owner).UsePowerup(Resources.Load<Powerup>(powerup)!);
+        _game.StepFrames(2);
         var poo = EngineObject.FindFirstObjectByType<global::Poo>();
         Assert.NotNull(poo);
         return poo!;
@@ -55,20 +57,20 @@ public sealed class PooTests : IDisposable
         var poo = Drop(P.Poo);
         Assert.Equal((0, Resources.Load<PooPowerup>(P.Poo)!.m_range), (poo.m_ownerPlayerID, poo.m_range));
         // The owner stands in its own poo and is neither stunned nor does it trample.
-        _game.Step(3);
+        _game.StepFrames(3);
         Assert.Equal(PlayerControl.DogState.Normal, _owner.CurrentDogState);
         Assert.False(poo.IsDestroying);
 
-        PowerupGame.Place(_rival, new Vector3(2.5f, 0f, 0f));
-        _game.Step(3);
+        PowerupRoom.Place(_rival, new Vector3(2.5f, 0f, 0f));
+        _game.StepFrames(3);
         Assert.Equal(PlayerControl.DogState.RunningAway, _rival.CurrentDogState);
         Assert.Equal((poo.transform.position, true, global::Poo.HoldSeconds), (_rival.targetPos, _rival.scaredDogMustWaitForTime, _rival.scaredTotalTime));
         var stun = Assert.Single(_stats, s => s.Event == StatEvent.PlayerEffectedByPowerup).Data as PlayerControlStringStatMetaData;
         Assert.Equal((_rival, "Poo", 0), (stun!.m_playerControl, stun.m_powerup, stun.m_playerNum));
 
         _rival.values!.m_isInvincible.Set(invincible);
-        PowerupGame.Place(_rival, poo.transform.position);
-        _game.Step(3);
+        PowerupRoom.Place(_rival, poo.transform.position);
+        _game.StepFrames(3);
         Assert.True(poo == null);
         Assert.Equal(invincible ? 1 : 0, Count(StatEvent.DestroyedPoo));
     }
@@ -77,14 +79,14 @@ public sealed class PooTests : IDisposable
     public void A_super_poo_shoves_a_rival_away_and_goes_after_its_time_whoever_touched_it()
     {
         var poo = Drop(P.SuperPoo);
-        PowerupGame.Place(_rival, new Vector3(2f, 0f, 0f));
-        _game.Step(3);
+        PowerupRoom.Place(_rival, new Vector3(2f, 0f, 0f));
+        _game.StepFrames(3);
         Assert.Equal((new Vector3(2f + global::Poo.ShoveDistance, 0f, 0f), false, global::Poo.ShoveSeconds),
             (_rival.targetPos, _rival.scaredDogMustWaitForTime, _rival.scaredTotalTime));
 
-        _game.Pass(global::Poo.SuperPooLifeSeconds - 1.0);
+        _room.Pass(global::Poo.SuperPooLifeSeconds - 1.0);
         Assert.False(poo == null);
-        _game.Pass(1.2);
+        _room.Pass(1.2);
         Assert.True(poo == null);
     }
 
@@ -94,9 +96,9 @@ public sealed class PooTests : IDisposable
     [InlineData(P.SuperPoo, true)]
     public void A_capturing_poo_fills_a_tree_it_meets_for_its_owner(string powerup, bool claims)
     {
-        var tree = TreeGame.Tree(_client, new Vector3(4f, 0f, 0f));
+        var tree = Trees.Tree(_client, new Vector3(4f, 0f, 0f));
         Drop(powerup);
-        _game.Pass(10.0);
+        _room.Pass(10.0);
         if (claims)
         {
             Assert.Equal(0, tree.PeeOnTreePlayerID);
@@ -117,12 +119,12 @@ public sealed class PooTests : IDisposable
     {
         // A dog of a round without a connection: nobody is there to create its poo.
         var plain = EngineObject.Instantiate(Resources.Load<SceneObject>(NetworkPaths.Player)!).GetComponent<PlayerControl>()!;
-        _game.Step(2);
+        _game.StepFrames(2);
         plain.playerNum = 5;
         _game.Hub.localPlayerNumber.m_variable!.SetValue(local ? 5 : 3);
         int before = DEX.Progress.Current.poops;
-        PowerupGame.Slot(plain).UsePowerup(Resources.Load<Powerup>(powerup)!);
-        _game.Step(2);
+        PowerupRoom.Slot(plain).UsePowerup(Resources.Load<Powerup>(powerup)!);
+        _game.StepFrames(2);
         Assert.Equal(poops, DEX.Progress.Current.poops - before);
         Assert.Equal(local ? 1 : 0, Count(StatEvent.Poop));
         Assert.Null(EngineObject.FindFirstObjectByType<global::Poo>());
@@ -138,7 +140,7 @@ public sealed class PooTests : IDisposable
     {
         var poo = Drop(P.Poo);
         _game.SetState(state);
-        _game.Step(2);
+        _game.StepFrames(2);
         Assert.Equal(cleared, poo == null);
     }
 }

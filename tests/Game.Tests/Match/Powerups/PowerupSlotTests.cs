@@ -8,7 +8,8 @@ namespace Game.Tests.Match.Powerups;
 [Collection("Engine")]
 public sealed class PowerupSlotTests : IDisposable
 {
-    private readonly PowerupGame _game = new();
+    private readonly HeadlessGame _game = new(PowerupRoom.Options());
+    private readonly PowerupRoom _room;
     private readonly NetClient _client;
     private readonly PlayerControl _dog;
     private readonly PowerupControl _slot;
@@ -18,9 +19,10 @@ public sealed class PowerupSlotTests : IDisposable
 
     public PowerupSlotTests()
     {
-        _client = _game.Offline();
-        _dog = _game.Dog(_client, 0, new Vector3(20f, 0f, 20f));
-        _slot = PowerupGame.Slot(_dog);
+        _room = new PowerupRoom(_game);
+        _client = _room.Offline();
+        _dog = _room.Dog(_client, 0, new Vector3(20f, 0f, 20f));
+        _slot = PowerupRoom.Slot(_dog);
         _game.Hub.currentGameMode!.Value = _mode;
         _record = (e, m) => _stats.Add((e, m));
         StatSystem.RegisterStatEventHappenedListener(_record);
@@ -79,7 +81,7 @@ public sealed class PowerupSlotTests : IDisposable
 
         Assert.Equal(expected, Values.m_currentPowerup.Value!.m_ID);
         Assert.Equal([_dog.Id], got);
-        Assert.Equal(error, _game.Logged(LogLevel.Error, PowerupControl.NotInRankingsError));
+        Assert.Equal(error, _game.LoggedContaining(LogLevel.Error, PowerupControl.NotInRankingsError));
     }
 
     [Fact]
@@ -123,9 +125,9 @@ public sealed class PowerupSlotTests : IDisposable
     [InlineData(true)]
     public void A_blocking_powerup_waits_behind_a_running_one_of_its_key_and_starts_when_that_one_ends(bool offlineBot)
     {
-        var dog = offlineBot ? _game.Dog(_client, 1, new Vector3(25f, 0f, 20f)) : _dog;
+        var dog = offlineBot ? _room.Dog(_client, 1, new Vector3(25f, 0f, 20f)) : _dog;
         Assert.Equal(!offlineBot, dog.OfflineModeIsMine);
-        var slot = PowerupGame.Slot(dog);
+        var slot = PowerupRoom.Slot(dog);
         var first = Kind("first", blocking: true, key: 7);
         var second = Kind("second", blocking: true, key: 7);
         var other = Kind("other", blocking: true, key: 8);
@@ -142,7 +144,7 @@ public sealed class PowerupSlotTests : IDisposable
         Assert.Equal([second], slot.m_activePowerupsMapping[7]);
 
         finished.Raise(new EventIntPowerup(dog.Id, Kind("never used", blocking: true, key: 9)));
-        Assert.True(_game.Logged(LogLevel.Error, PowerupControl.NoQueueError));
+        Assert.True(_game.LoggedContaining(LogLevel.Error, PowerupControl.NoQueueError));
     }
 
     [Fact]
@@ -172,11 +174,11 @@ public sealed class PowerupSlotTests : IDisposable
         Assert.False(Values.m_canUseQuickBark.Value);
         Assert.Contains(_stats, s => s.Event == StatEvent.Bark);
         // Game time alone does not cool it: the network clock does.
-        for (int i = 0; i < 30 * 60; i++) _game.Net.Host.Step(1f / 60f);
+        for (int i = 0; i < 30 * 60; i++) _game.Host.Step(1f / 60f);
         Assert.False(Values.m_canUseQuickBark.Value);
-        _game.Pass(19.9);
+        _room.Pass(19.9);
         Assert.False(Values.m_canUseQuickBark.Value);
-        _game.Pass(0.2);
+        _room.Pass(0.2);
         Assert.True(Values.m_canUseQuickBark.Value);
     }
 
@@ -214,14 +216,14 @@ public sealed class PowerupSlotTests : IDisposable
         var human = _client.Instantiate(NetworkPaths.Player, new Vector3(30f, 0f, 30f), Quaternion.Identity)!.GetComponent<PlayerControl>()!;
         human.GetComponent<HumanControl>()!.InitLocal();
         _game.SetState(GameState.Playing);
-        _game.Step(2);
+        _game.StepFrames(2);
         var held = Kind("held");
-        PowerupGame.Slot(human).GivePlayerPowerup(held);
+        PowerupRoom.Slot(human).GivePlayerPowerup(held);
         Assert.Same(held, _game.Hub.localPlayerPowerup.Value);
 
         // Every dog starts on the local values until a bot takes its seat's.
         _client.InstantiateRoomObject(NetworkPaths.Player, new Vector3(40f, 0f, 40f), Quaternion.Identity);
-        _game.Step(3);
+        _game.StepFrames(3);
 
         Assert.Same(held, _game.Hub.localPlayerPowerup.Value);
         Assert.True(_game.Hub.localPlayerCanUsePowerup.Value);
@@ -232,7 +234,7 @@ public sealed class PowerupSlotTests : IDisposable
     {
         var human = _client.Instantiate(NetworkPaths.Player, new Vector3(30f, 0f, 30f), Quaternion.Identity)!.GetComponent<PlayerControl>()!;
         human.GetComponent<HumanControl>()!.InitLocal();
-        _game.Step(2);
+        _game.StepFrames(2);
         var granted = Kind("granted");
 
         Resources.Load<PowerupEvent>(PowerupAssetPaths.GivePlayerPowerup)!.Raise(granted);

@@ -12,7 +12,7 @@ namespace Game.Tests.Match.Territory;
 public sealed class TerritoryNetworkTests : IDisposable
 {
     private static readonly Vector3 At = new(0f, 0f, 0f);
-    private readonly TreeGame _game = new(withServer: true);
+    private readonly HeadlessGame _game = new(Trees.Options(withServer: true));
     private readonly NetClient _a;
     private readonly NetClient _b;
     private readonly List<(StatEvent Event, int Seat)> _stats = [];
@@ -20,8 +20,8 @@ public sealed class TerritoryNetworkTests : IDisposable
 
     public TerritoryNetworkTests()
     {
-        _a = _game.Net.HostRoom("a", "park");
-        _b = _game.Net.Join("b", "park");
+        _a = _game.HostRoom("a", "park");
+        _b = _game.Join("b", "park");
         _record = (e, m) => _stats.Add((e, m is TerritoryStatMetaData t ? t.m_playerNum : -9));
         StatSystem.RegisterStatEventHappenedListener(_record);
     }
@@ -35,14 +35,14 @@ public sealed class TerritoryNetworkTests : IDisposable
     [Fact]
     public void A_tree_contested_by_dogs_of_both_clients_ends_with_one_owner_and_the_same_points_and_ranking_everywhere()
     {
-        var treeOnA = TreeGame.Tree(_a, At);
-        var treeOnB = TreeGame.Tree(_b, At);
-        var dogA = _game.Dog(_a, 0);
-        var dogB = _game.Dog(_b, 1);
-        var dogAOnB = _game.Copy(_b, dogA, 0);
-        var dogBOnA = _game.Copy(_a, dogB, 1);
-        _game.Seat(_a, (dogA, 0), (dogB, 1));
-        _game.Net.StepUntil(() => RoundSeats.SeatOf(_b, dogB.Id) == 1 && RoundSeats.SeatOf(_a, dogB.Id) == 1, "both rooms know the seats");
+        var treeOnA = Trees.Tree(_a, At);
+        var treeOnB = Trees.Tree(_b, At);
+        var dogA = _game.DogAwayFromTrees(_a, 0);
+        var dogB = _game.DogAwayFromTrees(_b, 1);
+        var dogAOnB = _game.FrozenCopy(_b, dogA, 0);
+        var dogBOnA = _game.FrozenCopy(_a, dogB, 1);
+        Dogs.RecordSeats(_a, (dogA, 0), (dogB, 1));
+        _game.StepUntilReal(() => RoundSeats.SeatOf(_b, dogB.Id) == 1 && RoundSeats.SeatOf(_a, dogB.Id) == 1, "both rooms know the seats");
         foreach (var dog in new[] { dogA, dogB, dogAOnB, dogBOnA }) dog.UpdateSeat();
 
         var scoringA = Scoring(_a, [dogA, dogBOnA]);
@@ -55,11 +55,11 @@ public sealed class TerritoryNetworkTests : IDisposable
         // a's dog has 30 units, b's 150: a holds the tree and pees first; b waits, then drains and takes it.
         dogA.waterAmount = 30f;
         dogB.waterAmount = 150f;
-        TreeGame.Move(dogA, At);
-        TreeGame.Move(dogB, At);
-        _game.Net.StepUntil(() => treeOnB.View!.IsMine && treeOnA.CurrentOwner == 1 && treeOnB.CurrentOwner == 1, "b's dog takes the tree");
+        Trees.Move(dogA, At);
+        Trees.Move(dogB, At);
+        _game.StepUntilReal(() => treeOnB.View!.IsMine && treeOnA.CurrentOwner == 1 && treeOnB.CurrentOwner == 1, "b's dog takes the tree");
         Assert.Equal(0f, dogA.waterAmount);
-        _game.Net.StepUntil(() => dogB.waterAmount == 0f && treeOnA.CurrentPeeAmount == treeOnB.CurrentPeeAmount, "a follows the fill");
+        _game.StepUntilReal(() => dogB.waterAmount == 0f && treeOnA.CurrentPeeAmount == treeOnB.CurrentPeeAmount, "a follows the fill");
         Assert.Equal((20f, 1), (MathF.Round(treeOnA.CurrentPeeAmount, 2), treeOnA.PeeOnTreePlayerID));
         Assert.Equal([(StatEvent.TerritoryCaptured, 1)], _stats);
 
@@ -68,7 +68,7 @@ public sealed class TerritoryNetworkTests : IDisposable
         _game.Hub.addPointsEvent!.Raise(new EventIntInt(hold, treeOnA.CurrentOwner));
         _game.Hub.addPointsEvent!.Raise(new EventIntInt(hold, treeOnA.CurrentOwner));
         int expected = _game.Hub.casualGameMode.pointsForCaptureTerritory + 2 * hold;
-        _game.Net.StepUntil(() => RoundSeats.PointsOf(_a, dogB.Id) == expected && RoundSeats.PointsOf(_b, dogB.Id) == expected
+        _game.StepUntilReal(() => RoundSeats.PointsOf(_a, dogB.Id) == expected && RoundSeats.PointsOf(_b, dogB.Id) == expected
             && scoringA.Rankings[0] == 1 && scoringB.Rankings[0] == 1, "both clients rank b's dog first");
         Assert.Equal(0, RoundSeats.PointsOf(_a, dogA.Id));
         Assert.Equal(0, RoundSeats.PointsOf(_b, dogA.Id));
@@ -79,17 +79,17 @@ public sealed class TerritoryNetworkTests : IDisposable
     [Fact]
     public void Two_bots_of_one_client_at_a_tree_take_turns_online()
     {
-        var tree = TreeGame.Tree(_a, At);
-        var first = _game.Dog(_a, 0, roomObject: true);
-        var second = _game.Dog(_a, 1, roomObject: true);
-        _game.Seat(_a, (first, 0), (second, 1));
-        _game.Net.StepUntil(() => RoundSeats.SeatOf(_a, second.Id) == 1, "seats");
+        var tree = Trees.Tree(_a, At);
+        var first = _game.DogAwayFromTrees(_a, 0, roomObject: true);
+        var second = _game.DogAwayFromTrees(_a, 1, roomObject: true);
+        Dogs.RecordSeats(_a, (first, 0), (second, 1));
+        _game.StepUntilReal(() => RoundSeats.SeatOf(_a, second.Id) == 1, "seats");
         first.UpdateSeat();
         second.UpdateSeat();
         first.waterAmount = second.waterAmount = 50f;
-        TreeGame.Move(first, At);
-        _game.Step(1);
-        TreeGame.Move(second, At);
+        Trees.Move(first, At);
+        _game.StepFrames(1);
+        Trees.Move(second, At);
         _game.StepSeconds(0.3f);
         Assert.True(tree.IsDogPeeing(first.Id));
         Assert.False(tree.IsDogPeeing(second.Id));
@@ -115,7 +115,7 @@ public sealed class TerritoryNetworkTests : IDisposable
         var set = DataAsset.Create<IntegerSet>($"Rankings of {client}");
         ranking.rankings = set;
         o.SetActive(true);
-        _game.Step(1);
+        _game.StepFrames(1);
         return new ScoringOf(ranking, set);
     }
 }

@@ -9,14 +9,14 @@ namespace Game.Tests.Match.Territory;
 public sealed class TerritoryTests : IDisposable
 {
     private static readonly Vector3 At = new(0f, 0f, 0f);
-    private readonly TreeGame _game = new();
+    private readonly HeadlessGame _game = new(Trees.Options());
     private readonly NetClient _client;
     private readonly List<(StatEvent Event, int Seat)> _stats = [];
     private readonly StatSystem.StatEventHappendListener _record;
 
     public TerritoryTests()
     {
-        _client = _game.Dogs.Offline();
+        _client = _game.OfflineClient();
         _record = (e, m) => _stats.Add((e, m is TerritoryStatMetaData t ? t.m_playerNum : -9));
         StatSystem.RegisterStatEventHappenedListener(_record);
     }
@@ -29,8 +29,8 @@ public sealed class TerritoryTests : IDisposable
 
     private PlayerControl SeatedDog(int seat, float water)
     {
-        var dog = _game.Dog(_client, seat);
-        _game.Seat(_client, (dog, seat));
+        var dog = _game.DogAwayFromTrees(_client, seat);
+        Dogs.RecordSeats(_client, (dog, seat));
         dog.UpdateSeat();
         dog.waterAmount = water;
         return dog;
@@ -39,14 +39,14 @@ public sealed class TerritoryTests : IDisposable
     [Fact]
     public void A_dog_fills_a_neutral_tree_takes_it_once_and_goes_on_filling_its_own_tree()
     {
-        var tree = TreeGame.Tree(_client, At, number: 3);
+        var tree = Trees.Tree(_client, At, number: 3);
         var dog = SeatedDog(1, 150f);
         var captured = new List<int>();
         _game.Hub.territoryCapturedEvent!.RegisterListener(n => captured.Add(n));
         var started = new List<int>();
         _game.Hub.startedPeeingEvent!.RegisterListener(p => started.Add(((EventInt)p).m_int));
 
-        TreeGame.Move(dog, At);
+        Trees.Move(dog, At);
         _game.StepSeconds(2.5f);
 
         Assert.Equal(1, tree.CurrentOwner);
@@ -63,18 +63,18 @@ public sealed class TerritoryTests : IDisposable
     [Fact]
     public void The_ground_ring_shows_the_owner_and_the_disc_the_fill_in_the_pee_seats_colour()
     {
-        var tree = TreeGame.Tree(_client, At);
+        var tree = Trees.Tree(_client, At);
         _game.Hub.localPlayerNumber.m_variable!.SetValue(0);
         var dog = SeatedDog(0, 50f);
-        _game.Step(1);
+        _game.StepFrames(1);
         var ui = tree.GetComponent<TerritoryUI>()!;
         Assert.Equal(Hue(Color.white), Hue(ui.m_ownerIndicator!.material.color));
         Assert.False(ui.m_peeFillAmount!.enabled);
 
-        TreeGame.Move(dog, At);
+        Trees.Move(dog, At);
         _game.StepSeconds(1f);
         tree.SetOwner(0);
-        _game.Step(TerritoryUI.RingRefreshFrames + 1);
+        _game.StepFrames(TerritoryUI.RingRefreshFrames + 1);
         var local = _game.Hub.playerColors!.m_localPlayerColor;
         Assert.Equal(Hue(local), Hue(ui.m_ownerIndicator.material.color));
         Assert.Equal(local, ui.m_peeFillAmount.material.color);
@@ -85,14 +85,14 @@ public sealed class TerritoryTests : IDisposable
     [Fact]
     public void A_reward_tree_shows_its_powerups_tree_icon_in_the_powerups_colour()
     {
-        var tree = TreeGame.Tree(_client, At);
-        _game.Step(1);
+        var tree = Trees.Tree(_client, At);
+        _game.StepFrames(1);
         var icon = tree.GetComponent<TerritoryUI>()!.m_powerupIconFilter!;
         Assert.False(icon.activeSelf);
 
         var reward = Resources.Load<Powerup>(PowerupAssetPaths.Parasite)!;
         tree.reward = reward;
-        _game.Step(1);
+        _game.StepFrames(1);
         Assert.True(icon.activeSelf);
         var renderer = icon.GetComponent<MeshRenderer>()!;
         Assert.Same(reward.m_treeIcon, renderer.mesh);
@@ -106,38 +106,38 @@ public sealed class TerritoryTests : IDisposable
     [Fact]
     public void A_dog_stops_peeing_the_moment_it_runs_away_and_forgets_the_tree_when_it_leaves()
     {
-        var tree = TreeGame.Tree(_client, At);
+        var tree = Trees.Tree(_client, At);
         var dog = SeatedDog(0, 100f);
         var stopped = new List<int>();
         _game.Hub.stoppedPeeingEvent!.RegisterListener(p => stopped.Add(((EventInt)p).m_int));
-        TreeGame.Move(dog, At);
+        Trees.Move(dog, At);
         _game.StepSeconds(0.2f);
         Assert.True(tree.IsDogPeeing(dog.Id));
 
         dog.SetDogState(PlayerControl.DogState.RunningAway);
-        _game.Step(3);
+        _game.StepFrames(3);
         float fill = tree.CurrentPeeAmount;
         Assert.False(tree.IsDogPeeing(dog.Id));
         Assert.Equal([dog.Id], stopped);
         _game.StepSeconds(0.3f);
         Assert.Equal(fill, tree.CurrentPeeAmount);
 
-        TreeGame.Move(dog, new Vector3(30f, 0f, 0f));
-        _game.Step(3);
+        Trees.Move(dog, new Vector3(30f, 0f, 0f));
+        _game.StepFrames(3);
         Assert.Null(dog.values!.m_currentTerritory.Value);
     }
 
     [Fact]
     public void Offline_every_dog_at_a_tree_pees_on_it()
     {
-        var tree = TreeGame.Tree(_client, At);
+        var tree = Trees.Tree(_client, At);
         var first = SeatedDog(0, 100f);
-        var second = _game.Dog(_client, 1);
-        _game.Seat(_client, (first, 0), (second, 1));
+        var second = _game.DogAwayFromTrees(_client, 1);
+        Dogs.RecordSeats(_client, (first, 0), (second, 1));
         second.UpdateSeat();
         second.waterAmount = 100f;
-        TreeGame.Move(first, At);
-        TreeGame.Move(second, At);
+        Trees.Move(first, At);
+        Trees.Move(second, At);
         _game.StepSeconds(0.3f);
         Assert.True(tree.IsDogPeeing(first.Id) && tree.IsDogPeeing(second.Id));
         Assert.True(first.waterAmount < 100f && second.waterAmount < 100f);
@@ -146,7 +146,7 @@ public sealed class TerritoryTests : IDisposable
     [Fact]
     public void A_reset_keeps_the_owner_for_half_a_second_then_empties_the_tree()
     {
-        var tree = TreeGame.Tree(_client, At, number: 2);
+        var tree = Trees.Tree(_client, At, number: 2);
         var crown = new SceneObject("Crown");
         crown.transform.SetParent(tree.transform, false);
         var leaves = crown.AddComponent<MeshRenderer>();
@@ -154,7 +154,7 @@ public sealed class TerritoryTests : IDisposable
         var dog = SeatedDog(0, 120f);
         var resets = new List<int>();
         tree.resetTreeEvent!.RegisterListener(n => resets.Add(n));
-        TreeGame.Move(dog, At);
+        Trees.Move(dog, At);
         _game.StepSeconds(1.5f);
         Assert.Equal(0, tree.CurrentOwner);
 
@@ -179,9 +179,9 @@ public sealed class TerritoryTests : IDisposable
     [Fact]
     public void Trees_freeze_when_play_ends_and_start_neutral_when_a_new_round_waits()
     {
-        var tree = TreeGame.Tree(_client, At);
+        var tree = Trees.Tree(_client, At);
         var dog = SeatedDog(0, 200f);
-        TreeGame.Move(dog, At);
+        Trees.Move(dog, At);
         _game.StepSeconds(0.3f);
         _game.SetState(GameState.EndAnimation);
         float fill = tree.CurrentPeeAmount;
@@ -200,9 +200,9 @@ public sealed class TerritoryTests : IDisposable
     [Fact]
     public void A_poo_claim_on_a_rival_tree_drains_it_and_then_takes_the_fill_over()
     {
-        var tree = TreeGame.Tree(_client, At);
+        var tree = Trees.Tree(_client, At);
         var dog = SeatedDog(0, 30f);
-        TreeGame.Move(dog, At);
+        Trees.Move(dog, At);
         _game.StepSeconds(0.5f);
         Assert.Equal(30f, tree.CurrentPeeAmount, 2);
 

@@ -1,6 +1,5 @@
 using Customization;
 using Engine;
-using Game.Tests.Match.Round;
 
 namespace Game.Tests.Match.Theme;
 
@@ -8,7 +7,7 @@ namespace Game.Tests.Match.Theme;
 [Collection("Engine")]
 public sealed class OwnerLookAndMusicTests : IDisposable
 {
-    private readonly RoundGame _game = new();
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
 
     public OwnerLookAndMusicTests() => _game.Hub.localPlayerNumber.m_variable!.SetValue(2);
 
@@ -16,13 +15,7 @@ public sealed class OwnerLookAndMusicTests : IDisposable
 
     private void Pass(float seconds)
     {
-        for (float t = 0f; t < seconds; t += RoundGame.Frame) _game.Step();
-    }
-
-    private void SetState(GameState state)
-    {
-        _game.Hub.gameState.m_variable!.SetValue((int)state);
-        _game.Hub.gameStateChangedEvent!.Raise((int)state);
+        for (float t = 0f; t < seconds; t += HeadlessGame.DefaultFrame) _game.Step();
     }
 
     private static ModelVisualsSwapper Swapper(bool useColors, Color mask)
@@ -78,16 +71,16 @@ public sealed class OwnerLookAndMusicTests : IDisposable
         var radio = new SceneObject("Radio").AddComponent<Gameplay.Radio>();
         Assert.Equal("gameplay_robo", radio.trackId);
 
-        SetState(GameState.Spawning);
+        _game.SetState(GameState.Spawning);
         Assert.Null(Audio.Speaker.FindPlayingSource(radio.trackId));
 
-        SetState(GameState.Playing);
+        _game.SetState(GameState.Playing);
         var source = Audio.Speaker.FindPlayingSource(radio.trackId)!;
         Assert.Equal(Audio.Channel.Music, source.Channel);
         Pass(1.05f);
         Assert.Equal(Audio.Stash.Get(radio.trackId)!.volume, source.Raw.volume, 3);
 
-        SetState(GameState.EndAnimation);
+        _game.SetState(GameState.EndAnimation);
         Pass(0.5f);
         Assert.NotNull(Audio.Speaker.FindPlayingSource(radio.trackId));
         Pass(0.6f);

@@ -1,6 +1,5 @@
 using Customization;
 using Engine;
-using Game.Tests.Match.Round;
 using Mode = GameModeData.GameMode;
 
 namespace Game.Tests.Match.Theme;
@@ -9,7 +8,7 @@ namespace Game.Tests.Match.Theme;
 [Collection("Engine")]
 public sealed class ParkChoiceTests : IDisposable
 {
-    private readonly RoundGame _game = new();
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
 
     public void Dispose() => _game.Dispose();
 

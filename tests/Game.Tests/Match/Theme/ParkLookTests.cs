@@ -1,6 +1,5 @@
 using Customization;
 using Engine;
-using Game.Tests.Match.Round;
 
 namespace Game.Tests.Match.Theme;
 
@@ -8,7 +7,7 @@ namespace Game.Tests.Match.Theme;
 [Collection("Engine")]
 public sealed class ParkLookTests : IDisposable
 {
-    private readonly RoundGame _game = new();
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
 
     public void Dispose() => _game.Dispose();
 

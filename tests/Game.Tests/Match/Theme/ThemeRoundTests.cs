@@ -1,7 +1,6 @@
 using System.Numerics;
 using Customization;
 using Engine;
-using Game.Tests.Match.Round;
 
 namespace Game.Tests.Match.Theme;
 
@@ -9,7 +8,10 @@ namespace Game.Tests.Match.Theme;
 [Collection("Engine")]
 public sealed class ThemeRoundTests : IDisposable
 {
-    private readonly RoundGame _game = new();
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
+    private readonly AnalyticsRecorder _analytics;
+
+    public ThemeRoundTests() => _analytics = _game.RecordAnalytics();
 
     public void Dispose() => _game.Dispose();
 
@@ -32,7 +34,7 @@ public sealed class ThemeRoundTests : IDisposable
         Enter(data, selected);
 
         Assert.Equal([SceneManager.KeptSceneName, data.m_scene, ThemeSceneLoader.GetSceneName(shown)], SceneManager.LoadedScenes.Select(s => s.name));
-        Assert.Contains($"Gameplay:World:{shown}", _game.Analytics.Events);
+        Assert.Contains($"Gameplay:World:{shown}", _analytics.Events);
         // The music is the player's own park's, even where the arena shows another.
         Assert.Equal("gameplay_" + selected.ToString().ToLowerInvariant(), EngineObject.FindFirstObjectByType<Gameplay.Radio>()!.trackId);
     }

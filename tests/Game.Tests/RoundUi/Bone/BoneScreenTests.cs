@@ -6,7 +6,10 @@ namespace Game.Tests.RoundUi.Bone;
 [Collection("Engine")]
 public sealed class BoneScreenTests : IDisposable
 {
-    private readonly HudGame _game = new();
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
+    private readonly HudScene _hud;
+
+    public BoneScreenTests() => _hud = new HudScene(_game);
 
     public void Dispose() => _game.Dispose();
 
@@ -17,17 +20,17 @@ public sealed class BoneScreenTests : IDisposable
         screen.Init();
         _game.Step();
         Assert.False(screen.timer!.sceneObject.activeSelf);
-        Assert.Contains("bone_spawn", _game.TakeSounds());
+        Assert.Contains("bone_spawn", _hud.TakeSounds());
         Assert.Equal("bone time!", screen.title!.text!.text.ToLowerInvariant());
 
         int ended = 0;
-        screen.StartTimer(_game.Now + 20, () => ended++);
+        screen.StartTimer(_hud.Now + 20, () => ended++);
         _game.Step();
         Assert.True(screen.timer.sceneObject.activeSelf);
         Assert.Equal("19.98", screen.timer.text!.text);
 
-        _game.StepFor(20.1);
-        _game.StepFor(0.5);
+        _game.StepSeconds(20.1f);
+        _game.StepSeconds(0.5f);
         Assert.Equal(1, ended);
         Assert.Equal("0.00", screen.timer.text.text);
         // The title has shrunk away by now.
@@ -39,7 +42,7 @@ public sealed class BoneScreenTests : IDisposable
     {
         var screen = Display.Add<Screen.BoneScreen.BoneScreen>();
         screen.Init();
-        _game.StepFor(1);
+        _game.StepSeconds(1f);
         var title = screen.title!;
         var colours = title.text!.characterColors!;
         string shown = title.text.GetShownText(out _);

@@ -10,7 +10,10 @@ namespace Game.Tests.RoundUi.Hud;
 public sealed class EventLogTests : IDisposable
 {
     private const string Hostile = "<color=#FF0000>Boss</color><b>\"";
-    private readonly HudGame _game = new(round: true, nickName: Hostile);
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
+    private readonly HudScene _hud;
+
+    public EventLogTests() => _hud = new HudScene(_game, round: true, nickName: Hostile);
 
     public void Dispose() => _game.Dispose();
 
@@ -29,7 +32,7 @@ public sealed class EventLogTests : IDisposable
     public void Joining_shows_a_frame_later_and_leaving_shows_at_once_with_the_name_as_typed_in_the_seat_colour()
     {
         var log = Display.Get<GameplayScreen>()!.logging!;
-        var dog = _game.LocalDog;
+        var dog = _hud.LocalDog;
         string joined = $"\"{Hostile}\" joined the park!";
         Assert.Equal([joined], Lines(log));
         var line = log.content!.GetChild(0).sceneObject.GetComponent<LogLine>()!;
@@ -52,16 +55,16 @@ public sealed class EventLogTests : IDisposable
     public void Lines_fade_after_ten_seconds_and_the_start_of_play_clears_them_at_once()
     {
         var log = Display.Get<GameplayScreen>()!.logging!;
-        _game.StepFor(10.5);
+        _game.StepSeconds(10.5f);
         var line = log.content!.GetChild(0).sceneObject.GetComponent<LogLine>()!;
         Assert.InRange(line.text!.color.a, 0.3f, 0.7f);
-        _game.StepFor(0.6);
+        _game.StepSeconds(0.6f);
         Assert.Empty(Lines(log));
 
         log.AddElement("one");
         log.AddElement("two");
-        _game.Hub.roundBeginEvent!.Raise(_game.Now + 120);
-        _game.StepFor(1.1);
+        _game.Hub.roundBeginEvent!.Raise(_hud.Now + 120);
+        _game.StepSeconds(1.1f);
         Assert.Empty(Lines(log));
     }
 }

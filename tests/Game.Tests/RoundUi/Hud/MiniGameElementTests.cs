@@ -8,11 +8,13 @@ namespace Game.Tests.RoundUi.Hud;
 public sealed class MiniGameElementTests : IDisposable
 {
     private const int LocalView = 1001;
-    private readonly HudGame _game = new();
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
+    private readonly HudScene _hud;
     private readonly GameplayScreen _screen;
 
     public MiniGameElementTests()
     {
+        _hud = new HudScene(_game);
         _game.Hub.localPlayerNetworkViewID.m_variable!.SetValue(LocalView);
         _screen = Display.Add<GameplayScreen>();
         _screen.Init();

@@ -8,7 +8,10 @@ namespace Game.Tests.RoundUi.Hud;
 [Collection("Engine")]
 public sealed class QuickBarkTests : IDisposable
 {
-    private readonly HudGame _game = new(round: true);
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
+    private readonly HudScene _hud;
+
+    public QuickBarkTests() => _hud = new HudScene(_game, round: true);
 
     public void Dispose() => _game.Dispose();
 
@@ -27,14 +30,14 @@ public sealed class QuickBarkTests : IDisposable
     [Fact]
     public void The_button_comes_back_in_the_very_frame_its_label_empties()
     {
-        var control = _game.LocalDog.powerupControl!;
-        control.m_quickBarkCooldownTimestamp = _game.Now + 2.5;
+        var control = _hud.LocalDog.powerupControl!;
+        control.m_quickBarkCooldownTimestamp = _hud.Now + 2.5;
         _game.Step();
         Assert.Equal("2", Element.coolDownText!.text);
         Assert.False(Element.powerButton!.interactable);
 
         var seen = new List<string>();
-        while (_game.Now < control.m_quickBarkCooldownTimestamp + 0.1)
+        while (_hud.Now < control.m_quickBarkCooldownTimestamp + 0.1)
         {
             _game.Step();
             string label = Element.coolDownText.text;
@@ -47,35 +50,35 @@ public sealed class QuickBarkTests : IDisposable
     [Fact]
     public void A_press_barks_while_waiting_or_playing_but_not_during_the_countdown_nor_while_running_scared()
     {
-        var dog = _game.LocalDog;
+        var dog = _hud.LocalDog;
         var control = dog.powerupControl!;
         dog.values!.m_canUseQuickBark.m_variable!.SetValue(true);
         control.m_quickBarkCooldownTimestamp = 0;
 
-        HudGame.SetState(_game.Hub, GameState.Spawning);
+        _hud.SetStateQuietly(GameState.Spawning);
         Element.OnUsePower();
         Assert.Equal(0, control.m_quickBarkCooldownTimestamp);
 
-        HudGame.SetState(_game.Hub, GameState.Playing);
+        _hud.SetStateQuietly(GameState.Playing);
         dog.RunAway(dog.transform.position + new Vector3(5f, 0f, 0f), false, 3f);
         Element.OnUsePower();
         Assert.Equal(0, control.m_quickBarkCooldownTimestamp);
 
-        _game.StepFor(3.5);
+        _game.StepSeconds(3.5f);
         Assert.Equal(PlayerControl.DogState.Normal, dog.CurrentDogState);
         Element.OnUsePower();
-        Assert.True(control.m_quickBarkCooldownTimestamp > _game.Now);
+        Assert.True(control.m_quickBarkCooldownTimestamp > _hud.Now);
         Assert.False(dog.values.m_canUseQuickBark.Value);
     }
 
     [Fact]
     public void Q_barks_like_the_button_but_not_under_the_in_round_settings()
     {
-        var dog = _game.LocalDog;
+        var dog = _hud.LocalDog;
         var control = dog.powerupControl!;
         dog.values!.m_canUseQuickBark.m_variable!.SetValue(true);
         control.m_quickBarkCooldownTimestamp = 0;
-        HudGame.SetState(_game.Hub, GameState.Playing);
+        _hud.SetStateQuietly(GameState.Playing);
 
         Display.Add<GameSettingsScreen>().Init(null);
         Engine.Input.Feed(new Engine.InputState().SetKey(Engine.KeyCode.Q, true));
@@ -87,6 +90,6 @@ public sealed class QuickBarkTests : IDisposable
         _game.Step();
         Engine.Input.Feed(new Engine.InputState().SetKey(Engine.KeyCode.Q, true));
         _game.Step();
-        Assert.True(control.m_quickBarkCooldownTimestamp > _game.Now);
+        Assert.True(control.m_quickBarkCooldownTimestamp > _hud.Now);
     }
 }

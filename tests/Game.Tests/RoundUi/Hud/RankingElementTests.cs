@@ -9,7 +9,10 @@ namespace Game.Tests.RoundUi.Hud;
 [Collection("Engine")]
 public sealed class RankingElementTests : IDisposable
 {
-    private readonly HudGame _game = new(round: true);
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
+    private readonly HudScene _hud;
+
+    public RankingElementTests() => _hud = new HudScene(_game, round: true);
 
     public void Dispose() => _game.Dispose();
 
@@ -18,7 +21,7 @@ public sealed class RankingElementTests : IDisposable
     {
         var ranking = Display.Get<GameplayScreen>()!.ranking!;
         var hub = _game.Hub;
-        var local = _game.LocalDog;
+        var local = _hud.LocalDog;
         int seat = hub.localPlayerNumber.Value;
         Network.CurrentRoom!.SetCustomProperties(new PropertyTable { [CustomPropertyKeys.PlayerPoints(local.Id)] = 35 });
         // The round ranks every second; the place list is set here as the ranking would leave it.

@@ -9,13 +9,15 @@ namespace Game.Tests.RoundUi.Hud;
 public sealed class SlotMachineTests : IDisposable
 {
     private const int LocalView = 1001;
-    private readonly HudGame _game = new();
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
+    private readonly HudScene _hud;
     private readonly GameplayScreen _screen;
     private readonly Powerup _bark = Resources.Load<Powerup>(PowerupAssetPaths.Bark)!;
     private readonly Powerup _peeBark = Resources.Load<Powerup>(PowerupAssetPaths.PeeBark)!;
 
     public SlotMachineTests()
     {
+        _hud = new HudScene(_game);
         _game.Hub.localPlayerNetworkViewID.m_variable!.SetValue(LocalView);
         _screen = Display.Add<GameplayScreen>();
         _screen.Init();
@@ -46,15 +48,15 @@ public sealed class SlotMachineTests : IDisposable
         Assert.True(Machine.sceneObject.activeSelf);
         Assert.True(Machine.mask!.raycastTarget);
 
-        _game.StepFor(1.45);
+        _game.StepSeconds(1.45f);
         Assert.True(Machine.mask.raycastTarget, "the decoys still run");
-        _game.StepFor(0.1);
+        _game.StepSeconds(0.1f);
         Assert.False(Machine.mask.raycastTarget);
         Assert.Same(PowerupIcons.For(_bark), Machine.topSlot!.sprite);
 
-        _game.StepFor(0.9);
+        _game.StepSeconds(0.9f);
         Assert.True(Machine.sceneObject.activeSelf, "the punch is still on");
-        _game.StepFor(0.1);
+        _game.StepSeconds(0.1f);
         Assert.False(Machine.sceneObject.activeSelf);
         Assert.Equal(System.Numerics.Vector3.One, Machine.topSlot.transform.localScale);
     }
@@ -63,14 +65,14 @@ public sealed class SlotMachineTests : IDisposable
     public void A_new_powerup_mid_reveal_restarts_it_and_a_use_mid_reveal_ends_it()
     {
         Got(_bark);
-        _game.StepFor(0.5);
+        _game.StepSeconds(0.5f);
         Got(_peeBark);
         Assert.True(Machine.mask!.raycastTarget);
-        _game.StepFor(1.6);
+        _game.StepSeconds(1.6f);
         Assert.Same(PowerupIcons.For(_peeBark), Machine.topSlot!.sprite);
 
         Got(_bark);
-        _game.StepFor(0.3);
+        _game.StepSeconds(0.3f);
         _game.Hub.usedPowerupEvent!.Raise(new EventInt(LocalView));
         Assert.False(Power.powerupButton!.sceneObject.activeSelf);
         Assert.False(Machine.sceneObject.activeSelf);

@@ -8,7 +8,10 @@ namespace Game.Tests.RoundUi.Screens;
 [Collection("Engine")]
 public sealed class CountdownTests : IDisposable
 {
-    private readonly HudGame _game = new();
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
+    private readonly HudScene _hud;
+
+    public CountdownTests() => _hud = new HudScene(_game);
 
     public void Dispose() => _game.Dispose();
 
@@ -35,9 +38,9 @@ public sealed class CountdownTests : IDisposable
         var steps = new List<int>();
         var texts = new List<string>();
         int completed = 0;
-        widget.StartCountDown(_game.Now + 3.99, steps.Add, () => completed++);
+        widget.StartCountDown(_hud.Now + 3.99, steps.Add, () => completed++);
         // A second start while counting changes nothing.
-        widget.StartCountDown(_game.Now + 100, _ => steps.Add(-99), null);
+        widget.StartCountDown(_hud.Now + 100, _ => steps.Add(-99), null);
         while (completed == 0)
         {
             _game.Step();
@@ -48,15 +51,15 @@ public sealed class CountdownTests : IDisposable
         Assert.Equal(["3", "2", "1", "GO!"], texts);
         Assert.False(widget.text!.enabled);
         Assert.False(widget.isActive);
-        _game.StepFor(0.5);
+        _game.StepSeconds(0.5f);
         Assert.Equal(1, completed);
 
         // The next count starts normally, but a first second equal to the last one reported is not reported again.
-        widget.StartCountDown(_game.Now + 0.4, steps.Add, () => completed++);
-        _game.StepFor(0.2);
+        widget.StartCountDown(_hud.Now + 0.4, steps.Add, () => completed++);
+        _game.StepSeconds(0.2f);
         Assert.True(widget.text.enabled);
         Assert.Equal("GO!", widget.text.text);
-        _game.StepFor(0.4);
+        _game.StepSeconds(0.4f);
         Assert.Equal([3, 2, 1, 0], steps);
         Assert.Equal(2, completed);
     }
@@ -65,17 +68,17 @@ public sealed class CountdownTests : IDisposable
     public void The_spawn_countdown_ticks_each_second_says_go_and_closes_at_the_start()
     {
         Audio.Speaker.Play("ambient_loop", Audio.Channel.SFX);
-        _game.NoteSounds();
-        _game.TakeSounds();
+        _hud.NoteSounds();
+        _hud.TakeSounds();
         var screen = Display.Add<CountdownScreen>();
         // Spawning is seen in the first frame at or past 4 s before the start.
-        double start = _game.Now + 3.99;
+        double start = _hud.Now + 3.99;
         screen.Init(start);
-        Assert.False(HudGame.IsPlaying("ambient_loop"));
+        Assert.False(HudScene.IsPlaying("ambient_loop"));
 
         _game.StepUntil(() => screen == null, "the countdown screen closes", 6);
-        Assert.True(_game.Now >= start && _game.Now < start + 0.1, $"closed at {start - _game.Now:0.000} s from the start");
-        Assert.Equal(["countdown_step", "countdown_step", "countdown_step", "countdown_go"], _game.TakeSounds());
+        Assert.True(_hud.Now >= start && _hud.Now < start + 0.1, $"closed at {start - _hud.Now:0.000} s from the start");
+        Assert.Equal(["countdown_step", "countdown_step", "countdown_step", "countdown_go"], _hud.TakeSounds());
         Assert.Null(Display.Get<CountdownScreen>());
     }
 
@@ -88,13 +91,13 @@ public sealed class CountdownTests : IDisposable
         for (int second = 25; second >= 0; second--)
         {
             screen.OnStepSound(second);
-            _game.NoteSounds();
-            var sounds = _game.TakeSounds();
+            _hud.NoteSounds();
+            var sounds = _hud.TakeSounds();
             if (sounds.Count > 0) started[second] = sounds;
-            if (second == 10) Assert.False(HudGame.IsPlaying("countdown_20_to_10"));
-            if (second == 2) Assert.True(HudGame.IsPlaying("countdown_5_to_0"));
+            if (second == 10) Assert.False(HudScene.IsPlaying("countdown_20_to_10"));
+            if (second == 2) Assert.True(HudScene.IsPlaying("countdown_5_to_0"));
             // Half a second between steps, so the short ticks are over before the next one.
-            _game.StepFor(0.25);
+            _game.StepSeconds(0.25f);
         }
 
         Assert.Equal(new Dictionary<int, List<string>>
@@ -109,7 +112,7 @@ public sealed class CountdownTests : IDisposable
             [0] = ["countdown_go"],
         }, started);
         // At zero only the drums stop; the five-to-zero ticking plays out.
-        Assert.False(HudGame.IsPlaying("countdown_drums"));
-        Assert.True(HudGame.IsPlaying("countdown_5_to_0"));
+        Assert.False(HudScene.IsPlaying("countdown_drums"));
+        Assert.True(HudScene.IsPlaying("countdown_5_to_0"));
     }
 }

@@ -6,7 +6,10 @@ namespace Game.Tests.RoundUi.Screens;
 [Collection("Engine")]
 public sealed class GameplayScreenTests : IDisposable
 {
-    private readonly HudGame _game = new();
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
+    private readonly HudScene _hud;
+
+    public GameplayScreenTests() => _hud = new HudScene(_game);
 
     public void Dispose() => _game.Dispose();
 
@@ -16,7 +19,7 @@ public sealed class GameplayScreenTests : IDisposable
         var screen = Display.Add<GameplayScreen>();
         screen.Init();
         Assert.False(screen.netCountdown!.text!.enabled);
-        _game.Hub.roundBeginEvent!.Raise(_game.Now + 120);
+        _game.Hub.roundBeginEvent!.Raise(_hud.Now + 120);
         _game.Step();
         Assert.True(screen.netCountdown.text.enabled);
         Assert.Equal("1:59", screen.netCountdown.text.text);

@@ -7,11 +7,13 @@ namespace Game.Tests.RoundUi.Screens;
 public sealed class OverlayTests : IDisposable
 {
     private const int LocalView = 1001;
-    private readonly HudGame _game = new();
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
+    private readonly HudScene _hud;
     private readonly GameplayScreen _screen;
 
     public OverlayTests()
     {
+        _hud = new HudScene(_game);
         _game.Hub.localPlayerNetworkViewID.m_variable!.SetValue(LocalView);
         _screen = Display.Add<GameplayScreen>();
         _screen.Init();
@@ -25,14 +27,14 @@ public sealed class OverlayTests : IDisposable
     {
         var flash = _screen.GetComponentInChildren<Screen.Elements.Flash>()!;
         Engine.Resources.Load<IntEvent>(TerritoryAssets.ResetTreePath)!.Raise(3);
-        _game.StepFor(0.5);
+        _game.StepSeconds(0.5f);
         Assert.InRange(flash.overlay!.color.a, 0.3f, 0.33f);
-        _game.StepFor(0.05);
+        _game.StepSeconds(0.05f);
         Assert.InRange(flash.flash!.color.a, 0.6f, 0.77f);
-        _game.StepFor(0.5);
+        _game.StepSeconds(0.5f);
         Assert.InRange(flash.flash.color.a, 0f, 0.05f);
         Assert.InRange(flash.overlay.color.a, 0.25f, 0.33f);
-        _game.StepFor(0.5);
+        _game.StepSeconds(0.5f);
         Assert.Equal(0f, flash.overlay.color.a, 3);
     }
 
@@ -48,17 +50,17 @@ public sealed class OverlayTests : IDisposable
         Assert.False(parasite.content.activeSelf);
         start.Raise(LocalView);
         Assert.True(parasite.content.activeSelf);
-        _game.StepFor(1);
+        _game.StepSeconds(1f);
         Assert.Equal(parasite.vignetteColor.a, parasite.vignette!.color.a, 2);
         Assert.Equal(System.Numerics.Vector2.One, parasite.topLeft!.rectTransform.pivot);
 
         end.Raise(LocalView + 1);
-        _game.StepFor(0.1);
+        _game.StepSeconds(0.1f);
         Assert.Equal(parasite.vignetteColor.a, parasite.vignette.color.a, 2);
         end.Raise(LocalView);
-        _game.StepFor(0.9);
+        _game.StepSeconds(0.9f);
         Assert.True(parasite.content.activeSelf);
-        _game.StepFor(0.2);
+        _game.StepSeconds(0.2f);
         Assert.False(parasite.content.activeSelf);
     }
 
@@ -69,12 +71,12 @@ public sealed class OverlayTests : IDisposable
         var start = Engine.Resources.Load<IntEvent>(PowerupAssetPaths.ParasiteStart)!;
         var end = Engine.Resources.Load<IntEvent>(PowerupAssetPaths.ParasiteEnd)!;
         start.Raise(LocalView);
-        _game.StepFor(1);
+        _game.StepSeconds(1f);
         end.Raise(LocalView);
-        _game.StepFor(0.5);
+        _game.StepSeconds(0.5f);
 
         start.Raise(LocalView);
-        _game.StepFor(1.5);
+        _game.StepSeconds(1.5f);
         Assert.True(parasite.content!.activeSelf);
         Assert.Equal(parasite.vignetteColor.a, parasite.vignette!.color.a, 2);
     }

@@ -7,7 +7,10 @@ namespace Game.Tests.RoundUi.Screens;
 [Collection("Engine")]
 public sealed class PrepareGameScreenTests : IDisposable
 {
-    private readonly HudGame _game = new(round: true);
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
+    private readonly HudScene _hud;
+
+    public PrepareGameScreenTests() => _hud = new HudScene(_game, round: true);
 
     public void Dispose() => _game.Dispose();
 
@@ -26,15 +29,15 @@ public sealed class PrepareGameScreenTests : IDisposable
     {
         var screen = Display.Get<PrepareGameScreen>()!;
         float begin = _game.Hub.roundBeginTime.Value;
-        Assert.InRange(begin - _game.Now, 29.9, 30.0);
+        Assert.InRange(begin - _hud.Now, 29.9, 30.0);
         Assert.InRange(screen.progressSlider!.value, 0f, 0.01f);
 
-        _game.StepUntil(() => _game.Now >= begin - 15, "half the wait");
+        _game.StepUntil(() => _hud.Now >= begin - 15, "half the wait");
         Assert.Equal(0.5f, screen.progressSlider.value, 1);
-        _game.StepUntil(() => _game.Now >= begin - 0.05, "the end of the wait");
+        _game.StepUntil(() => _hud.Now >= begin - 0.05, "the end of the wait");
         Assert.InRange(screen.progressSlider.value, 0.99f, 1f);
 
-        _game.StepUntil(() => _game.Now >= begin, "the begin time");
+        _game.StepUntil(() => _hud.Now >= begin, "the begin time");
         _game.Step();
         Assert.Null(Display.Get<PrepareGameScreen>());
     }
@@ -43,10 +46,10 @@ public sealed class PrepareGameScreenTests : IDisposable
     public void Start_now_begins_the_round_for_everybody_and_closes_the_screen()
     {
         var screen = Display.Get<PrepareGameScreen>()!;
-        _game.StepFor(2);
+        _game.StepSeconds(2f);
         screen.startButton!.Tap();
 
-        Assert.InRange(_game.Hub.roundBeginTime.Value, _game.Now - 0.01, _game.Now + 0.01);
+        Assert.InRange(_game.Hub.roundBeginTime.Value, _hud.Now - 0.01, _hud.Now + 0.01);
         Assert.Null(Display.Get<PrepareGameScreen>());
         // The round goes on to spawning, which opens the countdown on the gameplay screen.
         _game.StepUntil(() => Display.Get<CountdownScreen>() != null, "the spawn countdown");

@@ -9,7 +9,7 @@ public sealed class RewardedTests : IDisposable
 {
     private readonly ServiceGame _game = new();
     private readonly FakeAdvertDisplay _display = new();
-    private readonly RecordingTracker _events = new();
+    private readonly AnalyticsRecorder _events = new();
     private readonly Screen _screen;
     private int _rewards;
 

@@ -8,7 +8,8 @@ namespace Game.Tests.Match.Powerups.Barks;
 [Collection("Engine")]
 public sealed class BarkTests : IDisposable
 {
-    private readonly PowerupGame _game = new();
+    private readonly HeadlessGame _game = new(PowerupRoom.Options());
+    private readonly PowerupRoom _room;
     private readonly NetClient _client;
     private readonly PlayerControl _barker;
     private readonly List<StatEvent> _stats = [];
@@ -16,8 +17,9 @@ public sealed class BarkTests : IDisposable
 
     public BarkTests()
     {
-        _client = _game.Offline();
-        _barker = _game.Dog(_client, 0, Vector3.Zero);
+        _room = new PowerupRoom(_game);
+        _client = _room.Offline();
+        _barker = _room.Dog(_client, 0, Vector3.Zero);
         _game.Hub.localPlayerNumber.m_variable!.SetValue(0);
         _game.SetState(GameState.Playing);
         _record = (e, _) => _stats.Add(e);
@@ -32,8 +34,8 @@ public sealed class BarkTests : IDisposable
 
     private PlayerControl DogAt(int seat, float x)
     {
-        var dog = _game.Dog(_client, seat, new Vector3(x, 0f, 0f));
-        PowerupGame.Place(dog, new Vector3(x, 0f, 0f));
+        var dog = _room.Dog(_client, seat, new Vector3(x, 0f, 0f));
+        PowerupRoom.Place(dog, new Vector3(x, 0f, 0f));
         return dog;
     }
 
@@ -55,7 +57,7 @@ public sealed class BarkTests : IDisposable
         ghost.values!.m_isInvincible.Set(true);
         _stats.Clear();
 
-        bark.Use(PowerupGame.Slot(_barker));
+        bark.Use(PowerupRoom.Slot(_barker));
 
         Assert.True(Scared(near) && Scared(justInside));
         Assert.False(Scared(ownSeat) || Scared(justOutside) || Scared(ghost) || Scared(_barker));
@@ -75,9 +77,9 @@ public sealed class BarkTests : IDisposable
         int barks = DEX.Progress.Current.barks;
         int before = Challenges.ChallengeManager.Submitted.Count;
 
-        super.Use(PowerupGame.Slot(_barker));
+        super.Use(PowerupRoom.Slot(_barker));
         Assert.False(Scared(a));
-        _game.Pass(super.m_delay + 0.05);
+        _room.Pass(super.m_delay + 0.05);
 
         Assert.True(Scared(a) && Scared(b));
         var actions = new List<Challenges.Action>();
@@ -102,11 +104,11 @@ public sealed class BarkTests : IDisposable
         }
 
         _barker.values!.m_isInvincible.Set(true);
-        peeBark.Use(PowerupGame.Slot(_barker));
+        peeBark.Use(PowerupRoom.Slot(_barker));
         Assert.Equal(80f, near.waterAmount + near.additionalWaterAmount);
 
         _barker.values.m_isInvincible.Set(false);
-        peeBark.Use(PowerupGame.Slot(_barker));
+        peeBark.Use(PowerupRoom.Slot(_barker));
         Assert.Equal((0f, 0f), (near.waterAmount, near.additionalWaterAmount));
         Assert.True(near.peeEffect!.sceneObject.activeSelf);
         Assert.Equal(80f, far.waterAmount + far.additionalWaterAmount);
@@ -124,12 +126,12 @@ public sealed class BarkTests : IDisposable
         host.waterAmount = 50f;
         var starts = new List<int>();
         var ends = new List<int>();
-        var slot = PowerupGame.Slot(host);
+        var slot = PowerupRoom.Slot(host);
         slot.m_parasiteStartEvent!.RegisterListener(starts.Add);
         slot.m_parasiteEndEvent!.RegisterListener(ends.Add);
         var casterColor = _game.Hub.playerColors!.GetColor(0);
 
-        parasite.Use(PowerupGame.Slot(_barker));
+        parasite.Use(PowerupRoom.Slot(_barker));
 
         Assert.Equal(0, host.waterPlayerNum);
         Assert.All(host.playerRenderers, r => Assert.Equal(casterColor.WithAlpha(1f), r.material.color));
@@ -138,16 +140,16 @@ public sealed class BarkTests : IDisposable
 
         if (emptied)
         {
-            _game.Pass(1);
+            _room.Pass(1);
             host.waterAmount = 0f;
-            _game.Step(2);
+            _game.StepFrames(2);
         }
         else
         {
             // Drinking meanwhile does not end it: only the clock or an empty bladder does.
-            _game.Pass(7.9);
+            _room.Pass(7.9);
             Assert.Empty(ends);
-            _game.Pass(0.2);
+            _room.Pass(0.2);
         }
         Assert.Equal([host.Id], ends);
         Assert.Equal(1, host.waterPlayerNum);
@@ -157,10 +159,10 @@ public sealed class BarkTests : IDisposable
     [Fact]
     public void A_sniff_makes_the_user_sniff_for_a_second()
     {
-        Asset<SniffPowerup>(PowerupAssetPaths.Sniff).Use(PowerupGame.Slot(_barker));
+        Asset<SniffPowerup>(PowerupAssetPaths.Sniff).Use(PowerupRoom.Slot(_barker));
         Assert.Equal(PlayerControl.DogState.Sniffing, _barker.CurrentDogState);
         Assert.Contains(StatEvent.Sniffed, _stats);
-        _game.Pass(PlayerControl.SniffSeconds + 0.1);
+        _room.Pass(PlayerControl.SniffSeconds + 0.1);
         Assert.Equal(PlayerControl.DogState.Normal, _barker.CurrentDogState);
     }
 }

@@ -11,7 +11,8 @@ namespace Game.Tests.Match.Powerups.Barks;
 [Collection("Engine")]
 public sealed class PowerupNetworkTests : IDisposable
 {
-    private readonly PowerupGame _game = new(withServer: true);
+    private readonly HeadlessGame _game = new(PowerupRoom.Options(withServer: true));
+    private readonly PowerupRoom _room;
     private readonly NetClient _a;
     private readonly NetClient _b;
     private readonly PlayerControl _caster;
@@ -23,18 +24,19 @@ public sealed class PowerupNetworkTests : IDisposable
 
     public PowerupNetworkTests()
     {
-        _a = _game.Net.HostRoom("a", "park");
-        _b = _game.Net.Join("b", "park");
-        _caster = _game.Dog(_a, 0, Vector3.Zero);
-        _near = _game.Dog(_b, 1, new Vector3(2f, 0f, 0f));
-        _alsoNear = _game.Dog(_b, 2, new Vector3(-3f, 0f, 0f));
-        _game.Copy(_b, _caster, 0);
-        _nearOnA = _game.Copy(_a, _near, 1);
-        _game.Copy(_a, _alsoNear, 2);
-        _game.Net.StepUntil(() => RoundSeatsKnown(), "both rooms know every seat");
+        _room = new PowerupRoom(_game);
+        _a = _game.HostRoom("a", "park");
+        _b = _game.Join("b", "park");
+        _caster = _room.Dog(_a, 0, Vector3.Zero);
+        _near = _room.Dog(_b, 1, new Vector3(2f, 0f, 0f));
+        _alsoNear = _room.Dog(_b, 2, new Vector3(-3f, 0f, 0f));
+        _room.Copy(_b, _caster, 0);
+        _nearOnA = _room.Copy(_a, _near, 1);
+        _room.Copy(_a, _alsoNear, 2);
+        _game.StepUntilReal(() => RoundSeatsKnown(), "both rooms know every seat");
         foreach (var dog in _game.Hub.playerSet!.Items) dog.UpdateSeat();
-        PowerupGame.Place(_near, new Vector3(2f, 0f, 0f));
-        PowerupGame.Place(_alsoNear, new Vector3(-3f, 0f, 0f));
+        PowerupRoom.Place(_near, new Vector3(2f, 0f, 0f));
+        PowerupRoom.Place(_alsoNear, new Vector3(-3f, 0f, 0f));
         _report = e => _reports.Add(e);
         PlayerControl.PowerupEffectReported += _report;
     }
@@ -61,10 +63,10 @@ public sealed class PowerupNetworkTests : IDisposable
         _game.SetState(GameState.Playing);
         int before = Challenges.ChallengeManager.Submitted.Count;
 
-        Resources.Load<BarkPowerup>(PowerupAssetPaths.QuickBark)!.Use(PowerupGame.Slot(_caster));
+        Resources.Load<BarkPowerup>(PowerupAssetPaths.QuickBark)!.Use(PowerupRoom.Slot(_caster));
 
-        _game.Net.StepUntil(() => _reports.Count >= 2, "a hears of both dogs it hit");
-        _game.Net.StepFor(TimeSpan.FromMilliseconds(300));
+        _game.StepUntilReal(() => _reports.Count >= 2, "a hears of both dogs it hit");
+        _game.StepFor(TimeSpan.FromMilliseconds(300));
 
         Assert.Equal(PlayerControl.DogState.RunningAway, _near.CurrentDogState);
         Assert.Equal(PlayerControl.DogState.RunningAway, _alsoNear.CurrentDogState);
@@ -82,11 +84,11 @@ public sealed class PowerupNetworkTests : IDisposable
     {
         _near.waterAmount = 60f;
         var casterColor = _game.Hub.playerColors!.GetColor(0).WithAlpha(1f);
-        _game.Net.StepUntil(() => _nearOnA.playerRenderers.Length > 0 && _near.playerRenderers.Length > 0, "models built");
+        _game.StepUntilReal(() => _nearOnA.playerRenderers.Length > 0 && _near.playerRenderers.Length > 0, "models built");
 
-        Resources.Load<ParasitePowerup>(PowerupAssetPaths.Parasite)!.Use(PowerupGame.Slot(_caster));
+        Resources.Load<ParasitePowerup>(PowerupAssetPaths.Parasite)!.Use(PowerupRoom.Slot(_caster));
 
-        _game.Net.StepUntil(() => _nearOnA.playerRenderers[0].material.color == casterColor, "a sees b's dog in the caster's colour");
+        _game.StepUntilReal(() => _nearOnA.playerRenderers[0].material.color == casterColor, "a sees b's dog in the caster's colour");
         Assert.Equal(0, _near.waterPlayerNum);
         Assert.Equal(casterColor, _near.playerRenderers[0].material.color);
         Assert.Equal(2, _alsoNear.waterPlayerNum);
@@ -94,7 +96,7 @@ public sealed class PowerupNetworkTests : IDisposable
         Assert.Equal("Parasite", _reports[0].m_powerup);
 
         _near.waterAmount = 0f;
-        _game.Net.StepUntil(() => _nearOnA.playerRenderers[0].material.color == Color.white, "a sees it white again");
+        _game.StepUntilReal(() => _nearOnA.playerRenderers[0].material.color == Color.white, "a sees it white again");
         Assert.Equal(1, _near.waterPlayerNum);
         Assert.Equal(Color.white, _near.playerRenderers[0].material.color);
     }
@@ -103,13 +105,13 @@ public sealed class PowerupNetworkTests : IDisposable
     public void A_ghosts_pee_bark_empties_no_bladder_on_the_other_client_either()
     {
         _near.waterAmount = 60f;
-        var slot = PowerupGame.Slot(_caster);
+        var slot = PowerupRoom.Slot(_caster);
         Resources.Load<Powerup>(PowerupAssetPaths.Ghost)!.Use(slot);
-        var casterOnB = _game.Copy(_b, _caster, 0);
-        _game.Net.StepUntil(() => PowerupGame.Slot(casterOnB).IsInvisible, "b sees the ghost");
+        var casterOnB = _room.Copy(_b, _caster, 0);
+        _game.StepUntilReal(() => PowerupRoom.Slot(casterOnB).IsInvisible, "b sees the ghost");
 
         Resources.Load<PeeBarkPowerup>(PowerupAssetPaths.PeeBark)!.Use(slot);
-        _game.Net.StepFor(TimeSpan.FromMilliseconds(400));
+        _game.StepFor(TimeSpan.FromMilliseconds(400));
 
         Assert.Equal(60f, _near.waterAmount);
         Assert.Empty(_reports);
@@ -120,15 +122,15 @@ public sealed class PowerupNetworkTests : IDisposable
     {
         var boneObject = _a.InstantiateRoomObject(NetworkPaths.Bone, new Vector3(0f, 0f, 8f), Quaternion.Identity)!;
         var bone = boneObject.GetComponent<global::Bone>()!;
-        var casterOnB = _game.Copy(_b, _caster, 0);
-        _game.Net.StepUntil(() => _b.GetView(bone.View!.ViewID) != null, "the bone reaches b");
+        var casterOnB = _room.Copy(_b, _caster, 0);
+        _game.StepUntilReal(() => _b.GetView(bone.View!.ViewID) != null, "the bone reaches b");
         bone.View!.RPC(RemoteCalls.SetOwner, RpcTarget.All, 1);
-        _game.Net.StepUntil(() => _near.hasBone && _nearOnA.hasBone, "b's dog carries the bone everywhere");
+        _game.StepUntilReal(() => _near.hasBone && _nearOnA.hasBone, "b's dog carries the bone everywhere");
         _near.values!.m_isInvincible.Set(true);
 
-        Resources.Load<BarkPowerup>(PowerupAssetPaths.QuickBark)!.Use(PowerupGame.Slot(_caster));
+        Resources.Load<BarkPowerup>(PowerupAssetPaths.QuickBark)!.Use(PowerupRoom.Slot(_caster));
 
-        _game.Net.StepUntil(() => _caster.hasBone && casterOnB.hasBone, "the barker carries the bone everywhere");
+        _game.StepUntilReal(() => _caster.hasBone && casterOnB.hasBone, "the barker carries the bone everywhere");
         Assert.False(_near.hasBone || _nearOnA.hasBone);
         Assert.Equal(PlayerControl.DogState.Normal, _near.CurrentDogState);
         Assert.Equal(PlayerControl.DogState.RunningAway, _alsoNear.CurrentDogState);
@@ -147,21 +149,21 @@ public sealed class PowerupNetworkTests : IDisposable
     public void A_bark_kind_sent_with_a_range_beyond_its_powerups_or_another_seat_is_dropped(string call, float range, int seat, float distance)
     {
         var at = new Vector3(2f + distance, 0f, 0f);
-        PowerupGame.Place(_caster, at);
-        PowerupGame.Place(_nearOnA, new Vector3(2f, 0f, 0f));
+        PowerupRoom.Place(_caster, at);
+        PowerupRoom.Place(_nearOnA, new Vector3(2f, 0f, 0f));
         _caster.waterAmount = 60f;
         var view = _near.View!;
 
         if (call == RemoteCalls.Bark) view.RPC(call, RpcTarget.All, range, seat, false);
         else if (call == RemoteCalls.PeeBark) view.RPC(call, RpcTarget.All, range);
         else view.RPC(call, RpcTarget.Others, range, seat);
-        _game.Net.StepFor(TimeSpan.FromMilliseconds(400));
-        _game.Step(2);
+        _game.StepFor(TimeSpan.FromMilliseconds(400));
+        _game.StepFrames(2);
 
         Assert.Equal(PlayerControl.DogState.Normal, _caster.CurrentDogState);
         Assert.Equal((60f, 0), (_caster.waterAmount, _caster.waterPlayerNum));
         // Its own seat's bark never scares the barker; the foreign seat would have.
         Assert.Equal(PlayerControl.DogState.Normal, _near.CurrentDogState);
-        Assert.True(_game.Logged(LogLevel.Warning, $"\"{call}\" on dog {_near.Id}"));
+        Assert.True(_game.LoggedContaining(LogLevel.Warning, $"\"{call}\" on dog {_near.Id}"));
     }
 }

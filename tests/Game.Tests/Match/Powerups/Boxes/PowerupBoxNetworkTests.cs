@@ -13,14 +13,16 @@ public sealed class PowerupBoxNetworkTests : IDisposable
 {
     private const int BoxViewId = 30;
     private static readonly Vector3[] Spots = [new(0f, 0f, 0f), new(10f, 0f, 0f), new(20f, 0f, 0f), new(30f, 0f, 0f)];
-    private readonly PowerupGame _game = new(withServer: true);
+    private readonly HeadlessGame _game = new(PowerupRoom.Options(withServer: true));
+    private readonly PowerupRoom _room;
     private readonly NetClient _a;
     private readonly NetClient _b;
 
     public PowerupBoxNetworkTests()
     {
-        _a = _game.Net.HostRoom("a", "park");
-        _b = _game.Net.Join("b", "park");
+        _room = new PowerupRoom(_game);
+        _a = _game.HostRoom("a", "park");
+        _b = _game.Join("b", "park");
     }
 
     public void Dispose() => _game.Dispose();
@@ -64,13 +66,13 @@ public sealed class PowerupBoxNetworkTests : IDisposable
     {
         var onA = BoxOn(_a);
         var onB = BoxOn(_b);
-        var dog = _game.Dog(_b, 1, new Vector3(50f, 0f, 50f));
-        var dogOnA = _game.Copy(_a, dog, 1);
-        _game.Step(2);
+        var dog = _room.Dog(_b, 1, new Vector3(50f, 0f, 50f));
+        var dogOnA = _room.Copy(_a, dog, 1);
+        _game.StepFrames(2);
 
-        PowerupGame.Place(dog, Spots[0]);
-        PowerupGame.Place(dogOnA, Spots[0]);
-        _game.Net.StepUntil(() => onA.transform.position != Spots[0] && onB.transform.position != Spots[0], "both copies of the box move");
+        PowerupRoom.Place(dog, Spots[0]);
+        PowerupRoom.Place(dogOnA, Spots[0]);
+        _game.StepUntilReal(() => onA.transform.position != Spots[0] && onB.transform.position != Spots[0], "both copies of the box move");
 
         Assert.NotNull(dog.values!.m_currentPowerup.Value);
         Assert.Equal(onA.transform.position, onB.transform.position);
@@ -79,7 +81,7 @@ public sealed class PowerupBoxNetworkTests : IDisposable
         Assert.Equal(-1, onB.ID);
         Assert.False(onA.IsVisible() || onB.IsVisible());
 
-        _game.Step((int)(PowerupSpawner.ReappearSeconds * 60f) + 6);
+        _game.StepFrames((int)(PowerupSpawner.ReappearSeconds * 60f) + 6);
         Assert.True(onA.IsVisible() && onB.IsVisible());
     }
 }

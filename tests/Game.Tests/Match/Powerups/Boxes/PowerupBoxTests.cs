@@ -9,21 +9,23 @@ namespace Game.Tests.Match.Powerups.Boxes;
 public sealed class PowerupBoxTests : IDisposable
 {
     private static readonly Vector3[] Spots = [new(0f, 0f, 0f), new(10f, 0f, 0f), new(20f, 0f, 0f), new(30f, 0f, 0f)];
-    private readonly PowerupGame _game = new();
+    private readonly HeadlessGame _game = new(PowerupRoom.Options());
+    private readonly PowerupRoom _room;
     private readonly NetClient _client;
     private readonly List<PowerupSpawner> _boxes;
     private readonly List<PowerupSpawnerLocation> _locations;
 
     public PowerupBoxTests()
     {
-        _client = _game.Offline();
+        _room = new PowerupRoom(_game);
+        _client = _room.Offline();
         PowerupBoxBuilder.Build(Spots, 30);
         var views = EngineObject.FindObjectsByType<NetworkView>();
         foreach (var view in views)
         {
             if (view.GetComponent<PowerupSpawner>() != null) Assert.True(_client.RegisterSceneView(view));
         }
-        _game.Step(2);
+        _game.StepFrames(2);
         _boxes = Resources.Load<PowerupSpawnerRunTimeSet>(TreasuryAssetPaths.PowerupSpawners)!.Items;
         _locations = Resources.Load<PowerupSpawnLocationsSet>(TreasuryAssetPaths.PowerupSpawnLocations)!.Items;
     }
@@ -36,19 +38,19 @@ public sealed class PowerupBoxTests : IDisposable
         Assert.Equal(2, _boxes.Count);
         var box = _boxes[0];
         var other = _boxes[1];
-        var dog = _game.Dog(_client, 0, new Vector3(50f, 0f, 50f));
+        var dog = _room.Dog(_client, 0, new Vector3(50f, 0f, 50f));
         var stats = new List<(StatEvent, int)>();
         StatSystem.StatEventHappendListener record = (e, m) => stats.Add((e, m is IntStatMetaData i ? i.m_int : -9));
         StatSystem.RegisterStatEventHappenedListener(record);
         try
         {
             _game.SetState(GameState.Playing);
-            _game.Pass(PowerupSpawner.ReappearSeconds + 0.1);
+            _room.Pass(PowerupSpawner.ReappearSeconds + 0.1);
             Assert.True(box.IsVisible());
             var start = box.transform.position;
 
             dog.transform.position = start;
-            _game.Step(2);
+            _game.StepFrames(2);
 
             Assert.NotNull(dog.values!.m_currentPowerup.Value);
             Assert.Contains((StatEvent.PowerupCollected, 0), stats);
@@ -58,9 +60,9 @@ public sealed class PowerupBoxTests : IDisposable
             Assert.Same(box, _locations[box.ID].m_currentSpawner);
             Assert.Equal(_locations[box.ID].transform.position, box.transform.position);
 
-            _game.Pass(PowerupSpawner.ReappearSeconds - 0.2);
+            _room.Pass(PowerupSpawner.ReappearSeconds - 0.2);
             Assert.False(box.IsVisible());
-            _game.Pass(0.3);
+            _room.Pass(0.3);
             Assert.True(box.IsVisible());
         }
         finally
@@ -79,7 +81,7 @@ public sealed class PowerupBoxTests : IDisposable
         box.ChooseNewLocation();
 
         Assert.Equal(start, box.transform.position);
-        Assert.True(_game.Logged(LogLevel.Warning, PowerupSpawner.NoFreeLocationWarning));
+        Assert.True(_game.LoggedContaining(LogLevel.Warning, PowerupSpawner.NoFreeLocationWarning));
     }
 
     [Fact]
@@ -87,7 +89,7 @@ public sealed class PowerupBoxTests : IDisposable
     {
         var box = _boxes[0];
         var away = new Vector3(50f, 0f, 50f);
-        var dog = _game.Dog(_client, 0, away);
+        var dog = _room.Dog(_client, 0, away);
         int pickups = 0;
         StatSystem.StatEventHappendListener record = (e, _) => { if (e == StatEvent.PowerupCollected) pickups++; };
         StatSystem.RegisterStatEventHappenedListener(record);
@@ -98,7 +100,7 @@ public sealed class PowerupBoxTests : IDisposable
             Assert.Equal(0, pickups);
 
             _game.SetState(GameState.Playing);
-            _game.Pass(PowerupSpawner.ReappearSeconds + 0.1);
+            _room.Pass(PowerupSpawner.ReappearSeconds + 0.1);
             StepOnto(dog, box, away);
             Assert.Equal(1, pickups);
 
@@ -118,9 +120,9 @@ public sealed class PowerupBoxTests : IDisposable
     private void StepOnto(PlayerControl dog, PowerupSpawner box, Vector3 away)
     {
         dog.transform.position = away;
-        _game.Step(2);
+        _game.StepFrames(2);
         dog.transform.position = box.transform.position;
-        _game.Step(2);
+        _game.StepFrames(2);
     }
 
     [Fact]
@@ -128,9 +130,9 @@ public sealed class PowerupBoxTests : IDisposable
     {
         var box = _boxes[0];
         _game.SetState(GameState.Playing);
-        _game.Pass(0.5);
+        _room.Pass(0.5);
         _game.SetState(GameState.EndAnimation);
-        _game.Pass(PowerupSpawner.ReappearSeconds);
+        _room.Pass(PowerupSpawner.ReappearSeconds);
         Assert.False(box.IsVisible());
     }
 }

@@ -11,7 +11,8 @@ namespace Game.Tests.Match.Powerups.Timed;
 [Collection("Engine")]
 public sealed class ObjectRequestTests : IDisposable
 {
-    private readonly PowerupGame _game = new(withServer: true);
+    private readonly HeadlessGame _game = new(PowerupRoom.Options(withServer: true));
+    private readonly PowerupRoom _room;
     private readonly NetClient _a;
     private readonly NetClient _b;
     private readonly PlayerControl _dogA;
@@ -20,13 +21,14 @@ public sealed class ObjectRequestTests : IDisposable
 
     public ObjectRequestTests()
     {
-        _a = _game.Net.HostRoom("a", "park");
-        _b = _game.Net.Join("b", "park");
-        _dogA = _game.Dog(_a, 0, new Vector3(5f, 0f, 0f));
-        _dogB = _game.Dog(_b, 1, Vector3.Zero);
-        _game.Copy(_b, _dogA, 0);
-        _dogBOnA = _game.Copy(_a, _dogB, 1);
-        _game.Net.StepUntil(() => RoundSeats.SeatOf(_a, _dogB.Id) == 1 && RoundSeats.SeatOf(_b, _dogA.Id) == 0, "seats");
+        _room = new PowerupRoom(_game);
+        _a = _game.HostRoom("a", "park");
+        _b = _game.Join("b", "park");
+        _dogA = _room.Dog(_a, 0, new Vector3(5f, 0f, 0f));
+        _dogB = _room.Dog(_b, 1, Vector3.Zero);
+        _room.Copy(_b, _dogA, 0);
+        _dogBOnA = _room.Copy(_a, _dogB, 1);
+        _game.StepUntilReal(() => RoundSeats.SeatOf(_a, _dogB.Id) == 1 && RoundSeats.SeatOf(_b, _dogA.Id) == 0, "seats");
         foreach (var dog in _game.Hub.playerSet!.Items) dog.UpdateSeat();
     }
 
@@ -51,14 +53,14 @@ public sealed class ObjectRequestTests : IDisposable
         _dogB.View!.RPC(RemoteCalls.CreatePoo, RpcTarget.MasterClient, path, Vector3.Zero, range, owner, claims);
         if (made)
         {
-            _game.Net.StepUntil(() => On<global::Poo>(_a) is { IsSetUp: true }, "the poo on the master");
+            _game.StepUntilReal(() => On<global::Poo>(_a) is { IsSetUp: true }, "the poo on the master");
             Assert.Equal(owner, On<global::Poo>(_a)!.m_ownerPlayerID);
         }
         else
         {
-            _game.Net.StepFor(TimeSpan.FromMilliseconds(400));
+            _game.StepFor(TimeSpan.FromMilliseconds(400));
             Assert.Null(On<global::Poo>(_a));
-            Assert.True(_game.Net.Logged(LogLevel.Warning, "not its own poo"));
+            Assert.True(_game.LoggedContaining(LogLevel.Warning, "not its own poo"));
         }
     }
 
@@ -66,29 +68,29 @@ public sealed class ObjectRequestTests : IDisposable
     public void A_bone_asked_for_another_seat_is_not_made()
     {
         _dogB.View!.RPC(RemoteCalls.CreateBone, RpcTarget.MasterClient, NetworkPaths.Bone, 0);
-        _game.Net.StepFor(TimeSpan.FromMilliseconds(400));
+        _game.StepFor(TimeSpan.FromMilliseconds(400));
         Assert.Null(On<global::Bone>(_a));
         Assert.False(_dogA.hasBone);
 
         _dogB.View.RPC(RemoteCalls.CreateBone, RpcTarget.MasterClient, NetworkPaths.Bone, 1);
-        _game.Net.StepUntil(() => _dogBOnA.hasBone, "b's own bone reaches its dog on a");
+        _game.StepUntilReal(() => _dogBOnA.hasBone, "b's own bone reaches its dog on a");
     }
 
     [Fact]
     public void A_dog_locks_only_its_own_seats_trees_and_gives_its_locks_back_when_it_goes()
     {
         _dogB.View!.RPC(RemoteCalls.SetTerritoriesLockState, RpcTarget.Others, true, 0);
-        _game.Net.StepFor(TimeSpan.FromMilliseconds(300));
+        _game.StepFor(TimeSpan.FromMilliseconds(300));
         Assert.False(TreeLocks.IsLocked(0));
 
         // A stray unlock, from a dog that took no lock, leaves the locks as they are.
         _dogA.powerupControl!.SetTerritoriesLockState(true, 0);
         _dogB.View.RPC(RemoteCalls.SetTerritoriesLockState, RpcTarget.Others, false, 1);
-        _game.Net.StepFor(TimeSpan.FromMilliseconds(300));
+        _game.StepFor(TimeSpan.FromMilliseconds(300));
         Assert.True(TreeLocks.IsLocked(0));
 
         _dogB.View.RPC(RemoteCalls.SetTerritoriesLockState, RpcTarget.Others, true, 1);
-        _game.Net.StepUntil(() => TreeLocks.IsLocked(1), "b's own lock reaches a");
+        _game.StepUntilReal(() => TreeLocks.IsLocked(1), "b's own lock reaches a");
         // b's player leaves before its lock ends: a's copy of the dog goes and gives the lock back.
         EngineObject.DestroyImmediate(_dogBOnA.sceneObject);
         Assert.False(TreeLocks.IsLocked(1));

@@ -12,16 +12,18 @@ namespace Game.Tests.Match.Powerups.Timed;
 [Collection("Engine")]
 public sealed class TimedPowerupTests : IDisposable
 {
-    private readonly PowerupGame _game = new();
+    private readonly HeadlessGame _game = new(PowerupRoom.Options());
+    private readonly PowerupRoom _room;
     private readonly PlayerControl _a;
     private readonly PlayerControl _b;
 
     public TimedPowerupTests()
     {
-        var client = _game.Offline();
-        _a = _game.Dog(client, 0, Vector3.Zero);
-        _b = _game.Dog(client, 1, new Vector3(20f, 0f, 0f));
-        foreach (var dog in new[] { _a, _b }) PowerupGame.Slot(dog).ResetAll();
+        _room = new PowerupRoom(_game);
+        var client = _room.Offline();
+        _a = _room.Dog(client, 0, Vector3.Zero);
+        _b = _room.Dog(client, 1, new Vector3(20f, 0f, 0f));
+        foreach (var dog in new[] { _a, _b }) PowerupRoom.Slot(dog).ResetAll();
     }
 
     public void Dispose() => _game.Dispose();
@@ -32,7 +34,7 @@ public sealed class TimedPowerupTests : IDisposable
 
     private static float BaseSpeed(PlayerControl dog) => dog.baseMovementSpeed.Value;
 
-    private static void Use(PlayerControl dog, string path) => PowerupGame.Slot(dog).UsePowerup(Resources.Load<Powerup>(path)!);
+    private static void Use(PlayerControl dog, string path) => PowerupRoom.Slot(dog).UsePowerup(Resources.Load<Powerup>(path)!);
 
     [Fact]
     public void Each_dogs_star_power_ends_at_its_own_time_and_a_reset_ends_only_its_own()
@@ -41,22 +43,22 @@ public sealed class TimedPowerupTests : IDisposable
         _a.waterPlayerNum = 1; // a parasite of seat 1 holds a's water
         Use(_a, P.StarPower);
         Assert.Equal(0, _a.waterPlayerNum);
-        _game.Pass(2.0);
+        _room.Pass(2.0);
         Use(_b, P.StarPower);
         Assert.Equal((star.m_powerupSpeed, star.m_powerupSpeed), (Speed(_a), Speed(_b)));
-        Assert.True(PowerupGame.Slot(_a).m_starPowerEffect!.IsShowing);
+        Assert.True(PowerupRoom.Slot(_a).m_starPowerEffect!.IsShowing);
 
-        _game.Pass(3.2);
+        _room.Pass(3.2);
         Assert.Equal(BaseSpeed(_a), Speed(_a));
-        Assert.False(PowerupGame.Slot(_a).m_starPowerEffect!.IsShowing);
+        Assert.False(PowerupRoom.Slot(_a).m_starPowerEffect!.IsShowing);
         Assert.Equal(star.m_powerupSpeed, Speed(_b));
-        Assert.True(PowerupGame.Slot(_b).m_starPowerEffect!.IsShowing);
+        Assert.True(PowerupRoom.Slot(_b).m_starPowerEffect!.IsShowing);
 
         Use(_a, P.StarPower);
-        PowerupGame.Slot(_b).ResetAll();
-        Assert.False(PowerupGame.Slot(_b).HasStarPower);
+        PowerupRoom.Slot(_b).ResetAll();
+        Assert.False(PowerupRoom.Slot(_b).HasStarPower);
         Assert.Equal(BaseSpeed(_b), Speed(_b));
-        Assert.True(PowerupGame.Slot(_a).HasStarPower);
+        Assert.True(PowerupRoom.Slot(_a).HasStarPower);
         Assert.Equal(star.m_powerupSpeed, Speed(_a));
     }
 
@@ -79,11 +81,11 @@ public sealed class TimedPowerupTests : IDisposable
         Assert.Equal(0.5f, values.m_powerupPeeMultiplierAmount.Value);
         Assert.True(Speed(_a) > Asset<SpeedPlus>(P.SpeedPlus).m_powerupSpeed);
 
-        _game.Pass(5.2);
+        _room.Pass(5.2);
         Assert.Equal(lasting ? Asset<SpeedPlus>(P.SpeedPlus).m_powerupSpeed : BaseSpeed(_a), Speed(_a));
         Assert.Equal(lasting ? Asset<PeePlus>(P.PeePlus).m_multiplierAmount : 0f, values.m_powerupPeeMultiplierAmount.Value);
         Assert.Equal(lasting ? Asset<DrinkPlus>(P.DrinkPlus).m_multiplierAmount : 0f, values.m_powerupDrinkMultiplierAmount.Value);
-        Assert.Equal(lasting, PowerupGame.Slot(_a).m_runPowerEffectObj!.activeSelf);
+        Assert.Equal(lasting, PowerupRoom.Slot(_a).m_runPowerEffectObj!.activeSelf);
         // The other dog of the client felt none of it.
         Assert.Equal((BaseSpeed(_b), 0f, false), (Speed(_b), _b.values!.m_powerupPeeMultiplierAmount.Value, _b.values.m_speedPlus.Value));
     }
@@ -92,13 +94,13 @@ public sealed class TimedPowerupTests : IDisposable
     public void A_second_speed_burst_waits_for_the_first_to_end()
     {
         Use(_a, P.SpeedUp);
-        _game.Pass(3.0);
+        _room.Pass(3.0);
         Use(_a, P.SpeedUp);
-        _game.Pass(2.2);
+        _room.Pass(2.2);
         Assert.Equal(Asset<SpeedUpPowerup>(P.SpeedUp).m_powerupSpeed, Speed(_a));
-        _game.Pass(5.0);
+        _room.Pass(5.0);
         Assert.Equal(BaseSpeed(_a), Speed(_a));
-        Assert.False(_game.Logged(LogLevel.Error, PowerupControl.NoQueueError));
+        Assert.False(_game.LoggedContaining(LogLevel.Error, PowerupControl.NoQueueError));
     }
 
     /// <summary>Its own player sees its ghost faintly; everybody else (the master too, for a bot) sees nothing.</summary>
@@ -108,7 +110,7 @@ public sealed class TimedPowerupTests : IDisposable
     public void A_ghost_is_faint_to_its_own_player_and_gone_for_the_others_until_its_time_is_up(bool localPlayer)
     {
         _game.Hub.localPlayerNumber.m_variable!.SetValue(localPlayer ? 0 : 3);
-        var slot = PowerupGame.Slot(_a);
+        var slot = PowerupRoom.Slot(_a);
         Assert.NotEmpty(_a.playerRenderers);
         Use(_a, P.SpeedPlus);
         Use(_a, P.Ghost);
@@ -120,7 +122,7 @@ public sealed class TimedPowerupTests : IDisposable
         Assert.True(_a.values!.m_isInvincible.Value);
         Assert.False(slot.m_runPowerEffectObj!.activeSelf);
 
-        _game.Pass(Asset<InvisibilityPowerup>(P.Ghost).m_effectLength + 0.1);
+        _room.Pass(Asset<InvisibilityPowerup>(P.Ghost).m_effectLength + 0.1);
         Assert.Equal(1f, _a.colorCircle.material.color.a);
         Assert.All(_a.playerRenderers, r => Assert.True(r.enabled && r.material.color.a == 1f));
         Assert.True(_a.waterBar.sceneObject.activeSelf);
@@ -133,14 +135,14 @@ public sealed class TimedPowerupTests : IDisposable
     {
         var length = Asset<InvisibilityPowerup>(P.Ghost).m_effectLength;
         Use(_a, P.Ghost);
-        _game.Pass(length - 2f);
+        _room.Pass(length - 2f);
         Use(_a, P.Ghost);
-        _game.Pass(3.0);
-        Assert.True(PowerupGame.Slot(_a).IsInvisible);
+        _room.Pass(3.0);
+        Assert.True(PowerupRoom.Slot(_a).IsInvisible);
         Assert.True(_a.values!.m_isInvincible.Value);
 
         _game.SetState(GameState.EndAnimation);
-        Assert.False(PowerupGame.Slot(_a).IsInvisible);
+        Assert.False(PowerupRoom.Slot(_a).IsInvisible);
         Assert.False(_a.values.m_isInvincible.Value);
     }
 

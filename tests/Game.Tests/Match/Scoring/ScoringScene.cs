@@ -8,20 +8,25 @@ namespace Game.Tests.Match.Scoring;
 /// The round's scoring in an offline room: the local human's dog on seat 0 and a bot on seat 1, a coin
 /// rewarder and a ranking controller, and a record of every add-points event.
 /// </summary>
-internal sealed class ScoringGame : IDisposable
+internal sealed class ScoringScene : IDisposable
 {
-    public ScoringGame()
+    private readonly HeadlessGame _game;
+    private readonly MetaDataEvent.EventRaisedCB _onPoints;
+
+    /// <param name="game">A game of <see cref="Trees.Options"/>.</param>
+    public ScoringScene(HeadlessGame game)
     {
-        Trees = new TreeGame();
-        Client = Trees.Dogs.Offline();
-        Local = Trees.Dog(Client, 0);
-        Bot = Trees.Dog(Client, 1);
-        Trees.Seat(Client, (Local, 0), (Bot, 1));
-        Hub.localPlayerNumber.m_variable!.SetValue(0);
-        Hub.localPlayerNetworkViewID.m_variable!.SetValue(Local.Id);
-        Hub.localPlayerTransform.m_variable!.SetValue(Local.transform);
+        _game = game;
+        Client = game.OfflineClient();
+        Local = game.DogAwayFromTrees(Client, 0);
+        Bot = game.DogAwayFromTrees(Client, 1);
+        Dogs.RecordSeats(Client, (Local, 0), (Bot, 1));
+        var hub = game.Hub;
+        hub.localPlayerNumber.m_variable!.SetValue(0);
+        hub.localPlayerNetworkViewID.m_variable!.SetValue(Local.Id);
+        hub.localPlayerTransform.m_variable!.SetValue(Local.transform);
         _onPoints = p => Points.Add((((EventIntInt)p).m_val, ((EventIntInt)p).m_playerNum));
-        Hub.addPointsEvent!.RegisterListener(_onPoints);
+        hub.addPointsEvent!.RegisterListener(_onPoints);
 
         var o = new SceneObject("Scoring");
         Rewarder = o.AddComponent<CoinRewarder>();
@@ -29,12 +34,8 @@ internal sealed class ScoringGame : IDisposable
         Rewarder.netClient = Client;
         Ranking.netClient = Client;
         Ranking.roomPlayers = [Local, Bot];
-        Trees.Step(1);
+        game.StepFrames(1);
     }
-
-    private readonly MetaDataEvent.EventRaisedCB _onPoints;
-
-    public TreeGame Trees { get; }
 
     public NetClient Client { get; }
 
@@ -46,13 +47,9 @@ internal sealed class ScoringGame : IDisposable
 
     public PlayerRankingController Ranking { get; }
 
-    public Treasury Hub => Trees.Hub;
-
     public List<(int Points, int Seat)> Points { get; } = [];
 
-    public int Coins => Hub.coinsRewardedToLocalPlayer.Value;
-
-    public void UseMode(GameModeData mode) => Hub.currentGameMode!.Value = mode;
+    public int Coins => _game.Hub.coinsRewardedToLocalPlayer.Value;
 
     /// <summary>The floating numbers showing now.</summary>
     public static List<Coin> ShownCoins()
@@ -65,9 +62,5 @@ internal sealed class ScoringGame : IDisposable
         return shown;
     }
 
-    public void Dispose()
-    {
-        Hub.addPointsEvent!.UnregisterListener(_onPoints);
-        Trees.Dispose();
-    }
+    public void Dispose() => _game.Hub.addPointsEvent!.UnregisterListener(_onPoints);
 }

@@ -11,30 +11,26 @@ namespace Game.Tests.Bots;
 /// one of which gets the real brain through "InitAI". Tasks run inside a one-line script bound to the
 /// brain's own components, as the shipped script runs them.
 /// </summary>
-internal sealed class BotGame : IDisposable
+internal sealed class BotScene
 {
-    public BotGame(GameModeData.GameMode mode = GameModeData.GameMode.Casual)
+    private readonly HeadlessGame _game;
+
+    /// <param name="game">A game of <see cref="Options"/>.</param>
+    public BotScene(HeadlessGame game)
     {
-        Trees = new TreeGame();
-        Client = Trees.Dogs.Offline();
-        Hub.currentGameMode!.Value = mode switch
-        {
-            GameModeData.GameMode.Tutorial => Hub.tutorialGameMode,
-            GameModeData.GameMode.Cup => Hub.cupGameMode,
-            _ => Hub.casualGameMode,
-        };
+        _game = game;
+        Client = game.OfflineClient();
     }
 
-    public TreeGame Trees { get; }
+    /// <summary>The game for bots: the hub in the mode (whose bots they are) with no local player yet.</summary>
+    public static HeadlessGameOptions Options(GameModeData.GameMode mode = GameModeData.GameMode.Casual) => Trees.Options() with { Mode = mode };
 
     public NetClient Client { get; }
 
-    public Treasury Hub => Trees.Hub;
-
     /// <summary>A tree at (x, 0, z), with an owner and then a claim of pee by a seat when given.</summary>
-    public Territory Tree(int number, float x, float z = 0f, int owner = -1, int peeSeat = -1, float pee = 0f)
+    public global::Territory Tree(int number, float x, float z = 0f, int owner = -1, int peeSeat = -1, float pee = 0f)
     {
-        var tree = TreeGame.Tree(Client, new Vector3(x, 0f, z), number);
+        var tree = Trees.Tree(Client, new Vector3(x, 0f, z), number);
         if (owner >= 0) tree.SetOwner(owner);
         if (pee > 0f)
         {
@@ -48,12 +44,12 @@ internal sealed class BotGame : IDisposable
     /// <summary>A seated dog with water at a point; a room object, so its nick name is its own.</summary>
     public PlayerControl Dog(int seat, Vector3 at, float water = 0f)
     {
-        var dog = Trees.Dog(Client, seat, roomObject: true);
-        Trees.Seat(Client, (dog, seat));
-        Trees.Step();
+        var dog = _game.DogAwayFromTrees(Client, seat, roomObject: true);
+        Dogs.RecordSeats(Client, (dog, seat));
+        _game.StepFrames(1);
         dog.UpdateSeat();
         dog.waterAmount = water;
-        TreeGame.Move(dog, at);
+        Trees.Move(dog, at);
         return dog;
     }
 
@@ -65,7 +61,7 @@ internal sealed class BotGame : IDisposable
         ai.InitAI();
         // Its agent walks it to its path marker: the marker goes where the bot was put.
         ai.MoveTo(at);
-        Trees.Step();
+        _game.StepFrames(1);
         Assert.NotNull(ai.bot);
         return ai;
     }
@@ -79,8 +75,4 @@ internal sealed class BotGame : IDisposable
         foreach (var c in ai.bot!.GetComponents<Component>()) owners.Add(c);
         return BehaviourScript.Parse($"tree Root\n    {taskLine}\n", "test").Bind(owners);
     }
-
-    public void Step(int frames = 1) => Trees.Step(frames);
-
-    public void Dispose() => Trees.Dispose();
 }
