@@ -51,7 +51,8 @@ public sealed class HeadlessGame : IDisposable
         }
 
         if (Options.Content) Pawmead.GameContent.Register();
-        EngineLog.Logged += Record;
+        Log = new LogCapture();
+        if (Options.RecordSceneRequests) ServiceScenes.LoadOverride = ScenesAsked.Add;
 
         if (Options.Hub)
         {
@@ -97,6 +98,9 @@ public sealed class HeadlessGame : IDisposable
 
     public RoomServer? Server { get; }
 
+    /// <summary>Scenes the services asked for, in order (see <see cref="HeadlessGameOptions.RecordSceneRequests"/>).</summary>
+    public List<string> ScenesAsked { get; } = [];
+
     public float Frame => Options.Frame;
 
     public string ActiveScene => SceneManager.GetActiveScene().name;
@@ -110,40 +114,25 @@ public sealed class HeadlessGame : IDisposable
         set => DataLibrary.variables[VariableKeys.OfflineTimeout] = new global::Data.Variable(VariableKeys.OfflineTimeout, [value.ToString(CultureInfo.InvariantCulture)]);
     }
 
-    // ---- The log. Lines may arrive from request and server threads: every read takes the writer's lock.
+    // ---- The log, from the moment the game's content is registered.
 
-    public List<(LogLevel level, string text)> Lines { get; } = [];
+    public LogCapture Log { get; }
 
-    public IReadOnlyList<string> Errors => Texts(LogLevel.Error);
+    public List<(LogLevel level, string text)> Lines => Log.Lines;
 
-    public IReadOnlyList<string> Warnings => Texts(LogLevel.Warning);
+    public IReadOnlyList<string> Errors => Log.Errors;
 
-    /// <summary>Whether this exact line was logged, at any level.</summary>
-    public bool Logged(string text)
-    {
-        lock (Lines) return Lines.Exists(l => l.text == text);
-    }
+    public IReadOnlyList<string> Warnings => Log.Warnings;
 
-    /// <summary>Whether this exact line was logged at the level.</summary>
-    public bool Logged(LogLevel level, string text)
-    {
-        lock (Lines) return Lines.Contains((level, text));
-    }
+    public bool Logged(string text) => Log.Logged(text);
 
-    public bool LoggedContaining(LogLevel level, string fragment)
-    {
-        lock (Lines) return Lines.Exists(l => l.level == level && l.text.Contains(fragment, StringComparison.Ordinal));
-    }
+    public bool Logged(LogLevel level, string text) => Log.Logged(level, text);
 
-    public bool LoggedStarting(string prefix)
-    {
-        lock (Lines) return Lines.Exists(l => l.text.StartsWith(prefix, StringComparison.Ordinal));
-    }
+    public bool LoggedContaining(LogLevel level, string fragment) => Log.LoggedContaining(level, fragment);
 
-    public int TimesLogged(string text)
-    {
-        lock (Lines) return Lines.Count(l => l.text == text);
-    }
+    public bool LoggedStarting(string prefix) => Log.LoggedStarting(prefix);
+
+    public int TimesLogged(string text) => Log.TimesLogged(text);
 
     // ---- Stepping in game time.
 
@@ -345,21 +334,11 @@ public sealed class HeadlessGame : IDisposable
     {
         if (_shutDown) return;
         _shutDown = true;
-        EngineLog.Logged -= Record;
+        Log.Dispose();
         foreach (var client in NetClient.All.ToArray()) client.Dispose();
         Host.Dispose();
         Server?.Dispose();
         Network.Clock = null;
         Network.ClearServer();
-    }
-
-    private List<string> Texts(LogLevel level)
-    {
-        lock (Lines) return Lines.Where(l => l.level == level).Select(l => l.text).ToList();
-    }
-
-    private void Record(LogLevel level, string text)
-    {
-        lock (Lines) Lines.Add((level, text));
     }
 }

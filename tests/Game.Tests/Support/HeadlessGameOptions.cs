@@ -43,6 +43,9 @@ public sealed record HeadlessGameOptions
     /// <summary>Game time of one frame of <see cref="HeadlessGame.Step()"/> and the other stepping helpers.</summary>
     public float Frame { get; init; } = HeadlessGame.DefaultFrame;
 
+    /// <summary>Scene changes the game's services ask for are recorded in <see cref="HeadlessGame.ScenesAsked"/> instead of carried out.</summary>
+    public bool RecordSceneRequests { get; init; }
+
     /// <summary>The room service's clock follows the stepped frames (it becomes <c>Network.Clock</c>), so an offline round runs at simulated speed.</summary>
     public bool RoomClock { get; init; }
 

@@ -6,15 +6,11 @@ namespace Game.Tests.Bots.Looks;
 [Collection("Engine")]
 public sealed class BotCosmeticsTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { Platform = new FakePlatform(), RandomSeed = 11 });
+    private readonly HeadlessGame _game = new(new() { Seed = 11 });
 
-    public BotCosmeticsTests()
-    {
-        Pawmead.GameContent.Register();
-        DataLibrary.Load();
-    }
+    public BotCosmeticsTests() => DataLibrary.Load();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(WorldType.Pawmead)]

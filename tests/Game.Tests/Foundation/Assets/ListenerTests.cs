@@ -6,8 +6,8 @@ namespace Game.Tests.Foundation.Assets;
 [Collection("Engine")]
 public sealed class ListenerTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-    public void Dispose() => _host.Dispose();
+    private readonly HeadlessGame _game = new(new() { Content = false });
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(false, 2.0f, 2.0000002f, true)]
@@ -72,7 +72,7 @@ public sealed class ListenerTests : IDisposable
         o.SetActive(true);
         evt.Raise(null);
         EngineObject.Destroy(o);
-        _host.Step(0.02f);
+        _game.Step(0.02f);
         evt.Raise(null);
 
         Assert.Equal(2, calls);

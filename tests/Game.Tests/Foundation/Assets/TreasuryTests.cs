@@ -7,15 +7,9 @@ namespace Game.Tests.Foundation.Assets;
 [Collection("Engine")]
 public sealed class TreasuryTests : IDisposable
 {
-    private readonly EngineHost _host;
+    private readonly HeadlessGame _game = new();
 
-    public TreasuryTests()
-    {
-        _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-        Pawmead.GameContent.Register();
-    }
-
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void WithNoHubNothingIsCachedAndTheFirstHubFoundIsKept()
@@ -83,7 +77,7 @@ public sealed class TreasuryTests : IDisposable
     public void AFreshGameStartsFromTheDefaults()
     {
         Resources.Load<FloatVariable>(P.DrinkSpeedMultiplier)!.Value = 0.333f;
-        using var next = EngineHost.CreateHeadless();
+        using var next = new HeadlessGame(new() { Content = false, ThrowOnComponentException = false });
         Assert.Equal(1f, Resources.Load<FloatVariable>(P.DrinkSpeedMultiplier)!.Value);
     }
 }

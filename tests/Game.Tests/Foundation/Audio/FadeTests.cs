@@ -1,12 +1,11 @@
 using Audio;
-using Game.Tests.Foundation.Save;
 
 namespace Game.Tests.Foundation.Audio;
 
 [Collection("Engine")]
 public sealed class FadeTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public FadeTests() => Stash.LoadAll();
 
@@ -22,11 +21,11 @@ public sealed class FadeTests : IDisposable
         var source = Speaker.FindPlayingSource("gameplay_candy")!;
         Assert.Equal(0f, source.Raw.volume);
 
-        _game.Host.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
         Assert.InRange(source.Raw.volume, 0.05f, VolumeOf("gameplay_candy") - 0.01f);
         Assert.False(done);
 
-        _game.Host.RunFor(0.55f);
+        _game.StepSeconds(0.55f);
         Assert.Equal(VolumeOf("gameplay_candy"), source.Raw.volume, 4);
         Assert.True(done);
     }
@@ -35,18 +34,18 @@ public sealed class FadeTests : IDisposable
     public void FadingOutLeavesTheSoundPlayingAtVolumeZeroAndFadingInResumesTheSameSource()
     {
         Fade.In("gameplay_candy", Channel.Music, null);
-        _game.Host.RunFor(1.1f);
+        _game.StepSeconds(1.1f);
         var park = Speaker.FindPlayingSource("gameplay_candy")!;
 
         bool outDone = false;
         Fade.Out("gameplay_candy", () => outDone = true);
-        _game.Host.RunFor(1.1f);
+        _game.StepSeconds(1.1f);
         Assert.True(outDone);
         Assert.True(park.Raw.isPlaying);
         Assert.Equal(0f, park.Raw.volume);
 
         Fade.In("gameplay_candy", Channel.Music, 0.5f, null);
-        _game.Host.RunFor(0.6f);
+        _game.StepSeconds(0.6f);
         Assert.Same(park, Speaker.FindPlayingSource("gameplay_candy"));
         Assert.Single(Speaker.Sources);
         Assert.Equal(VolumeOf("gameplay_candy"), park.Raw.volume, 4);
@@ -57,7 +56,7 @@ public sealed class FadeTests : IDisposable
     {
         bool called = false;
         Fade.Out("bone_main_loop", 0.2f, () => called = true);
-        _game.Host.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
 
         Assert.False(called);
         Assert.Empty(Speaker.Sources);
@@ -83,7 +82,7 @@ public sealed class FadeTests : IDisposable
         Speaker.Play("endgame_count_loop", Channel.SFX);
         Fade.Out("endgame_count_loop", 0.3f, () => Speaker.Stop("endgame_count_loop"));
 
-        _game.Host.RunFor(0.4f);
+        _game.StepSeconds(0.4f);
 
         Assert.Null(Speaker.FindPlayingSource("endgame_count_loop"));
     }

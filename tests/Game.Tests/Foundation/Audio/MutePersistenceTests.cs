@@ -1,12 +1,11 @@
 using Audio;
-using Game.Tests.Foundation.Save;
 
 namespace Game.Tests.Foundation.Audio;
 
 [Collection("Engine")]
 public sealed class MutePersistenceTests : IDisposable
 {
-    private TestGame _game = new();
+    private HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 

@@ -1,13 +1,12 @@
 using Audio;
 using Engine;
-using Game.Tests.Foundation.Save;
 
 namespace Game.Tests.Foundation.Audio;
 
 [Collection("Engine")]
 public sealed class SoundTableTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public SoundTableTests() => Stash.LoadAll();
 

@@ -1,14 +1,13 @@
 using System.Numerics;
 using Audio;
 using Engine;
-using Game.Tests.Foundation.Save;
 
 namespace Game.Tests.Foundation.Audio;
 
 [Collection("Engine")]
 public sealed class SpeakerTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public SpeakerTests() => Stash.LoadAll();
 
@@ -20,7 +19,7 @@ public sealed class SpeakerTests : IDisposable
         var first = Speaker.Play("button_in", Channel.SFX);
         Assert.True(first.Raw.isPlaying);
 
-        _game.Host.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
         var second = Speaker.Play("button_out", Channel.SFX);
 
         Assert.Same(first, second);
@@ -73,9 +72,9 @@ public sealed class SpeakerTests : IDisposable
     public void UnmutingLeavesATrackThatWasFadedOutOnPurposeSilent()
     {
         Fade.In("gameplay_candy", Channel.Music, 0.2f, null);
-        _game.Host.RunFor(0.3f);
+        _game.StepSeconds(0.3f);
         Fade.Out("gameplay_candy", 0.2f, null);
-        _game.Host.RunFor(0.3f);
+        _game.StepSeconds(0.3f);
         var park = Speaker.FindPlayingSource("gameplay_candy")!;
 
         Speaker.Mute(Channel.Music);
@@ -91,10 +90,10 @@ public sealed class SpeakerTests : IDisposable
         bool done = false;
         var source = Speaker.Play("gameplay_dino", Channel.Music);
         Fade.In("gameplay_dino", Channel.Music, 2f, () => done = true);
-        _game.Host.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
 
         Speaker.Mute(Channel.Music);
-        _game.Host.RunFor(1f);
+        _game.StepSeconds(1f);
 
         Assert.True(done);
         Assert.Equal(0f, source.Raw.volume);
@@ -190,7 +189,7 @@ public sealed class SpeakerTests : IDisposable
 
         SceneManager.Register("Empty", _ => { });
         SceneManager.LoadScene("Empty");
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.True(Speaker.Root != null);
         Assert.True(source.Raw != null);
     }

@@ -6,7 +6,7 @@ namespace Game.Tests.Foundation.Boot;
 [Collection("Engine")]
 public sealed class SplashTests : IDisposable
 {
-    private readonly BootGame _game = new();
+    private readonly HeadlessGame _game = new(BootSteps.Options());
 
     public void Dispose() => _game.Dispose();
 

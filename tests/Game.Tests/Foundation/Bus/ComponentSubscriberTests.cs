@@ -8,8 +8,8 @@ namespace Game.Tests.Foundation.Bus;
 [Collection("Engine")]
 public sealed class ComponentSubscriberTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-    public void Dispose() => _host.Dispose();
+    private readonly HeadlessGame _game = new(new() { Content = false });
+    public void Dispose() => _game.Dispose();
 
     /// <summary>A screen-like subscriber that listens from its start.</summary>
     private sealed class LanguageScreen : ComponentSubscriber
@@ -28,12 +28,12 @@ public sealed class ComponentSubscriberTests : IDisposable
     public void DestroyingAScreenRemovesAllItsSubscriptions()
     {
         var screen = new SceneObject("screen").AddComponent<LanguageScreen>();
-        _host.Step(0.02f);
+        _game.Step(0.02f);
         Publisher.Publish(Topics.LanguageChanged, "fr");
         Assert.Equal(1, screen.Changes);
 
         EngineObject.Destroy(screen.sceneObject);
-        _host.Step(0.02f);
+        _game.Step(0.02f);
 
         Assert.False(Publisher.Subscribers.ContainsKey(Topics.LanguageChanged));
         Assert.False(Publisher.Subscribers.ContainsKey(Topics.PowerSaverModified));

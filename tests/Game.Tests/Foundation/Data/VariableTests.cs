@@ -1,13 +1,12 @@
 using Variable = global::Data.Variable;
 
-using Game.Tests.Foundation.Save;
 
 namespace Game.Tests.Foundation.Data;
 
 [Collection("Engine")]
 public sealed class VariableTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 

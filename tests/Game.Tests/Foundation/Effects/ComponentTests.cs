@@ -2,7 +2,6 @@ using System.Numerics;
 using Effects;
 using Effects.Elements;
 using Engine;
-using Game.Tests.Foundation.Save;
 using Visuals;
 
 namespace Game.Tests.Foundation.Effects;
@@ -10,7 +9,7 @@ namespace Game.Tests.Foundation.Effects;
 [Collection("Engine")]
 public sealed class ComponentTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 
@@ -36,15 +35,15 @@ public sealed class ComponentTests : IDisposable
         Assert.Equal(0f, Alpha(box));
 
         box.Show();
-        _game.Host.RunFor(0.4f);
+        _game.StepSeconds(0.4f);
         Assert.Equal(0.8f, Alpha(box), 3);
 
         tree.Show();
-        _game.Host.RunFor(0.15f);
+        _game.StepSeconds(0.15f);
         Assert.InRange(Alpha(box), 0.05f, 0.75f);
         Assert.InRange(Alpha(tree), 0.05f, 0.75f);
 
-        _game.Host.RunFor(0.25f);
+        _game.StepSeconds(0.25f);
         Assert.Equal(0f, Alpha(box), 3);
         Assert.Equal(0.8f, Alpha(tree), 3);
     }
@@ -54,7 +53,7 @@ public sealed class ComponentTests : IDisposable
     {
         var box = Indicator("Box");
         InteractionIndicator.HideLast(0.33f);
-        _game.Host.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
         Assert.Equal(0f, Alpha(box));
     }
 
@@ -79,7 +78,7 @@ public sealed class ComponentTests : IDisposable
         Assert.True(_game.Host.StepUntil(() => bulb.sceneObject.activeSelf, 400, 0.01f));
         var start = bulb.position;
         float setOff = Engine.Time.time;
-        _game.Host.RunFor(9.9f, 0.01f);
+        _game.StepSeconds(9.9f, 0.01f);
         Assert.True(Vector3.Distance(bulb.position, start) < 5f);
         Assert.True(_game.Host.StepUntil(() => Vector3.Distance(bulb.position, start) >= 4.999f || !bulb.sceneObject.activeSelf, 50, 0.01f));
         Assert.InRange(Engine.Time.time - setOff, 9.9f, 10.1f);
@@ -90,10 +89,10 @@ public sealed class ComponentTests : IDisposable
     {
         var o = new SceneObject("Radar");
         var radar = o.AddComponent<Radar>();
-        _game.Host.Step(0.1f);
+        _game.Step(0.1f);
         float start = radar.angle;
 
-        _game.Host.RunFor(2f, 0.1f);
+        _game.StepSeconds(2f, 0.1f);
 
         Assert.Equal(start + 20f, radar.angle, 1);
         var expected = QuaternionX.Euler(0f, radar.angle, 0f);
@@ -118,7 +117,7 @@ public sealed class ComponentTests : IDisposable
 
         Assert.True(_game.Host.StepUntil(() => o.transform.localPosition.X != 0f, 100, 0.05f));
         Assert.InRange(Engine.Time.time, 1f, 4.1f);
-        _game.Host.Step(0.05f);
+        _game.Step(0.05f);
 
         var p = o.transform.localPosition;
         Assert.Equal(1f, p.Y);
@@ -143,7 +142,7 @@ public sealed class ComponentTests : IDisposable
         }
         hedge.AddComponent<CombineMesh>();
 
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
 
         var combined = hedge.GetComponent<MeshRenderer>()!;
         var cube = Mesh.GetPrimitive(PrimitiveType.Cube);
@@ -173,7 +172,7 @@ public sealed class ComponentTests : IDisposable
         var scroll = o.AddComponent<AutoMaterialOffset>();
         scroll.speed = 0.5f;
 
-        _game.Host.RunFor(2f, 0.1f);
+        _game.StepSeconds(2f, 0.1f);
 
         Assert.Equal(1f, r.material.mainTextureOffset.X, 3);
         Assert.Equal(0f, r.material.mainTextureOffset.Y);

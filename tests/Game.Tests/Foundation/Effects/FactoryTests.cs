@@ -2,14 +2,13 @@ using System.Numerics;
 using Effects;
 using Effects.Elements;
 using Engine;
-using Game.Tests.Foundation.Save;
 
 namespace Game.Tests.Foundation.Effects;
 
 [Collection("Engine")]
 public sealed class FactoryTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 
@@ -32,7 +31,7 @@ public sealed class FactoryTests : IDisposable
         int most = 0;
         for (int frame = 0; frame < 40; frame++)
         {
-            _game.Host.Step(0.05f);
+            _game.Step(0.05f);
             int now = 0;
             foreach (var system in systems) now += system.particleCount;
             most = Math.Max(most, now);
@@ -45,7 +44,7 @@ public sealed class FactoryTests : IDisposable
     public void AnEffectMadeAgainAfterItsLifetimeReusesItsPooledCopy()
     {
         var first = Factory.MakeDrinkSplash(Vector3.Zero, null)!;
-        _game.Host.RunFor(1.1f);
+        _game.StepSeconds(1.1f);
         Assert.False(first.activeSelf);
 
         var second = Factory.MakeDrinkSplash(new Vector3(2f, 0f, 0f), null)!;
@@ -59,15 +58,15 @@ public sealed class FactoryTests : IDisposable
     public void TwoEffectsInQuickSuccessionUseTwoCopiesThatEachReturnAfterTheirOwnLifetime()
     {
         var first = Factory.MakeBark(Vector3.Zero, 5f, null)!;
-        _game.Host.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
         var second = Factory.MakeBark(Vector3.Zero, 5f, null)!;
         Assert.NotSame(first, second);
 
-        _game.Host.RunFor(1.6f);
+        _game.StepSeconds(1.6f);
         Assert.False(first.activeSelf);
         Assert.True(second.activeSelf);
 
-        _game.Host.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
         Assert.False(second.activeSelf);
     }
 
@@ -121,7 +120,7 @@ public sealed class FactoryTests : IDisposable
     public void ABarkWaveReachesTheBarksRange()
     {
         var bark = Factory.MakeBark(Vector3.Zero, 8f, null)!;
-        _game.Host.RunFor(0.44f, 0.02f);
+        _game.StepSeconds(0.44f, 0.02f);
 
         float farthest = 0f;
         foreach (var system in bark.GetComponentsInChildren<ParticleSystem>())
@@ -153,7 +152,7 @@ public sealed class FactoryTests : IDisposable
     {
         var tree = new SceneObject("Tree");
         var burst = Factory.MakeTerritoryCaptured(new Vector3(1f, 0f, 1f), Color.red, tree.transform)!;
-        _game.Host.RunFor(0.1f);
+        _game.StepSeconds(0.1f);
 
         Assert.Same(tree.transform, burst.transform.parent);
         Assert.Equal(0.1f, burst.transform.position.Y, 4);
@@ -217,7 +216,7 @@ public sealed class FactoryTests : IDisposable
         var colour = new Color(0.46f, 1f, 0.83f, 0.6f);
 
         var glow = Factory.MakeGlow(new Vector3(50f, 50f, 0f), colour, 0.75f, card.transform, sparkle: false)!;
-        _game.Host.Step(0.1f);
+        _game.Step(0.1f);
 
         Assert.Same(glow.transform, card.transform.GetChild(0));
         Assert.Equal(Vector2.Zero, ((RectTransform)glow.transform).anchoredPosition);

@@ -1,12 +1,11 @@
 using Engine;
-using Game.Tests.Foundation.Save;
 
 namespace Game.Tests.Foundation.Power;
 
 [Collection("Engine")]
 public sealed class PostProcessingTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 
@@ -34,7 +33,7 @@ public sealed class PostProcessingTests : IDisposable
         Assert.Contains(volume, PostProcessVolume.AllEnabled);
 
         EngineObject.Destroy(popup);
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.False(volume.enabled);
     }
 
@@ -77,7 +76,7 @@ public sealed class PostProcessingTests : IDisposable
     {
         var (_, first) = Rig();
         EngineObject.Destroy(first.sceneObject);
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
 
         Assert.Same(first, CameraPostProcessing.Instance);
         new SceneObject("Popup").AddComponent<BlurEverything>();

@@ -1,13 +1,12 @@
 using Derud;
 using Engine;
-using Game.Tests.Foundation.Save;
 
 namespace Game.Tests.Foundation.Power;
 
 [Collection("Engine")]
 public sealed class PowerSaverTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
     private readonly RenderPipelineSettings _quality = DataAsset.Create<RenderPipelineSettings>();
 
     public PowerSaverTests()
@@ -114,7 +113,7 @@ public sealed class PowerSaverTests : IDisposable
         var data = camera.AddComponent<CameraRenderData>();
         camera.AddComponent<PowerSavingAntiAliasing>();
         EngineObject.Destroy(camera);
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
 
         PowerSaver.Set(true);
 

@@ -7,8 +7,16 @@ namespace Game.Tests.Foundation.Screens;
 [Collection("Engine")]
 public sealed class DisplayTests : IDisposable
 {
-    private readonly ScreenGame _game = new();
-    public void Dispose() => _game.Dispose();
+    private readonly HeadlessGame _game = new(ScreenScene.Options);
+    private readonly ScreenScene _screens;
+
+    public DisplayTests() => _screens = new ScreenScene(_game);
+
+    public void Dispose()
+    {
+        _screens.Dispose();
+        _game.Dispose();
+    }
 
     [Fact]
     public void AddingBuildsTheScreenOnTopOfTheCanvasRegistersAndAnnouncesIt()
@@ -23,8 +31,8 @@ public sealed class DisplayTests : IDisposable
         Assert.True(Display.Contains<PlainScreen>());
         Assert.Equal([first, second], Display.GetAll());
         Assert.Equal(
-            ["Screen:Add:PlainScreen", $"added {ScreenGame.Describe(first)}", "Screen:Add:OtherScreen", $"added {ScreenGame.Describe(second)}"],
-            _game.Log);
+            ["Screen:Add:PlainScreen", $"added {ScreenScene.Describe(first)}", "Screen:Add:OtherScreen", $"added {ScreenScene.Describe(second)}"],
+            _screens.Log);
         // Every screen gets its canvas group and timer when it is made.
         Assert.NotNull(first.GetComponent<CanvasGroup>());
         Assert.NotNull(first.GetComponent<TimeDelta>());
@@ -43,7 +51,7 @@ public sealed class DisplayTests : IDisposable
     public void AddingAScreenOfALiveClassReportsTheOldOneAfterMakingTheNewOneAndBeforeAnnouncingIt()
     {
         var old = Display.Add<PlainScreen>();
-        _game.Log.Clear();
+        _screens.Log.Clear();
         int screensWhenRemoved = -1;
         using var bus = new Derud.Subscriber();
         bus.Subscribe<BaseScreen>(Derud.Topics.ScreenRemoved, _ => screensWhenRemoved = Display.Root.childCount);
@@ -51,9 +59,9 @@ public sealed class DisplayTests : IDisposable
         var replacement = Display.Add<PlainScreen>();
 
         Assert.Equal(
-            ["Screen:Remove:PlainScreen", "Screen:Time:PlainScreen", $"removed {ScreenGame.Describe(old)}",
-             "Screen:Add:PlainScreen", $"added {ScreenGame.Describe(replacement)}"],
-            _game.Log);
+            ["Screen:Remove:PlainScreen", "Screen:Time:PlainScreen", $"removed {ScreenScene.Describe(old)}",
+             "Screen:Add:PlainScreen", $"added {ScreenScene.Describe(replacement)}"],
+            _screens.Log);
         Assert.Equal(2, screensWhenRemoved);
         Assert.Same(replacement, Display.Get<PlainScreen>());
         _game.Step();
@@ -65,20 +73,20 @@ public sealed class DisplayTests : IDisposable
     public void RemovingReportsTheTimeOnScreenAndDestroysIt()
     {
         var screen = Display.Add<PlainScreen>();
-        _game.RunFor(2.5f);
+        _game.StepSeconds(2.5f);
         Display.Remove<PlainScreen>();
 
-        Assert.Equal("Screen:Time:PlainScreen", _game.Tracker.Values[^1].name);
-        Assert.Equal(2.5f, _game.Tracker.Values[^1].value, 2);
+        Assert.Equal("Screen:Time:PlainScreen", _screens.Analytics.Design[^1].name);
+        Assert.Equal(2.5f, _screens.Analytics.Design[^1].value!.Value, 2);
         Assert.Null(Display.Get<PlainScreen>());
         Assert.False(Display.Contains<PlainScreen>());
         _game.Step();
         Assert.True(screen == null);
 
         // A second removal of the same screen does nothing more.
-        int lines = _game.Log.Count;
+        int lines = _screens.Log.Count;
         Display.Remove(screen!);
-        Assert.Equal(lines, _game.Log.Count);
+        Assert.Equal(lines, _screens.Log.Count);
     }
 
     [Theory]
@@ -88,7 +96,7 @@ public sealed class DisplayTests : IDisposable
     {
         var screen = type == typeof(OverlayScreen) ? (BaseScreen)Display.Add<OverlayScreen>() : Display.Add<GameEffectsScreen>();
         Display.Remove(screen);
-        Assert.Equal([$"added {ScreenGame.Describe(screen)}", $"removed {ScreenGame.Describe(screen)}"], _game.Log);
+        Assert.Equal([$"added {ScreenScene.Describe(screen)}", $"removed {ScreenScene.Describe(screen)}"], _screens.Log);
     }
 
     [Fact]
@@ -96,10 +104,10 @@ public sealed class DisplayTests : IDisposable
     {
         var screen = Display.Add<PlainScreen>();
         EngineObject.DestroyImmediate(screen.sceneObject);
-        _game.Log.Clear();
+        _screens.Log.Clear();
 
         Display.Remove(screen);
-        Assert.Equal([$"removed {ScreenGame.Describe(screen)}"], _game.Log);
+        Assert.Equal([$"removed {ScreenScene.Describe(screen)}"], _screens.Log);
         Assert.False(Display.Contains<PlainScreen>());
     }
 
@@ -109,7 +117,7 @@ public sealed class DisplayTests : IDisposable
         Assert.Null(Display.Get<PlainScreen>());
         Assert.False(Display.TryGet<PlainScreen>(out _));
         Display.Remove<PlainScreen>();
-        Assert.Empty(_game.Log);
+        Assert.Empty(_screens.Log);
     }
 
     [Fact]
@@ -130,7 +138,7 @@ public sealed class DisplayTests : IDisposable
         var a = Display.Add<PlainScreen>();
         var b = Display.Add<OtherScreen>();
         SceneManager.LoadScene("ParkB");
-        _game.Step(2);
+        _game.StepFrames(2);
         Assert.True(a != null && b != null);
 
         Display.RemoveAll();

@@ -6,8 +6,16 @@ namespace Game.Tests.Foundation.Screens;
 [Collection("Engine")]
 public sealed class FadeTests : IDisposable
 {
-    private readonly ScreenGame _game = new();
-    public void Dispose() => _game.Dispose();
+    private readonly HeadlessGame _game = new(ScreenScene.Options);
+    private readonly ScreenScene _screens;
+
+    public FadeTests() => _screens = new ScreenScene(_game);
+
+    public void Dispose()
+    {
+        _screens.Dispose();
+        _game.Dispose();
+    }
 
     [Fact]
     public void FadingInTakesTheGroupFromHiddenToShownAndOnlyThenTakesClicks()
@@ -17,12 +25,12 @@ public sealed class FadeTests : IDisposable
         screen.FadeIn(() => done++);
         Assert.Equal(0f, screen.CanvasGroup.alpha);
 
-        _game.Step(9); // 0.09 s of 0.175
+        _game.StepFrames(9); // 0.09 s of 0.175
         Assert.InRange(screen.CanvasGroup.alpha, 0.3f, 0.95f);
         Assert.False(screen.CanvasGroup.interactable);
         Assert.True(screen.isFading);
 
-        _game.Step(9);
+        _game.StepFrames(9);
         Assert.Equal(1f, screen.CanvasGroup.alpha);
         Assert.True(screen.CanvasGroup.interactable);
         Assert.False(screen.isFading);
@@ -33,14 +41,14 @@ public sealed class FadeTests : IDisposable
     public void FadingOutRunsItsCallbackThenRemovesTheScreen()
     {
         var screen = Display.Add<OtherScreen>();
-        _game.Log.Clear();
-        screen.FadeOut(() => _game.Log.Add("faded"));
-        _game.Step(17);
-        Assert.Empty(_game.Log);
+        _screens.Log.Clear();
+        screen.FadeOut(() => _screens.Log.Add("faded"));
+        _game.StepFrames(17);
+        Assert.Empty(_screens.Log);
         Assert.True(screen.CanvasGroup.alpha > 0f);
 
         _game.Step();
-        Assert.Equal(["faded", "Screen:Remove:OtherScreen", "Screen:Time:OtherScreen", $"removed {ScreenGame.Describe(screen)}"], _game.Log);
+        Assert.Equal(["faded", "Screen:Remove:OtherScreen", "Screen:Time:OtherScreen", $"removed {ScreenScene.Describe(screen)}"], _screens.Log);
         _game.Step();
         Assert.True(screen == null);
     }
@@ -51,9 +59,9 @@ public sealed class FadeTests : IDisposable
         var screen = Display.Add<OtherScreen>();
         screen.FadeIn();
         bool outDone = false;
-        _game.Step(5);
+        _game.StepFrames(5);
         screen.FadeOut(() => outDone = true);
-        _game.RunFor(1f);
+        _game.StepSeconds(1f);
 
         Assert.False(outDone);
         Assert.Same(screen, Display.Get<OtherScreen>());

@@ -7,13 +7,15 @@ namespace Game.Tests.Foundation.Screens;
 [Collection("Engine")]
 public sealed class JuicyButtonTests : IDisposable
 {
-    private readonly ScreenGame _game = new();
+    private readonly HeadlessGame _game = new(ScreenScene.Options);
+    private readonly ScreenScene _screens;
     private readonly JuicyButton _button;
     private readonly List<string> _actions = new();
     private readonly Canvas _effects;
 
     public JuicyButtonTests()
     {
+        _screens = new ScreenScene(_game);
         _effects = SceneObject.CreateUI(global::Effects.Display.OBJECT_NAME).AddComponent<Canvas>();
         var screen = Display.Add<PlainScreen>();
         _button = ScreenKit.PillButton<JuicyButton>("Play", screen.transform, "play", new(0, 0), new(240, 90), Palette.Grass, Palette.GrassShade, out _);
@@ -21,7 +23,11 @@ public sealed class JuicyButtonTests : IDisposable
         _game.Step();
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        _screens.Dispose();
+        _game.Dispose();
+    }
 
     private float Scale => _button.transform.localScale.X;
 
@@ -36,40 +42,40 @@ public sealed class JuicyButtonTests : IDisposable
     [Fact]
     public void PressingGrowsTheButtonAndReleasingShrinksItWithOneClick()
     {
-        _game.Driver.MoveTo(UiTestDriver.CenterOf(_button));
-        _game.Driver.Press();
+        _screens.Driver.MoveTo(UiTestDriver.CenterOf(_button));
+        _screens.Driver.Press();
         Assert.Equal(["press"], _actions);
         Assert.Equal(1, Played(JuicyButton.DefaultPressSound));
         // The press effect pops up where the pointer pressed.
         Assert.Equal(1, _effects.transform.childCount);
-        _game.RunFor(0.1f);
+        _game.StepSeconds(0.1f);
         // The out-back ease overshoots its target on the way.
         Assert.True(Scale > 1.05f, $"scale {Scale}");
-        _game.RunFor(0.15f);
+        _game.StepSeconds(0.15f);
         Assert.Equal(1.1f, Scale, 4);
 
-        _game.Driver.Release();
+        _screens.Driver.Release();
         Assert.Equal(["press", "release"], _actions);
         Assert.Equal(1, Played(JuicyButton.DefaultReleaseSound));
-        _game.RunFor(0.25f);
+        _game.StepSeconds(0.25f);
         Assert.Equal(1f, Scale, 4);
     }
 
     [Fact]
     public void DraggingOffShrinksItBackAndReleasingOutsideIsNoClick()
     {
-        _game.Driver.MoveTo(UiTestDriver.CenterOf(_button));
-        _game.Driver.Press();
+        _screens.Driver.MoveTo(UiTestDriver.CenterOf(_button));
+        _screens.Driver.Press();
         Assert.Equal(1, Played(JuicyButton.DefaultPressSound));
-        _game.RunFor(0.25f);
-        _game.Driver.MoveTo(new(50, 50));
-        _game.RunFor(0.25f);
+        _game.StepSeconds(0.25f);
+        _screens.Driver.MoveTo(new(50, 50));
+        _game.StepSeconds(0.25f);
         Assert.Equal(1f, Scale, 4);
-        _game.Driver.MoveTo(UiTestDriver.CenterOf(_button));
-        _game.RunFor(0.25f);
+        _screens.Driver.MoveTo(UiTestDriver.CenterOf(_button));
+        _game.StepSeconds(0.25f);
         Assert.Equal(1.1f, Scale, 4);
-        _game.Driver.MoveTo(new(50, 50));
-        _game.Driver.Release();
+        _screens.Driver.MoveTo(new(50, 50));
+        _screens.Driver.Release();
 
         Assert.Equal(["press"], _actions);
         Assert.Equal(0, Played(JuicyButton.DefaultReleaseSound));
@@ -79,9 +85,9 @@ public sealed class JuicyButtonTests : IDisposable
     public void WithoutItsEaseItNeverScalesButStillActsAndSounds()
     {
         _button.RemoveEase();
-        _game.Driver.Click(_button);
+        _screens.Driver.Click(_button);
         Assert.Equal(1, Played(JuicyButton.DefaultReleaseSound));
-        _game.RunFor(0.3f);
+        _game.StepSeconds(0.3f);
         Assert.Equal(1f, Scale);
         Assert.Equal(["press", "release"], _actions);
     }
@@ -90,7 +96,7 @@ public sealed class JuicyButtonTests : IDisposable
     public void WithoutSoundsItIsSilent()
     {
         _button.RemoveSounds();
-        _game.Driver.Click(_button);
+        _screens.Driver.Click(_button);
         Assert.Equal(0, Played(JuicyButton.DefaultPressSound) + Played(JuicyButton.DefaultReleaseSound));
         Assert.Equal(["press", "release"], _actions);
     }
@@ -105,9 +111,9 @@ public sealed class JuicyButtonTests : IDisposable
         _game.Step();
         Assert.Equal(1.1f, second.ease!.targetScale);
 
-        _game.Driver.MoveTo(UiTestDriver.CenterOf(_button));
-        _game.Driver.Press();
-        _game.RunFor(0.12f);
+        _screens.Driver.MoveTo(UiTestDriver.CenterOf(_button));
+        _screens.Driver.Press();
+        _game.StepSeconds(0.12f);
         Assert.Equal(1.3f, Scale, 4);
     }
 
@@ -115,7 +121,7 @@ public sealed class JuicyButtonTests : IDisposable
     public void ANotInteractableButtonStillFeelsThePressButTakesNoClick()
     {
         _button.interactable = false;
-        _game.Driver.Click(_button);
+        _screens.Driver.Click(_button);
         Assert.Equal(["press"], _actions);
         Assert.Equal(0, Played(JuicyButton.DefaultReleaseSound));
     }

@@ -6,9 +6,17 @@ namespace Game.Tests.Foundation.Screens;
 [Collection("Engine")]
 public sealed class PopupTests : IDisposable
 {
-    private readonly ScreenGame _game = new();
+    private readonly HeadlessGame _game = new(ScreenScene.Options);
+    private readonly ScreenScene _screens;
     private readonly List<string> _actions = new();
-    public void Dispose() => _game.Dispose();
+
+    public PopupTests() => _screens = new ScreenScene(_game);
+
+    public void Dispose()
+    {
+        _screens.Dispose();
+        _game.Dispose();
+    }
 
     private PopupScreen Open(bool twoButtons)
     {
@@ -20,7 +28,7 @@ public sealed class PopupTests : IDisposable
 
     private static OverlayScreen Overlay => Display.Get<OverlayScreen>()!;
 
-    private int Removals(string screenClass) => _game.Log.Count(l => l.StartsWith($"removed {screenClass}#", StringComparison.Ordinal));
+    private int Removals(string screenClass) => _screens.Log.Count(l => l.StartsWith($"removed {screenClass}#", StringComparison.Ordinal));
 
     [Fact]
     public void APopupShowsItsWordsOverADimmingLayerDirectlyBeneathIt()
@@ -36,9 +44,9 @@ public sealed class PopupTests : IDisposable
         // The dimming fades from nothing to 0.75 over 0.4 s.
         var layer = Overlay.overlayButton!.targetGraphic!;
         Assert.Equal(0f, layer.color.a);
-        _game.RunFor(0.2f);
+        _game.StepSeconds(0.2f);
         Assert.InRange(layer.color.a, 0.2f, 0.74f);
-        _game.RunFor(0.21f);
+        _game.StepSeconds(0.21f);
         Assert.Equal(0.75f, layer.color.a, 3);
     }
 
@@ -46,20 +54,20 @@ public sealed class PopupTests : IDisposable
     public void ConfirmingRunsTheActionAndClosesThePopupOnceWithItsDimming()
     {
         var popup = Open(twoButtons: true);
-        _game.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
         var layer = Overlay.overlayButton!.targetGraphic!;
-        _game.Driver.Click(popup.confirmButton!);
+        _screens.Driver.Click(popup.confirmButton!);
         Assert.Equal(["confirm"], _actions);
 
         // The pop-up goes at the end of its 0.175 s fade; the dimming follows after 0.33 s.
-        _game.RunFor(0.15f);
+        _game.StepSeconds(0.15f);
         Assert.Equal(0, Removals("PopupScreen"));
-        _game.RunFor(0.04f);
+        _game.StepSeconds(0.04f);
         Assert.Equal(1, Removals("PopupScreen"));
         Assert.True(layer.color.a > 0f);
-        _game.RunFor(0.16f);
+        _game.StepSeconds(0.16f);
         Assert.Equal(1, Removals("OverlayScreen"));
-        _game.RunFor(1f);
+        _game.StepSeconds(1f);
         Assert.Equal(1, Removals("PopupScreen"));
         Assert.Empty(Display.GetAll());
         Assert.Equal(["confirm"], _actions);
@@ -69,9 +77,9 @@ public sealed class PopupTests : IDisposable
     public void CancellingRunsOnlyTheCancelAction()
     {
         var popup = Open(twoButtons: true);
-        _game.RunFor(0.5f);
-        _game.Driver.Click(popup.cancelButton!);
-        _game.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
+        _screens.Driver.Click(popup.cancelButton!);
+        _game.StepSeconds(0.5f);
         Assert.Equal(["cancel"], _actions);
         Assert.Null(Display.Get<PopupScreen>());
     }
@@ -80,12 +88,12 @@ public sealed class PopupTests : IDisposable
     public void AOneButtonPopupHasNoCancelButtonAndItsDimmingIgnoresTaps()
     {
         var popup = Open(twoButtons: false);
-        _game.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
         Assert.False(popup.cancelButton!.sceneObject.activeSelf);
         Assert.Equal(0f, ((RectTransform)popup.confirmButton!.transform).anchoredPosition.X);
 
-        _game.Driver.ClickAt(new(40, 40));   // the dimming, far from the card
-        _game.RunFor(0.5f);
+        _screens.Driver.ClickAt(new(40, 40));   // the dimming, far from the card
+        _game.StepSeconds(0.5f);
         Assert.Empty(_actions);
         Assert.Same(popup, Display.Get<PopupScreen>());
         Assert.NotNull(Display.Get<OverlayScreen>());
@@ -95,7 +103,7 @@ public sealed class PopupTests : IDisposable
     public void AClickDuringTheFadeInDoesNothing()
     {
         var popup = Open(twoButtons: true);
-        _game.Driver.Click(popup.confirmButton!);
+        _screens.Driver.Click(popup.confirmButton!);
         Assert.Empty(_actions);
     }
 
@@ -104,11 +112,11 @@ public sealed class PopupTests : IDisposable
     {
         int taps = 0;
         OverlayScreen.FadeIn(() => taps++, -1);
-        _game.RunFor(0.4f);
-        _game.Driver.ClickAt(new(640, 360));
-        _game.Driver.ClickAt(new(640, 360));
+        _game.StepSeconds(0.4f);
+        _screens.Driver.ClickAt(new(640, 360));
+        _screens.Driver.ClickAt(new(640, 360));
         Assert.Equal(1, taps);
-        _game.RunFor(0.4f);
+        _game.StepSeconds(0.4f);
         Assert.Null(Display.Get<OverlayScreen>());
     }
 }

@@ -6,8 +6,16 @@ namespace Game.Tests.Foundation.Screens;
 [Collection("Engine")]
 public sealed class ScreenKindsTests : IDisposable
 {
-    private readonly ScreenGame _game = new();
-    public void Dispose() => _game.Dispose();
+    private readonly HeadlessGame _game = new(ScreenScene.Options);
+    private readonly ScreenScene _screens;
+
+    public ScreenKindsTests() => _screens = new ScreenScene(_game);
+
+    public void Dispose()
+    {
+        _screens.Dispose();
+        _game.Dispose();
+    }
 
     [Fact]
     public void AHaloFlashUpAndDownCallsBackAtItsPeakThenGoes()
@@ -16,10 +24,10 @@ public sealed class ScreenKindsTests : IDisposable
         float alphaAtCallback = -1f;
         halo.FadeInOut(0.3f, () => alphaAtCallback = halo.haloImg!.color.a);
         Assert.Equal(0f, halo.haloImg!.color.a);
-        _game.RunFor(0.31f);
+        _game.StepSeconds(0.31f);
         Assert.Equal(1f, alphaAtCallback);
         Assert.Same(halo, Display.Get<HaloScreen>());
-        _game.RunFor(0.31f);
+        _game.StepSeconds(0.31f);
         Assert.Null(Display.Get<HaloScreen>());
     }
 
@@ -30,7 +38,7 @@ public sealed class ScreenKindsTests : IDisposable
         bool done = false;
         halo.FadeIn(0.2f, () => done = true);
         Assert.Equal(1f, halo.haloImg!.color.a);
-        _game.RunFor(0.21f);
+        _game.StepSeconds(0.21f);
         Assert.True(done);
         Assert.Null(Display.Get<HaloScreen>());
     }

@@ -8,8 +8,16 @@ namespace Game.Tests.Foundation.Screens;
 [Collection("Engine")]
 public sealed class WidgetTests : IDisposable
 {
-    private readonly ScreenGame _game = new();
-    public void Dispose() => _game.Dispose();
+    private readonly HeadlessGame _game = new(ScreenScene.Options);
+    private readonly ScreenScene _screens;
+
+    public WidgetTests() => _screens = new ScreenScene(_game);
+
+    public void Dispose()
+    {
+        _screens.Dispose();
+        _game.Dispose();
+    }
 
     [Fact]
     public void AToggleFlipsOnEveryClickAndShowsItsState()
@@ -23,9 +31,9 @@ public sealed class WidgetTests : IDisposable
         Assert.Same(button, toggle.Init(heard.Add, isOn: true));
         Assert.Same(Icons.Paw, button.image!.sprite);
 
-        _game.Driver.Click(button);
+        _screens.Driver.Click(button);
         Assert.Same(Icons.Cloud, button.image.sprite);
-        _game.Driver.Click(button);
+        _screens.Driver.Click(button);
         Assert.Equal([false, true], heard);
         Assert.Same(Icons.Paw, button.image.sprite);
     }
@@ -63,19 +71,19 @@ public sealed class WidgetTests : IDisposable
         _game.Step();
 
         pop.ChangeText("2", -1f);
-        _game.RunFor(0.17f);
+        _game.StepSeconds(0.17f);
         Assert.Equal("3", label.text);
-        _game.RunFor(0.02f);
+        _game.StepSeconds(0.02f);
         Assert.Equal("2", label.text);
         Assert.True(label.transform.localScale.X < 0.2f);
-        _game.RunFor(0.18f);
+        _game.StepSeconds(0.18f);
         Assert.Equal(Vector3.One, label.transform.localScale);
 
         // Changed again half way: it still comes back to its full size.
         pop.ChangeText("1", -1f);
-        _game.RunFor(0.09f);
+        _game.StepSeconds(0.09f);
         pop.ChangeText("Go!", -1f);
-        _game.RunFor(0.4f);
+        _game.StepSeconds(0.4f);
         Assert.Equal("Go!", label.text);
         Assert.Equal(Vector3.One, label.transform.localScale);
     }
@@ -88,12 +96,12 @@ public sealed class WidgetTests : IDisposable
         ScreenKit.Fill(pad, Palette.Sky, raycast: true);
         pad.sceneObject.AddComponent<PointerListener>().m_pressed = flag;
 
-        _game.Driver.MoveTo(new(640, 360));
-        _game.Driver.Press();
+        _screens.Driver.MoveTo(new(640, 360));
+        _screens.Driver.Press();
         Assert.True(flag.m_runtimeValue);
-        _game.Driver.Release();
+        _screens.Driver.Release();
         Assert.False(flag.m_runtimeValue);
-        _game.Driver.Press();
+        _screens.Driver.Press();
         pad.sceneObject.SetActive(false);
         Assert.False(flag.m_runtimeValue);
     }
@@ -110,7 +118,7 @@ public sealed class WidgetTests : IDisposable
         drawer.m_barImage = bar;
         drawer.m_floatVal = new FloatReference(value);
         drawer.m_maxVal = new FloatReference(max);
-        _game.Step(2);
+        _game.StepFrames(2);
         Assert.Equal(fill, bar.fillAmount, 4);
     }
 }

@@ -6,8 +6,8 @@ namespace Game.Tests.Foundation.Utility;
 [Collection("Engine")]
 public sealed class ExtensionTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-    public void Dispose() => _host.Dispose();
+    private readonly HeadlessGame _game = new(new() { Content = false });
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData("#76FFD499", 0x76, 0xFF, 0xD4, 0x99)]

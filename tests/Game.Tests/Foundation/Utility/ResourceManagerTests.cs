@@ -8,14 +8,14 @@ namespace Game.Tests.Foundation.Utility;
 public sealed class ResourceManagerTests : IDisposable
 {
     private const string Address = "Tests/Addressables/Pawmead";
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
+    private readonly HeadlessGame _game = new(new() { Content = false });
 
     public ResourceManagerTests() => Resources.RegisterTemplate(Address, () => new SceneObject("Pawmead"));
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private T Await<T>(Task<T> task)
     {
-        Assert.True(_host.StepUntil(() => task.IsCompleted, maxFrames: 10));
+        Assert.True(_game.Host.StepUntil(() => task.IsCompleted, maxFrames: 10));
         return task.GetAwaiter().GetResult();
     }
 
@@ -31,7 +31,7 @@ public sealed class ResourceManagerTests : IDisposable
         Assert.Same(parent.transform, park.transform.parent);
         Assert.Equal(1, ResourceManager.GetHandle(Address)!.Instances);
         ResourceManager.Destroy(park);
-        _host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.True(park == null);
         Assert.Null(ResourceManager.GetHandle(Address));
     }
@@ -40,7 +40,7 @@ public sealed class ResourceManagerTests : IDisposable
     public void AMissingAddressFailsTheTaskAndALaterRequestTriesAgain()
     {
         var task = ResourceManager.Instantiate("Tests/Addressables/Nowhere");
-        Assert.True(_host.StepUntil(() => task.IsCompleted, maxFrames: 10));
+        Assert.True(_game.Host.StepUntil(() => task.IsCompleted, maxFrames: 10));
         var e = Assert.Throws<InvalidOperationException>(() => task.GetAwaiter().GetResult());
         Assert.Contains("Tests/Addressables/Nowhere", e.Message);
 

@@ -8,14 +8,14 @@ namespace Game.Tests.Foundation.Utility;
 [Collection("Engine")]
 public sealed class SceneComponentTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-    public void Dispose() => _host.Dispose();
+    private readonly HeadlessGame _game = new(new() { Content = false });
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void RotationByDefaultTurnsTenDegreesASecondAboutTheDiagonal()
     {
         var r = new SceneObject("icon").AddComponent<Rotation>();
-        _host.StepFrames(50, 0.02f);
+        _game.StepFrames(50, 0.02f);
 
         Assert.Equal(10f, r.angle, 3);
         var expected = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.One), 10f * Mathf.Deg2Rad);
@@ -28,7 +28,7 @@ public sealed class SceneComponentTests : IDisposable
         var o = new SceneObject("placeholder");
         o.AddComponent<Disabler>();
         Assert.True(o.activeSelf);
-        _host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.False(o.activeSelf);
     }
 
@@ -39,10 +39,10 @@ public sealed class SceneComponentTests : IDisposable
         var watcher = new SceneObject("orientation").AddComponent<Orientation>();
         var seen = new List<ScreenOrientation>();
         watcher.OnChange.Add(seen.Add);
-        _host.Step(0.02f);
+        _game.Step(0.02f);
 
         Engine.Screen.orientation = ScreenOrientation.LandscapeRight;
-        _host.StepFrames(3, 0.02f);
+        _game.StepFrames(3, 0.02f);
 
         Assert.Equal([ScreenOrientation.LandscapeRight], seen);
         Assert.Same(watcher, Orientation.Instance);
@@ -65,7 +65,7 @@ public sealed class SceneComponentTests : IDisposable
         Engine.Screen.orientation = ScreenOrientation.LandscapeLeft;
         var (rect, notch) = LeftEdgeElement();
 
-        _host.Step(0.02f);
+        _game.Step(0.02f);
 
         Assert.True(notch == null);
         Assert.Null(rect.sceneObject.GetComponent<NotchOffset>());
@@ -80,23 +80,23 @@ public sealed class SceneComponentTests : IDisposable
         Engine.Screen.orientation = ScreenOrientation.LandscapeLeft;
         var (rect, notch) = LeftEdgeElement();
 
-        _host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.Equal(NotchOffset.Side.Left, notch.side);
         Assert.Equal(new Vector2(64f, -20f), rect.anchoredPosition);
 
         Engine.Screen.orientation = ScreenOrientation.LandscapeRight;
-        _host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.Equal((20f, 0f), (rect.anchoredPosition.X, notch.CurOffset));
     }
 
     [Fact]
     public void TimeDeltaCountsFromItsLastRestart()
     {
-        var clock = (ManualClock)_host.Options.Clock;
+        var clock = (ManualClock)_game.Host.Options.Clock;
         var td = new SceneObject("screen").AddComponent<TimeDelta>();
         clock.Advance(5);
         Assert.Equal(5, td.Delta.TotalSeconds, 3);
-        _host.NotifyFocus(false);
+        _game.Host.NotifyFocus(false);
         clock.Advance(1);
         Assert.Equal(1, td.Delta.TotalSeconds, 3);
     }

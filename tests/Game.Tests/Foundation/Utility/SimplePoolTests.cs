@@ -5,7 +5,7 @@ namespace Game.Tests.Foundation.Utility;
 [Collection("Engine")]
 public sealed class SimplePoolTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
+    private readonly HeadlessGame _game = new(new() { Content = false });
     private readonly SceneObject _coin;
 
     public SimplePoolTests()
@@ -14,7 +14,7 @@ public sealed class SimplePoolTests : IDisposable
         _coin.SetActive(false);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void CopiesAreNumberedAndADespawnedCopyComesBackActive()
@@ -52,7 +52,7 @@ public sealed class SimplePoolTests : IDisposable
         using var log = new LogCapture();
 
         SimplePool.Despawn(stray);
-        _host.Step(0.02f);
+        _game.Step(0.02f);
 
         Assert.True(stray == null);
         Assert.Contains((LogLevel.Info, "Object 'Stray' wasn't spawned from a pool. Destroying it instead."), log.Lines);
@@ -68,7 +68,7 @@ public sealed class SimplePoolTests : IDisposable
         Assert.False(waiting.activeSelf);
 
         SimplePool.Dispose();
-        _host.Step(0.02f);
+        _game.Step(0.02f);
 
         Assert.True(waiting == null);
         Assert.False(inUse == null);

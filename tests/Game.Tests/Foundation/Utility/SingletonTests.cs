@@ -5,8 +5,8 @@ namespace Game.Tests.Foundation.Utility;
 [Collection("Engine")]
 public sealed class SingletonTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-    public void Dispose() => _host.Dispose();
+    private readonly HeadlessGame _game = new(new() { Content = false });
+    public void Dispose() => _game.Dispose();
 
     public sealed class Radio : SceneSingleton<Radio>;
 
@@ -29,7 +29,7 @@ public sealed class SingletonTests : IDisposable
         Assert.Same(first, Radio.Instance);
 
         EngineObject.Destroy(first.sceneObject);
-        _host.Step(0.02f);
+        _game.Step(0.02f);
 
         Assert.Same(second, Radio.Instance);
     }

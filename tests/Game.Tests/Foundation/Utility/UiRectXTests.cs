@@ -7,8 +7,8 @@ namespace Game.Tests.Foundation.Utility;
 [Collection("Engine")]
 public sealed class UiRectXTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-    public void Dispose() => _host.Dispose();
+    private readonly HeadlessGame _game = new(new() { Content = false });
+    public void Dispose() => _game.Dispose();
 
     private static RectTransform Marker(Vector2 anchoredPosition)
     {

@@ -9,7 +9,7 @@ namespace Game.Tests.Match.Input;
 [Collection("Engine")]
 public sealed class StickTests : IDisposable
 {
-    private readonly EngineHost _host;
+    private readonly HeadlessGame _game = new();
     private readonly UiTestDriver _driver;
     private readonly Subscriber _bus = new();
     private readonly List<Vector2> _published = [];
@@ -17,19 +17,16 @@ public sealed class StickTests : IDisposable
 
     public StickTests()
     {
-        EngineLog.WriteToConsole = false;
-        _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-        Pawmead.GameContent.Register();
-        _driver = new UiTestDriver(_host);
+        _driver = new UiTestDriver(_game.Host);
         _bus.Subscribe<Vector2>(Topics.PlayerDirection, _published.Add);
         _stick = Display.Add<GameplayScreen>().Joystick!;
-        _host.StepFrames(2, 1f / 60f);
+        _game.StepFrames(2);
     }
 
     public void Dispose()
     {
         _bus.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private void Hold(params KeyCode[] keys)
@@ -37,7 +34,7 @@ public sealed class StickTests : IDisposable
         var state = new InputState();
         foreach (var key in keys) state.SetKey(key, true);
         Engine.Input.Feed(state);
-        _host.StepFrames(2, 1f / 60f);
+        _game.StepFrames(2);
     }
 
     [Fact]
@@ -91,7 +88,7 @@ public sealed class StickTests : IDisposable
         var colour = image.color;
         _stick.StartPulsate();
         Assert.True(_stick.background.sceneObject.activeSelf);
-        _host.StepFrames(10, 1f / 60f);
+        _game.StepFrames(10);
         Assert.NotEqual(colour, image.color);
         _stick.StopPulsate();
         Assert.Equal(colour, image.color);

@@ -8,7 +8,7 @@ internal static class DogModels
     /// <summary>A game with the built-in data loaded; its log starts after the data library's notes, so a test sees the model's own lines.</summary>
     public static HeadlessGame NewGame()
     {
-        var game = new HeadlessGame(new() { ThrowOnComponentException = false });
+        var game = new HeadlessGame();
         DataLibrary.Load();
         // A fresh save has no cosmetics yet, which the data library notes.
         game.Lines.Clear();
