@@ -145,7 +145,8 @@ public sealed class HeadlessGame : IDisposable
         Host.Step(dt);
     }
 
-    [Obsolete("A number of frames: StepFrames.", error: true)]
+    /// <summary>A whole number here would be one frame of that many seconds: frames are counted with <see cref="StepFrames(int)"/>.</summary>
+    [Obsolete("Frames are counted with StepFrames; Step takes the seconds of one frame.", error: true)]
     public void Step(int frames) => throw new NotSupportedException();
 
     public void StepFrames(int frames) => StepFrames(frames, Frame);
