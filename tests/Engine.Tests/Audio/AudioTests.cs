@@ -36,7 +36,7 @@ public sealed class AudioTests : IDisposable
     [InlineData(1f, 0.5f)]
     [InlineData(2f, 0.25f)]
     [InlineData(0.5f, 1f)]
-    public void WithoutADeviceASoundPlaysForItsLengthOverPitchOnTheGameClock(float pitch, float seconds)
+    public void Without_a_device_a_sound_plays_for_its_length_over_pitch_on_the_game_clock(float pitch, float seconds)
     {
         Assert.Null(AudioOutput.device);
         var s = Source();
@@ -58,7 +58,7 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void ADeviceGetsTheVoicesAndLosesThemWhenTheSoundEndsOrTheSourceIsDisabled()
+    public void A_device_gets_the_voices_and_loses_them_when_the_sound_ends_or_the_source_is_disabled()
     {
         var device = new FakeDevice();
         AudioOutput.device = device;
@@ -83,7 +83,7 @@ public sealed class AudioTests : IDisposable
     [InlineData(11f, 0.5f)]
     [InlineData(20f, 0f)]
     [InlineData(40f, 0f)]
-    public void ThreeDSoundsFadeLinearlyFromMinToMaxDistance(float distance, float gain)
+    public void Three_D_sounds_fade_linearly_from_min_to_max_distance(float distance, float gain)
     {
         var s = Source(new Vector3(distance, 0, 0));
         s.minDistance = 2f;
@@ -92,7 +92,7 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void TheVoiceBlendsTheFadeAndPansTowardsTheListenersSide()
+    public void The_voice_blends_the_fade_and_pans_towards_the_listeners_side()
     {
         var ears = new SceneObject("ears");
         ears.AddComponent<AudioListener>();

@@ -23,7 +23,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void TemplatesAreBuiltOnceOutsideEverySceneAndCopiedOnInstantiate()
+    public void Templates_are_built_once_outside_every_scene_and_copied_on_instantiate()
     {
         int builds = 0;
         Tag.Awakened = 0;
@@ -51,7 +51,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void AssetsAreMadeOnceAndMissingResourcesGiveNull()
+    public void Assets_are_made_once_and_missing_resources_give_null()
     {
         Resources.RegisterAsset("Assets/Test/Counter", () => DataAsset.Create<Counter>());
         var c = Resources.Load<Counter>("Assets/Test/Counter")!;
@@ -66,7 +66,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void EmbeddedTextIsFoundByItsPathWithoutExtension()
+    public void Embedded_text_is_found_by_its_path_without_extension()
     {
         Resources.AddAssembly(Assembly.GetExecutingAssembly());
         var text = Resources.Load<TextAsset>("Fixtures/hello");
@@ -75,7 +75,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void SharedRandomSourceReplaysItsSequenceFromASeed()
+    public void Shared_RandomSource_replays_its_sequence_from_a_seed()
     {
         RandomSource.Seed(42);
         var first = Enumerable.Range(0, 20).Select(_ => RandomSource.Range(0, 1000)).ToArray();
@@ -87,7 +87,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void LogFileIsWrittenInThePersistentDataFolder()
+    public void Log_file_is_written_in_the_persistent_data_folder()
     {
         _host.Dispose();
         var platform = new FakePlatform();

@@ -24,7 +24,7 @@ public sealed class CoroutineTests : IDisposable
     }
 
     [Fact]
-    public void RoutineRunsAtOnceUntilItsFirstYieldThenResumesNextFrame()
+    public void Routine_runs_at_once_until_its_first_yield_then_resumes_next_frame()
     {
         _runner.StartCoroutine(Waits(null!, "n"));
         Assert.Equal(new[] { "n begin 0" }, _log);
@@ -44,7 +44,7 @@ public sealed class CoroutineTests : IDisposable
     }
 
     [Fact]
-    public void RealtimeWaitIgnoresTimeScale()
+    public void Realtime_wait_ignores_time_scale()
     {
         Time.timeScale = 0f;
         var co = _runner.StartCoroutine(Waits(new WaitForSecondsRealtime(0.1f), "r"));
@@ -55,7 +55,7 @@ public sealed class CoroutineTests : IDisposable
     }
 
     [Fact]
-    public void FramesUntilAndNestedRoutinesResumeInOrder()
+    public void Frames_until_and_nested_routines_resume_in_order()
     {
         bool flag = false;
         IEnumerator Outer()
@@ -75,7 +75,7 @@ public sealed class CoroutineTests : IDisposable
     }
 
     [Fact]
-    public void RoutinesStopWithTheirComponentAndWhenTheObjectDeactivates()
+    public void Routines_stop_with_their_component_and_when_the_object_deactivates()
     {
         var a = _runner.StartCoroutine(Waits(new WaitForSeconds(1f), "a"));
         _runner.sceneObject.SetActive(false);
@@ -89,7 +89,7 @@ public sealed class CoroutineTests : IDisposable
     }
 
     [Fact]
-    public void TaskFlowsContinueOnTheFrameLoopAndCancelWithTheirComponent()
+    public void Task_flows_continue_on_the_frame_loop_and_cancel_with_their_component()
     {
         int continuedOnFrame = -1;
         bool cancelled = false;

@@ -25,7 +25,7 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void DownAndUpLastExactlyOneFrameWhileHeldLastsAsLongAsTheKey()
+    public void Down_and_up_last_exactly_one_frame_while_held_lasts_as_long_as_the_key()
     {
         var reader = new SceneObject("reader").AddComponent<Reader>();
         var state = new InputState();
@@ -42,7 +42,7 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void StateFedBetweenFramesIsSeenFromTheNextFrameOnWithTheMouseInBottomLeftPixels()
+    public void State_fed_between_frames_is_seen_from_the_next_frame_on_with_the_mouse_in_bottom_left_pixels()
     {
         var state = new InputState { mousePosition = new Vector2(100, 50), scrollDelta = new Vector2(0, 1) };
         Engine.Input.Feed(state.SetKey(KeyCode.Return, true));
@@ -61,7 +61,7 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void ANewHostStartsWithNothingHeld()
+    public void A_new_host_starts_with_nothing_held()
     {
         Engine.Input.Feed(new InputState().SetKey(KeyCode.A, true).SetMouseButton(0, true));
         Frame();

@@ -23,7 +23,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void SingleLoadReplacesScenesAndKeepsObjectsMarkedToSurvive()
+    public void Single_load_replaces_scenes_and_keeps_objects_marked_to_survive()
     {
         SceneManager.LoadScene("ParkA");
         _host.Step(0.01f);
@@ -46,7 +46,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void AdditiveLoadAddsAndUnloadRemovesOnlyThatScene()
+    public void Additive_load_adds_and_unload_removes_only_that_scene()
     {
         SceneManager.LoadScene("ParkA");
         var op = SceneManager.LoadSceneAsync("Theme", LoadSceneMode.Additive);
@@ -64,7 +64,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void ObjectsMadeByASceneBuilderBelongToThatScene()
+    public void Objects_made_by_a_scene_builder_belong_to_that_scene()
     {
         SceneManager.LoadScene("ParkA");
         SceneManager.LoadScene("Theme", LoadSceneMode.Additive);
@@ -74,7 +74,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void UnknownSceneFailsAtOnce()
+    public void Unknown_scene_fails_at_once()
     {
         var e = Assert.Throws<ArgumentException>(() => SceneManager.LoadScene("Nowhere"));
         Assert.Contains("Nowhere", e.Message);

@@ -31,7 +31,7 @@ public sealed class RichTextTests
     }
 
     [Fact]
-    public void ALabelWithRichTextOffShowsTheTags()
+    public void A_label_with_RichText_off_shows_the_tags()
     {
         // No host needed: a label is a plain component until it joins a scene.
         var label = new Text { text = "<b>Rex</b>" };
@@ -45,7 +45,7 @@ public sealed class RichTextTests
     [InlineData("<color=#FF0000>Rex</color>")]
     [InlineData("<b>big</b> </noparse><b>")]
     [InlineData("<noparse>")]
-    public void EscapedTextShowsAsTypedInsideStyledText(string typed)
+    public void Escaped_text_shows_as_typed_inside_styled_text(string typed)
     {
         var list = new List<TextRun>();
         string shown = RichText.Parse("<color=#00FF00>\"" + RichText.Escape(typed) + "\"</color> joined", list);

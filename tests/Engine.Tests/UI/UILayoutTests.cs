@@ -41,7 +41,7 @@ public sealed class UILayoutTests : IDisposable
     }
 
     [Fact]
-    public void NestedElementsLayOutInsideTheirParentsAndScaleWithThem()
+    public void Nested_elements_lay_out_inside_their_parents_and_scale_with_them()
     {
         var canvas = MakeCanvas();
         var panel = Element(canvas.transform, new(.5f, .5f), new(.5f, .5f), new(.5f, .5f), new(100, 0), new(400, 300));
@@ -68,7 +68,7 @@ public sealed class UILayoutTests : IDisposable
     [InlineData(1280, 1024, 1f, 1.4222f, 900f, 720f)]
     [InlineData(1280, 1024, 0f, 1f, 1280f, 1024f)]
     [InlineData(2560, 720, 0.5f, 1.4142f, 1810.19f, 509.12f)]
-    public void CanvasScalesTheReferenceSizeToTheWindowKeepingTheAspect(int width, int height, float match, float scale, float canvasWidth, float canvasHeight)
+    public void Canvas_scales_the_reference_size_to_the_window_keeping_the_aspect(int width, int height, float match, float scale, float canvasWidth, float canvasHeight)
     {
         Screen.width = width;
         Screen.height = height;
@@ -79,7 +79,7 @@ public sealed class UILayoutTests : IDisposable
     }
 
     [Fact]
-    public void ElementsFollowTheEdgeTheyAreAnchoredToAndCornersAreInPixels()
+    public void Elements_follow_the_edge_they_are_anchored_to_and_corners_are_in_pixels()
     {
         Screen.width = 1920;
         Screen.height = 1080;

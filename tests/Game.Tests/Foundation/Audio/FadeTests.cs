@@ -14,7 +14,7 @@ public sealed class FadeTests : IDisposable
     private static float VolumeOf(string id) => Stash.Get(id)!.volume;
 
     [Fact]
-    public void FadingInStartsTheSoundSilentlyAndReachesItsVolumeOverTheDuration()
+    public void Fading_in_starts_the_sound_silently_and_reaches_its_volume_over_the_duration()
     {
         bool done = false;
         Fade.In("gameplay_candy", Channel.Music, 1f, () => done = true);
@@ -31,7 +31,7 @@ public sealed class FadeTests : IDisposable
     }
 
     [Fact]
-    public void FadingOutLeavesTheSoundPlayingAtVolumeZeroAndFadingInResumesTheSameSource()
+    public void Fading_out_leaves_the_sound_playing_at_volume_zero_and_fading_in_resumes_the_same_source()
     {
         Fade.In("gameplay_candy", Channel.Music, null);
         _game.StepSeconds(1.1f);
@@ -52,7 +52,7 @@ public sealed class FadeTests : IDisposable
     }
 
     [Fact]
-    public void FadingOutASoundThatIsNotPlayingDoesNothingAndNeverCallsBack()
+    public void Fading_out_a_sound_that_is_not_playing_does_nothing_and_never_calls_back()
     {
         bool called = false;
         Fade.Out("bone_main_loop", 0.2f, () => called = true);
@@ -63,7 +63,7 @@ public sealed class FadeTests : IDisposable
     }
 
     [Fact]
-    public void OnAMutedChannelAFadeCompletesAtOnce()
+    public void On_a_muted_channel_a_fade_completes_at_once()
     {
         Speaker.Mute(Channel.Music);
         int calls = 0;
@@ -77,7 +77,7 @@ public sealed class FadeTests : IDisposable
     }
 
     [Fact]
-    public void AFadeOutCanStopItsSoundWhenDone()
+    public void A_fade_out_can_stop_its_sound_when_done()
     {
         Speaker.Play("endgame_count_loop", Channel.SFX);
         Fade.Out("endgame_count_loop", 0.3f, () => Speaker.Stop("endgame_count_loop"));

@@ -28,7 +28,7 @@ public sealed class ComponentTests : IDisposable
     private static float Alpha(InteractionIndicator i) => i.renderer!.material.color.a;
 
     [Fact]
-    public void ShowingASecondIndicatorFadesTheFirstOutWhileItFadesIn()
+    public void Showing_a_second_indicator_fades_the_first_out_while_it_fades_in()
     {
         var box = Indicator("Box");
         var tree = Indicator("Tree");
@@ -49,7 +49,7 @@ public sealed class ComponentTests : IDisposable
     }
 
     [Fact]
-    public void HideLastWithNothingShownDoesNothing()
+    public void HideLast_with_nothing_shown_does_nothing()
     {
         var box = Indicator("Box");
         InteractionIndicator.HideLast(0.33f);
@@ -58,7 +58,7 @@ public sealed class ComponentTests : IDisposable
     }
 
     [Fact]
-    public void ALightTakesDistanceTimesSpeedSecondsPerPass()
+    public void A_light_takes_distance_times_speed_seconds_per_pass()
     {
         var from = new SceneObject("From").transform;
         var to = new SceneObject("To").transform;
@@ -85,7 +85,7 @@ public sealed class ComponentTests : IDisposable
     }
 
     [Fact]
-    public void ARadarTurnsAtItsSpeedAboutTheWorldsUpAxis()
+    public void A_radar_turns_at_its_speed_about_the_worlds_up_axis()
     {
         var o = new SceneObject("Radar");
         var radar = o.AddComponent<Radar>();
@@ -100,7 +100,7 @@ public sealed class ComponentTests : IDisposable
     }
 
     [Fact]
-    public void AJumpingBurstMovesAcrossTheGroundAndPlaysAgain()
+    public void A_jumping_burst_moves_across_the_ground_and_plays_again()
     {
         var o = new SceneObject("Sparkle");
         o.SetActive(false);
@@ -127,7 +127,7 @@ public sealed class ComponentTests : IDisposable
     }
 
     [Fact]
-    public void CombiningMergesThePartsIntoOneMeshThatKeepsTheirColoursAndPlaces()
+    public void Combining_merges_the_parts_into_one_mesh_that_keeps_their_colours_and_places()
     {
         var hedge = new SceneObject("Hedge");
         hedge.transform.position = new Vector3(10f, 0f, 0f);
@@ -154,7 +154,7 @@ public sealed class ComponentTests : IDisposable
     }
 
     [Fact]
-    public void TheFountainsLooksHideAndShow()
+    public void The_fountains_looks_hide_and_show()
     {
         var fountain = new SceneObject("Fountain").AddComponent<Fountain>();
         fountain.Hide();
@@ -164,7 +164,7 @@ public sealed class ComponentTests : IDisposable
     }
 
     [Fact]
-    public void AScrollingMaterialMovesAtItsSpeed()
+    public void A_scrolling_material_moves_at_its_speed()
     {
         var o = new SceneObject("River");
         var r = o.AddComponent<MeshRenderer>();

@@ -20,7 +20,7 @@ public sealed class PostProcessingTests : IDisposable
     private static bool Active<T>(PostProcessVolume v) where T : PostProcessEffect => v.profile!.TryGet<T>(out var e) && e.active;
 
     [Fact]
-    public void APopUpThatBlursEverythingSwitchesTheVolumeWhileItIsUp()
+    public void A_pop_up_that_blurs_everything_switches_the_volume_while_it_is_up()
     {
         var (volume, rig) = Rig();
         Assert.Same(rig, CameraPostProcessing.Instance);
@@ -38,7 +38,7 @@ public sealed class PostProcessingTests : IDisposable
     }
 
     [Fact]
-    public void TheOverworldBlurSwitchesFocusAndToningOnlyAndLeavesTheRestAsItWas()
+    public void The_overworld_blur_switches_focus_and_toning_only_and_leaves_the_rest_as_it_was()
     {
         var (volume, rig) = Rig();
         var screen = new SceneObject("Settings");
@@ -58,7 +58,7 @@ public sealed class PostProcessingTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAVolumeOrAnEffectTheSwitchesDoNothing()
+    public void Without_a_volume_or_an_effect_the_switches_do_nothing()
     {
         var bare = new SceneObject("Camera").AddComponent<CameraPostProcessing>();
         bare.Show();
@@ -72,7 +72,7 @@ public sealed class PostProcessingTests : IDisposable
     }
 
     [Fact]
-    public void TheLastSwitchMadeStaysTheInstanceAfterItIsGone()
+    public void The_last_switch_made_stays_the_instance_after_it_is_gone()
     {
         var (_, first) = Rig();
         EngineObject.Destroy(first.sceneObject);

@@ -22,7 +22,7 @@ public sealed class BackButtonTests : IDisposable
     private BackButton AddTo(BaseScreen screen) => BackButton.Add(screen, () => _backs++);
 
     [Fact]
-    public void TheBackButtonSitsOnItsScreenAndRunsTheBackActionWithItsOwnSound()
+    public void The_BackButton_sits_on_its_screen_and_runs_the_back_action_with_its_own_sound()
     {
         var screen = Display.Add<PlainScreen>();
         var back = AddTo(screen);
@@ -36,7 +36,7 @@ public sealed class BackButtonTests : IDisposable
     }
 
     [Fact]
-    public void EscapePressesTheBackButtonOfTheTopScreenOnly()
+    public void Escape_presses_the_BackButton_of_the_top_screen_only()
     {
         var under = Display.Add<PlainScreen>();
         AddTo(under);
@@ -56,7 +56,7 @@ public sealed class BackButtonTests : IDisposable
     }
 
     [Fact]
-    public void EscapeDoesNothingWhileTheTopScreenFades()
+    public void Escape_does_nothing_while_the_top_screen_fades()
     {
         var screen = Display.Add<OtherScreen>();
         AddTo(screen);

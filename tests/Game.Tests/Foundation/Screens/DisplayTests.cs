@@ -19,7 +19,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void AddingBuildsTheScreenOnTopOfTheCanvasRegistersAndAnnouncesIt()
+    public void Adding_builds_the_screen_on_top_of_the_canvas_registers_and_announces_it()
     {
         var first = Display.Add<PlainScreen>();
         var second = Display.Add<OtherScreen>();
@@ -39,7 +39,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void AnIndexPutsTheNewScreenAtThatPlaceAmongTheCanvasChildren()
+    public void An_index_puts_the_new_screen_at_that_place_among_the_canvas_children()
     {
         var a = Display.Add<PlainScreen>();
         var b = Display.Add<OtherScreen>();
@@ -48,7 +48,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void AddingAScreenOfALiveClassReportsTheOldOneAfterMakingTheNewOneAndBeforeAnnouncingIt()
+    public void Adding_a_screen_of_a_live_class_reports_the_old_one_after_making_the_new_one_and_before_announcing_it()
     {
         var old = Display.Add<PlainScreen>();
         _screens.Log.Clear();
@@ -70,7 +70,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void RemovingReportsTheTimeOnScreenAndDestroysIt()
+    public void Removing_reports_the_time_on_screen_and_destroys_it()
     {
         var screen = Display.Add<PlainScreen>();
         _game.StepSeconds(2.5f);
@@ -92,7 +92,7 @@ public sealed class DisplayTests : IDisposable
     [Theory]
     [InlineData(typeof(OverlayScreen))]
     [InlineData(typeof(GameEffectsScreen))]
-    public void TheOverlayAndTheEffectsLayerAreNotTrackedButStillAnnounced(Type type)
+    public void The_overlay_and_the_effects_layer_are_not_tracked_but_still_announced(Type type)
     {
         var screen = type == typeof(OverlayScreen) ? (BaseScreen)Display.Add<OverlayScreen>() : Display.Add<GameEffectsScreen>();
         Display.Remove(screen);
@@ -100,7 +100,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void RemovingAScreenWhoseObjectIsGoneStillUnregistersAndAnnouncesIt()
+    public void Removing_a_screen_whose_object_is_gone_still_unregisters_and_announces_it()
     {
         var screen = Display.Add<PlainScreen>();
         EngineObject.DestroyImmediate(screen.sceneObject);
@@ -112,7 +112,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void AskingForScreensThatAreNotUpFindsNothing()
+    public void Asking_for_screens_that_are_not_up_finds_nothing()
     {
         Assert.Null(Display.Get<PlainScreen>());
         Assert.False(Display.TryGet<PlainScreen>(out _));
@@ -121,7 +121,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void AScreenWithoutATemplateIsAFault()
+    public void A_screen_without_a_template_is_a_fault()
     {
         var e = Assert.Throws<InvalidOperationException>(() => Display.Add<TemplatelessScreen>());
         Assert.Contains("Screens/TemplatelessScreen", e.Message);
@@ -129,7 +129,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void ScreensOutliveSceneLoadsUntilRemoved()
+    public void Screens_outlive_scene_loads_until_removed()
     {
         SceneManager.Register("ParkA", _ => new SceneObject("treeA"));
         SceneManager.Register("ParkB", _ => new SceneObject("treeB"));
@@ -149,7 +149,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void HidingAndShowingAllScreensSwitchesTheirGroups()
+    public void Hiding_and_showing_all_screens_switches_their_groups()
     {
         var a = Display.Add<PlainScreen>();
         var b = Display.Add<OtherScreen>();
@@ -162,7 +162,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void ButtonsAreFoundByTheirIdsInactiveOnesIncluded()
+    public void Buttons_are_found_by_their_ids_inactive_ones_included()
     {
         Resources.RegisterTemplate(Display.Path + nameof(PlainScreen), () =>
         {
@@ -179,7 +179,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void TwoButtonsWithOneIdAreAFaultOfTheTemplate()
+    public void Two_buttons_with_one_id_are_a_fault_of_the_template()
     {
         Resources.RegisterTemplate(Display.Path + nameof(OtherScreen), () =>
         {

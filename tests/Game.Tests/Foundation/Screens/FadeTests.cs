@@ -18,7 +18,7 @@ public sealed class FadeTests : IDisposable
     }
 
     [Fact]
-    public void FadingInTakesTheGroupFromHiddenToShownAndOnlyThenTakesClicks()
+    public void Fading_in_takes_the_group_from_hidden_to_shown_and_only_then_takes_clicks()
     {
         var screen = Display.Add<OtherScreen>();
         int done = 0;
@@ -38,7 +38,7 @@ public sealed class FadeTests : IDisposable
     }
 
     [Fact]
-    public void FadingOutRunsItsCallbackThenRemovesTheScreen()
+    public void Fading_out_runs_its_callback_then_removes_the_screen()
     {
         var screen = Display.Add<OtherScreen>();
         _screens.Log.Clear();
@@ -54,7 +54,7 @@ public sealed class FadeTests : IDisposable
     }
 
     [Fact]
-    public void AFadeAskedForWhileAnotherRunsIsDropped()
+    public void A_fade_asked_for_while_another_runs_is_dropped()
     {
         var screen = Display.Add<OtherScreen>();
         screen.FadeIn();

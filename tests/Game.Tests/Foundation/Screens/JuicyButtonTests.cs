@@ -40,7 +40,7 @@ public sealed class JuicyButtonTests : IDisposable
     }
 
     [Fact]
-    public void PressingGrowsTheButtonAndReleasingShrinksItWithOneClick()
+    public void Pressing_grows_the_button_and_releasing_shrinks_it_with_one_click()
     {
         _screens.Driver.MoveTo(UiTestDriver.CenterOf(_button));
         _screens.Driver.Press();
@@ -62,7 +62,7 @@ public sealed class JuicyButtonTests : IDisposable
     }
 
     [Fact]
-    public void DraggingOffShrinksItBackAndReleasingOutsideIsNoClick()
+    public void Dragging_off_shrinks_it_back_and_releasing_outside_is_no_click()
     {
         _screens.Driver.MoveTo(UiTestDriver.CenterOf(_button));
         _screens.Driver.Press();
@@ -82,7 +82,7 @@ public sealed class JuicyButtonTests : IDisposable
     }
 
     [Fact]
-    public void WithoutItsEaseItNeverScalesButStillActsAndSounds()
+    public void Without_its_ease_it_never_scales_but_still_acts_and_sounds()
     {
         _button.RemoveEase();
         _screens.Driver.Click(_button);
@@ -93,7 +93,7 @@ public sealed class JuicyButtonTests : IDisposable
     }
 
     [Fact]
-    public void WithoutSoundsItIsSilent()
+    public void Without_sounds_it_is_silent()
     {
         _button.RemoveSounds();
         _screens.Driver.Click(_button);
@@ -102,7 +102,7 @@ public sealed class JuicyButtonTests : IDisposable
     }
 
     [Fact]
-    public void EaseSettingsChainAndEachButtonKeepsItsOwn()
+    public void Ease_settings_chain_and_each_button_keeps_its_own()
     {
         var again = _button.SetDuration(0.1f).SetTargetScale(1.3f).SetEaseIn(Ease.Linear);
         Assert.Same(_button, again);
@@ -118,7 +118,7 @@ public sealed class JuicyButtonTests : IDisposable
     }
 
     [Fact]
-    public void ANotInteractableButtonStillFeelsThePressButTakesNoClick()
+    public void A_not_interactable_button_still_feels_the_press_but_takes_no_click()
     {
         _button.interactable = false;
         _screens.Driver.Click(_button);

@@ -31,7 +31,7 @@ public sealed class PopupTests : IDisposable
     private int Removals(string screenClass) => _screens.Log.Count(l => l.StartsWith($"removed {screenClass}#", StringComparison.Ordinal));
 
     [Fact]
-    public void APopupShowsItsWordsOverADimmingLayerDirectlyBeneathIt()
+    public void A_popup_shows_its_words_over_a_dimming_layer_directly_beneath_it()
     {
         var below = Display.Add<PlainScreen>();
         var popup = Open(twoButtons: true);
@@ -51,7 +51,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void ConfirmingRunsTheActionAndClosesThePopupOnceWithItsDimming()
+    public void Confirming_runs_the_action_and_closes_the_popup_once_with_its_dimming()
     {
         var popup = Open(twoButtons: true);
         _game.StepSeconds(0.5f);
@@ -74,7 +74,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void CancellingRunsOnlyTheCancelAction()
+    public void Cancelling_runs_only_the_cancel_action()
     {
         var popup = Open(twoButtons: true);
         _game.StepSeconds(0.5f);
@@ -85,7 +85,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void AOneButtonPopupHasNoCancelButtonAndItsDimmingIgnoresTaps()
+    public void A_one_button_popup_has_no_cancel_button_and_its_dimming_ignores_taps()
     {
         var popup = Open(twoButtons: false);
         _game.StepSeconds(0.5f);
@@ -100,7 +100,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void AClickDuringTheFadeInDoesNothing()
+    public void A_click_during_the_FadeIn_does_nothing()
     {
         var popup = Open(twoButtons: true);
         _screens.Driver.Click(popup.confirmButton!);
@@ -108,7 +108,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void ATapOnAnOverlayWithAnActionRunsItOnceAndFadesTheOverlayAway()
+    public void A_tap_on_an_overlay_with_an_action_runs_it_once_and_fades_the_overlay_away()
     {
         int taps = 0;
         OverlayScreen.FadeIn(() => taps++, -1);

@@ -18,7 +18,7 @@ public sealed class ScreenKindsTests : IDisposable
     }
 
     [Fact]
-    public void AHaloFlashUpAndDownCallsBackAtItsPeakThenGoes()
+    public void A_halo_flash_up_and_down_calls_back_at_its_peak_then_goes()
     {
         var halo = Display.Add<HaloScreen>();
         float alphaAtCallback = -1f;
@@ -32,7 +32,7 @@ public sealed class ScreenKindsTests : IDisposable
     }
 
     [Fact]
-    public void AHaloFadingInStartsBrightAndGoesWhenFaded()
+    public void A_halo_fading_in_starts_bright_and_goes_when_faded()
     {
         var halo = Display.Add<HaloScreen>();
         bool done = false;
@@ -44,7 +44,7 @@ public sealed class ScreenKindsTests : IDisposable
     }
 
     [Fact]
-    public void TheLoadingScreenGathersOneLinePerProgressReport()
+    public void The_loading_screen_gathers_one_line_per_progress_report()
     {
         var lines = new List<string>();
         void Record(LogLevel level, string text) => lines.Add(text);

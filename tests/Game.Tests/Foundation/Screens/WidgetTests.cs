@@ -20,7 +20,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void AToggleFlipsOnEveryClickAndShowsItsState()
+    public void A_toggle_flips_on_every_click_and_shows_its_state()
     {
         var screen = Display.Add<PlainScreen>();
         var button = ScreenKit.PillButton<JuicyButton>("Music", screen.transform, "music", Vector2.Zero, new(120, 120), Palette.Sun, Palette.SunShade, out _);
@@ -39,7 +39,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void TheOverworldStaysLockedUntilEveryScreenHoldingItIsGone()
+    public void The_overworld_stays_locked_until_every_screen_holding_it_is_gone()
     {
         var map = new SceneObject("Overworld").AddComponent<World.Overworld>();
         Resources.RegisterTemplate(Display.Path + nameof(PlainScreen), () => LockingRoot<PlainScreen>());
@@ -64,7 +64,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void AScalableTextShrinksAwaySwapsAndGrowsBack()
+    public void A_ScalableText_shrinks_away_swaps_and_grows_back()
     {
         var label = ScreenKit.Label(ScreenKit.Centered("Count", Display.Root, Vector2.Zero, new(200, 60)), "3", 40, Palette.Ink);
         var pop = label.sceneObject.AddComponent<ScalableText>();
@@ -89,7 +89,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void APointerListenerHoldsItsFlagWhilePressed()
+    public void A_PointerListener_holds_its_flag_while_pressed()
     {
         var flag = DataAsset.Create<BoolVariable>("pressed");
         var pad = ScreenKit.Centered("Pad", Display.Root, Vector2.Zero, new(200, 200));
@@ -110,7 +110,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData(30, 120, 0.25f)]
     [InlineData(150, 120, 1f)]
     [InlineData(10, 0, 0f)]
-    public void ABarShowsItsValueAgainstItsMaximum(int value, int max, float fill)
+    public void A_bar_shows_its_value_against_its_maximum(int value, int max, float fill)
     {
         var bar = ScreenKit.Fill(ScreenKit.Centered("Bar", Display.Root, Vector2.Zero, new(300, 30)), Palette.Sky);
         bar.fillMethod = FillMethod.Horizontal;

@@ -20,7 +20,7 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
-    public void AnInstanceArrivesOnALaterFrameUnderItsParentAndDestroyReleasesTheAsset()
+    public void An_instance_arrives_on_a_later_frame_under_its_parent_and_destroy_releases_the_asset()
     {
         var parent = new SceneObject("world slot");
         var task = ResourceManager.Instantiate(Address, parent.transform, false);
@@ -37,7 +37,7 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
-    public void AMissingAddressFailsTheTaskAndALaterRequestTriesAgain()
+    public void A_missing_address_fails_the_task_and_a_later_request_tries_again()
     {
         var task = ResourceManager.Instantiate("Tests/Addressables/Nowhere");
         Assert.True(_game.Host.StepUntil(() => task.IsCompleted, maxFrames: 10));
@@ -50,7 +50,7 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
-    public void LoadAndSpawnPlacesTheFirstThenEveryQueuedPosition()
+    public void LoadAndSpawn_places_the_first_then_every_queued_position()
     {
         ResourceManager.Enqueue(Address, new Vector3(1, 0, 0));
         var task = ResourceManager.LoadAndSpawn(Address, Vector3.Zero);

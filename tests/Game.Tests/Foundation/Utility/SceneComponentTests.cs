@@ -12,7 +12,7 @@ public sealed class SceneComponentTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void RotationByDefaultTurnsTenDegreesASecondAboutTheDiagonal()
+    public void Rotation_by_default_turns_ten_degrees_a_second_about_the_diagonal()
     {
         var r = new SceneObject("icon").AddComponent<Rotation>();
         _game.StepFrames(50, 0.02f);
@@ -23,7 +23,7 @@ public sealed class SceneComponentTests : IDisposable
     }
 
     [Fact]
-    public void DisablerSwitchesItsObjectOffAtStart()
+    public void Disabler_switches_its_object_off_at_start()
     {
         var o = new SceneObject("placeholder");
         o.AddComponent<Disabler>();
@@ -33,7 +33,7 @@ public sealed class SceneComponentTests : IDisposable
     }
 
     [Fact]
-    public void OrientationTellsItsListenersWhenTheScreenTurns()
+    public void Orientation_tells_its_listeners_when_the_screen_turns()
     {
         Engine.Screen.orientation = ScreenOrientation.LandscapeLeft;
         var watcher = new SceneObject("orientation").AddComponent<Orientation>();
@@ -60,7 +60,7 @@ public sealed class SceneComponentTests : IDisposable
     }
 
     [Fact]
-    public void WithoutANotchTheOffsetRemovesItselfAndNeverMovesItsElement()
+    public void Without_a_notch_the_offset_removes_itself_and_never_moves_its_element()
     {
         Engine.Screen.orientation = ScreenOrientation.LandscapeLeft;
         var (rect, notch) = LeftEdgeElement();
@@ -74,7 +74,7 @@ public sealed class SceneComponentTests : IDisposable
     }
 
     [Fact]
-    public void WithANotchALeftElementShiftsInLandscapeLeftAndBackInLandscapeRight()
+    public void With_a_notch_a_left_element_shifts_in_LandscapeLeft_and_back_in_LandscapeRight()
     {
         Engine.Screen.SafeArea = new Rect(44f, 0f, Engine.Screen.width - 88f, Engine.Screen.height);
         Engine.Screen.orientation = ScreenOrientation.LandscapeLeft;
@@ -90,7 +90,7 @@ public sealed class SceneComponentTests : IDisposable
     }
 
     [Fact]
-    public void TimeDeltaCountsFromItsLastRestart()
+    public void TimeDelta_counts_from_its_last_restart()
     {
         var clock = (ManualClock)_game.Host.Options.Clock;
         var td = new SceneObject("screen").AddComponent<TimeDelta>();

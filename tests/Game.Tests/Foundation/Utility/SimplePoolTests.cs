@@ -17,7 +17,7 @@ public sealed class SimplePoolTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void CopiesAreNumberedAndADespawnedCopyComesBackActive()
+    public void Copies_are_numbered_and_a_despawned_copy_comes_back_active()
     {
         var first = SimplePool.Spawn(_coin);
         var second = SimplePool.Spawn(_coin);
@@ -33,7 +33,7 @@ public sealed class SimplePoolTests : IDisposable
     }
 
     [Fact]
-    public void AWaitingCopyDestroyedMeanwhileIsSkipped()
+    public void A_waiting_copy_destroyed_meanwhile_is_skipped()
     {
         var first = SimplePool.Spawn(_coin);
         SimplePool.Despawn(first);
@@ -46,7 +46,7 @@ public sealed class SimplePoolTests : IDisposable
     }
 
     [Fact]
-    public void AnObjectNoPoolMadeIsDestroyedWithALogLine()
+    public void An_object_no_pool_made_is_destroyed_with_a_log_line()
     {
         var stray = new SceneObject("Stray");
         using var log = new LogCapture();
@@ -59,7 +59,7 @@ public sealed class SimplePoolTests : IDisposable
     }
 
     [Fact]
-    public void PreloadLeavesCopiesWaitingAndDisposeDestroysOnlyThoseWaiting()
+    public void Preload_leaves_copies_waiting_and_dispose_destroys_only_those_waiting()
     {
         SimplePool.Preload(_coin, 2);
         var inUse = SimplePool.Spawn(_coin);

@@ -11,7 +11,7 @@ public sealed class SingletonTests : IDisposable
     public sealed class Radio : SceneSingleton<Radio>;
 
     [Fact]
-    public void AMissingInstanceLogsAndIsNeverCreated()
+    public void A_missing_instance_logs_and_is_never_created()
     {
         using var log = new LogCapture();
         Assert.False(Radio.Exists);
@@ -21,7 +21,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void TheInstanceIsCachedWhileItLivesThenLookedUpAgain()
+    public void The_instance_is_cached_while_it_lives_then_looked_up_again()
     {
         var first = new SceneObject("radio 1").AddComponent<Radio>();
         Assert.Same(first, Radio.Instance);
@@ -37,7 +37,7 @@ public sealed class SingletonTests : IDisposable
     public sealed class Cloud : Singleton<Cloud>;
 
     [Fact]
-    public void APlainSingletonIsMadeOnFirstUse()
+    public void A_plain_singleton_is_made_on_first_use()
     {
         Assert.False(Cloud.Exists);
         var c = Cloud.Instance;

@@ -26,7 +26,7 @@ public sealed class UiRectXTests : IDisposable
     [InlineData(640f, 0f, 2)]
     [InlineData(640f, 360f, 1)]
     [InlineData(900f, 0f, 0)]
-    public void CornersInsideTheScreenAreCounted(float x, float y, int expected)
+    public void Corners_inside_the_screen_are_counted(float x, float y, int expected)
     {
         var rect = Marker(new Vector2(x, y));
         Assert.Equal(expected, rect.CountCornersVisibleFrom(null));
@@ -35,7 +35,7 @@ public sealed class UiRectXTests : IDisposable
     }
 
     [Fact]
-    public void AnInactiveRectangleIsNotVisibleEvenOnScreen()
+    public void An_inactive_rectangle_is_not_visible_even_on_screen()
     {
         var rect = Marker(Vector2.Zero);
         rect.sceneObject.SetActive(false);
