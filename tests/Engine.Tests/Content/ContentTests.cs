@@ -90,7 +90,7 @@ public sealed class ContentTests : IDisposable
     public void Log_file_is_written_in_the_persistent_data_folder()
     {
         _host.Dispose();
-        var platform = new FakePlatform();
+        using var platform = new FakePlatform();
         using (EngineHost.CreateHeadless(new EngineHostOptions { Platform = platform, LogFileName = "Player.log" }))
             EngineLog.Warning("the fountain is dry");
         var text = File.ReadAllText(Path.Combine(platform.PersistentDataPath, "Player.log"));

@@ -20,9 +20,9 @@ public sealed class HeadlessGame : IDisposable
 {
     public const float DefaultFrame = 1f / 60f;
 
-    private readonly bool _ownsFolder;
     private readonly Treasury? _hub;
     private bool _shutDown;
+    private HeadlessGame? _before;
 
     public HeadlessGame(HeadlessGameOptions? options = null)
     {
@@ -32,7 +32,6 @@ public sealed class HeadlessGame : IDisposable
             throw new ArgumentException("A game mode, seats or the local player need the hub.", nameof(options));
         }
 
-        _ownsFolder = Options.DataPath == null;
         EngineLog.WriteToConsole = false;
         // The gateway's server is process-wide; a test that sets one must not hand it to the next.
         Network.ClearServer();
@@ -313,22 +312,22 @@ public sealed class HeadlessGame : IDisposable
 
     // ---- Lifetime.
 
-    /// <summary>The next start of the application: this host goes, a new one starts on the same data folder with the same options.</summary>
+    /// <summary>
+    /// The next start of the application: this host goes, a new one starts on the same data folder with the same
+    /// options. The new game ends this one too, so the folder goes whichever of the two a test disposes.
+    /// </summary>
     public HeadlessGame Restart()
     {
         ShutDown();
-        return new HeadlessGame(Options with { DataPath = DataPath });
+        return new HeadlessGame(Options with { DataPath = DataPath }) { _before = this };
     }
 
-    /// <summary>Ends the game; its data folder goes too unless it was given one.</summary>
+    /// <summary>Ends the game (and the one it restarted); its data folder goes with the platform unless it was given one.</summary>
     public void Dispose()
     {
         ShutDown();
-        if (_ownsFolder)
-        {
-            try { Directory.Delete(DataPath, true); }
-            catch (IOException) { }
-        }
+        Platform.Dispose();
+        _before?.Dispose();
     }
 
     private void ShutDown()
