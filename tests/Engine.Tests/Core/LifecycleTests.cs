@@ -146,7 +146,8 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(o == null);
         EngineObject.DestroyImmediate(o);
         Assert.True(o == null);
-        Assert.True(o.transform == null);
+        // Equal to null, yet the reference is still there to ask for its transform.
+        Assert.True(o!.transform == null);
     }
 
     private sealed class Holder : Component

@@ -65,7 +65,7 @@ public sealed class BarkTests : IDisposable
         Assert.Equal(PowerupControl.BarkScareSeconds, near.scaredTotalTime);
         // Every bot in reach counts as affected in an offline room, an invincible one too; the bark itself once.
         Assert.Equal(3, _stats.FindAll(s => s == StatEvent.PlayerEffectedByPowerup).Count);
-        Assert.Equal(1, _stats.FindAll(s => s == StatEvent.Bark).Count);
+        Assert.Single(_stats, s => s == StatEvent.Bark);
     }
 
     [Fact]
