@@ -1,4 +1,5 @@
 using Net;
+using Screen;
 
 namespace Game.Tests.RoundUi;
 
@@ -62,6 +63,16 @@ internal sealed class HudScene
         foreach (var s in global::Audio.Speaker.Sources)
             if (s.Id == id && s.Raw != null && s.Raw.isPlaying) return true;
         return false;
+    }
+
+    /// <summary>The in-round screen for the local dog of the view, a frame on.</summary>
+    public GameplayScreen ShowGameplayScreen(int localView)
+    {
+        _game.Hub.localPlayerNetworkViewID.m_variable!.SetValue(localView);
+        var screen = Display.Add<GameplayScreen>();
+        screen.Init();
+        _game.Step();
+        return screen;
     }
 
     /// <summary>The round's state as the HUD reads it each frame, without the announcement.</summary>

@@ -266,7 +266,7 @@ public sealed class HeadlessGame : IDisposable
         ServerPort = Server?.Port ?? FreePort(),
     };
 
-    /// <summary>A client in an offline room of its own; it reads the given clock, else the room clock of the options.</summary>
+    /// <summary>A client in an offline room of its own; it reads the given clock, else the gateway's (the room clock, when the options ask for one).</summary>
     public NetClient OfflineClient(IClock? clock = null)
     {
         var client = NewClient("solo", clock: clock);
@@ -338,6 +338,7 @@ public sealed class HeadlessGame : IDisposable
         foreach (var client in NetClient.All.ToArray()) client.Dispose();
         Host.Dispose();
         Server?.Dispose();
+        // Process-wide settings of the gateway, which the next test must not inherit.
         Network.Clock = null;
         Network.ClearServer();
     }

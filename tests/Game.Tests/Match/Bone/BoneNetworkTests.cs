@@ -24,14 +24,7 @@ public sealed class BoneNetworkTests : IDisposable
     public BoneNetworkTests()
     {
         _room = new PowerupRoom(_game);
-        _a = _game.HostRoom("a", "park");
-        _b = _game.Join("b", "park");
-        _dogA = _room.Dog(_a, 0, new Vector3(20f, 0f, 0f));
-        _dogB = _room.Dog(_b, 1, Vector3.Zero);
-        _dogAOnB = _room.Copy(_b, _dogA, 0);
-        _dogBOnA = _room.Copy(_a, _dogB, 1);
-        _game.StepUntilReal(() => RoundSeats.SeatOf(_a, _dogB.Id) == 1 && RoundSeats.SeatOf(_b, _dogA.Id) == 0, "seats");
-        foreach (var dog in _game.Hub.playerSet!.Items) dog.UpdateSeat();
+        (_a, _b, _dogA, _dogB, _dogAOnB, _dogBOnA) = _room.TwoClients(new Vector3(20f, 0f, 0f));
         _game.SetState(GameState.Playing);
     }
 

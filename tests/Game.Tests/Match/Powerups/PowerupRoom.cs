@@ -34,6 +34,20 @@ internal sealed class PowerupRoom(HeadlessGame game)
         return dog;
     }
 
+    /// <summary>Clients a and b in room "park" on the game's server with a dog each (a's at the point, b's at the origin), both rooms knowing both seats.</summary>
+    public TwoClientDogs TwoClients(Vector3 dogAAt)
+    {
+        var a = game.HostRoom("a", "park");
+        var b = game.Join("b", "park");
+        var dogA = Dog(a, 0, dogAAt);
+        var dogB = Dog(b, 1, Vector3.Zero);
+        var dogAOnB = Copy(b, dogA, 0);
+        var dogBOnA = Copy(a, dogB, 1);
+        game.StepUntilReal(() => RoundSeats.SeatOf(a, dogB.Id) == 1 && RoundSeats.SeatOf(b, dogA.Id) == 0, "both rooms know both seats");
+        foreach (var dog in game.Hub.playerSet!.Items) dog.UpdateSeat();
+        return new TwoClientDogs(a, b, dogA, dogB, dogAOnB, dogBOnA);
+    }
+
     /// <summary>A client's copy of another client's dog, on the same seat's values.</summary>
     public PlayerControl Copy(NetClient client, PlayerControl dog, int seat) => game.FrozenCopy(client, dog, seat);
 

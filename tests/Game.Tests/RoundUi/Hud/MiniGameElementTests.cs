@@ -15,10 +15,7 @@ public sealed class MiniGameElementTests : IDisposable
     public MiniGameElementTests()
     {
         _hud = new HudScene(_game);
-        _game.Hub.localPlayerNetworkViewID.m_variable!.SetValue(LocalView);
-        _screen = Display.Add<GameplayScreen>();
-        _screen.Init();
-        _game.Step();
+        _screen = _hud.ShowGameplayScreen(LocalView);
     }
 
     public void Dispose() => _game.Dispose();

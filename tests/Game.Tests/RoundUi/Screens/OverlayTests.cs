@@ -14,10 +14,7 @@ public sealed class OverlayTests : IDisposable
     public OverlayTests()
     {
         _hud = new HudScene(_game);
-        _game.Hub.localPlayerNetworkViewID.m_variable!.SetValue(LocalView);
-        _screen = Display.Add<GameplayScreen>();
-        _screen.Init();
-        _game.Step();
+        _screen = _hud.ShowGameplayScreen(LocalView);
     }
 
     public void Dispose() => _game.Dispose();

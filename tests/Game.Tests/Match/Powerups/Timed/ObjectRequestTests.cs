@@ -22,14 +22,7 @@ public sealed class ObjectRequestTests : IDisposable
     public ObjectRequestTests()
     {
         _room = new PowerupRoom(_game);
-        _a = _game.HostRoom("a", "park");
-        _b = _game.Join("b", "park");
-        _dogA = _room.Dog(_a, 0, new Vector3(5f, 0f, 0f));
-        _dogB = _room.Dog(_b, 1, Vector3.Zero);
-        _room.Copy(_b, _dogA, 0);
-        _dogBOnA = _room.Copy(_a, _dogB, 1);
-        _game.StepUntilReal(() => RoundSeats.SeatOf(_a, _dogB.Id) == 1 && RoundSeats.SeatOf(_b, _dogA.Id) == 0, "seats");
-        foreach (var dog in _game.Hub.playerSet!.Items) dog.UpdateSeat();
+        (_a, _b, _dogA, _dogB, _, _dogBOnA) = _room.TwoClients(new Vector3(5f, 0f, 0f));
     }
 
     public void Dispose() => _game.Dispose();
