@@ -14,8 +14,3 @@ internal sealed record RoundResult(string Room, bool Offline, bool Master, int L
     /// <summary>The dogs as one line each, in id order: what two clients must agree on.</summary>
     public string Table => string.Join("; ", Dogs.OrderBy(d => d.Id).Select(d => d.ToString()));
 }
-
-internal sealed record DogResult(int Id, int Seat, string Name, bool Bot, int Points, int Trees, int Rank)
-{
-    public override string ToString() => $"dog {Id} seat {Seat} {(Bot ? "bot" : "human")} {Points} points {Trees} trees rank {Rank}";
-}

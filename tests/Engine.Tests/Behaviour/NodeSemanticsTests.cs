@@ -146,7 +146,7 @@ public sealed class NodeSemanticsTests : BehaviourFixture
                 Boom "x"
                 Ok "y"
         """, "x y :S")]
-    public void NodesTickAsWritten(string what, string script, string expected)
+    public void Nodes_tick_as_written(string what, string script, string expected)
     {
         var tree = Bot(script);
         _ = what;

@@ -124,7 +124,7 @@ public sealed class ScriptErrorTests : BehaviourFixture
                 Ok "a"
                 Ok "b"
         """, "Test.bt line 2: 'while Ok' takes one child, the action; got 2")]
-    public void LoadFailsWithTheLine(string script, string message)
+    public void Load_fails_with_the_line(string script, string message)
     {
         var tree = Bot(script);
         Assert.Equal(message, Assert.Throws<BehaviourScriptException>(tree.Load).Message);

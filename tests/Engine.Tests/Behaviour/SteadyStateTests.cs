@@ -22,7 +22,7 @@ public sealed class SteadyStateTests : BehaviourFixture
     }
 
     [Fact]
-    public void TickingAllocatesNothing()
+    public void Ticking_allocates_nothing()
     {
         var o = new SceneObject("bot");
         var quiet = o.AddComponent<Quiet>();

@@ -7,7 +7,7 @@ namespace Engine.Tests.Behaviour;
 public sealed class TaskBindingTests : BehaviourFixture
 {
     [Fact]
-    public void ArgumentsComeFromTheScriptsLiterals()
+    public void Arguments_come_from_the_scripts_literals()
     {
         var tree = Bot("""
             tree Root
@@ -20,7 +20,7 @@ public sealed class TaskBindingTests : BehaviourFixture
     }
 
     [Fact]
-    public void ATaskThatThrowsIsLoggedWithItsNameAndCountsAsAFailure()
+    public void A_task_that_throws_is_logged_with_its_name_and_counts_as_a_failure()
     {
         var errors = new List<string>();
         void Capture(LogLevel level, string text) { if (level == LogLevel.Error) errors.Add(text); }
@@ -42,7 +42,7 @@ public sealed class TaskBindingTests : BehaviourFixture
     }
 
     [Fact]
-    public void TheTaskHandleIsOnlyValidDuringTheCall()
+    public void The_task_handle_is_only_valid_during_the_call()
     {
         var tree = Bot("""
             tree Root
@@ -56,7 +56,7 @@ public sealed class TaskBindingTests : BehaviourFixture
     }
 
     [Fact]
-    public void ATaskNameOnTwoComponentsIsAmbiguous()
+    public void A_task_name_on_two_components_is_ambiguous()
     {
         var tree = Bot("""
             tree Root
@@ -68,7 +68,7 @@ public sealed class TaskBindingTests : BehaviourFixture
     }
 
     [Fact]
-    public void AScriptFaultShowsAtTheFirstTickOnceAndTheTreeThenStaysIdle()
+    public void A_script_fault_shows_at_the_first_tick_once_and_the_tree_then_stays_idle()
     {
         var tree = Bot("""
             tree Root
@@ -84,7 +84,7 @@ public sealed class TaskBindingTests : BehaviourFixture
     }
 
     [Fact]
-    public void TheScriptComesFromAnAssetOrAResourcePath()
+    public void The_script_comes_from_an_asset_or_a_resource_path()
     {
         var fromPath = new SceneObject("bot").AddComponent<BehaviourTree>();
         Resources.RegisterText("Test/Hello", typeof(Probe).Assembly, "Fixtures/hello.txt");

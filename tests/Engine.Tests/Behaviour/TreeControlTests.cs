@@ -17,7 +17,7 @@ public sealed class TreeControlTests : BehaviourFixture
     [InlineData(0.1f, 1f, 5)]        // the frame the wait starts in counts
     [InlineData(0.1f, 0.5f, 10)]     // half speed: game time, not real time
     [InlineData(1f / 60f, 1f, 30)]
-    public void WaitCountsTheGameTimeOfTheFramesItRuns(float dt, float timeScale, int expectedFrame)
+    public void Wait_counts_the_game_time_of_the_frames_it_runs(float dt, float timeScale, int expectedFrame)
     {
         Time.timeScale = timeScale;
         var tree = Bot(WaitThenDone);
@@ -31,7 +31,7 @@ public sealed class TreeControlTests : BehaviourFixture
     }
 
     [Fact]
-    public void DisablingPausesWhereItIsAndWaitsDoNotCountTheTime()
+    public void Disabling_pauses_where_it_is_and_waits_do_not_count_the_time()
     {
         var tree = Bot("""
             tree Root
@@ -52,7 +52,7 @@ public sealed class TreeControlTests : BehaviourFixture
     }
 
     [Fact]
-    public void ResetStartsAgainAtTheRootWithEveryInterruptedTaskStartingAfresh()
+    public void Reset_starts_again_at_the_root_with_every_interrupted_task_starting_afresh()
     {
         var tree = Bot("""
             tree Root
@@ -70,7 +70,7 @@ public sealed class TreeControlTests : BehaviourFixture
     }
 
     [Fact]
-    public void StopThenResetThenRunStartsAtTheRoot()
+    public void Stop_then_reset_then_run_starts_at_the_root()
     {
         var tree = Bot("""
             tree Root
@@ -87,7 +87,7 @@ public sealed class TreeControlTests : BehaviourFixture
     }
 
     [Fact]
-    public void AResetFromInsideATaskTakesEffectAfterThePass()
+    public void A_reset_from_inside_a_task_takes_effect_after_the_pass()
     {
         // Without deferring, the sequence would carry on to 'b' and resume there on the next tick.
         var tree = Bot("""
@@ -101,7 +101,7 @@ public sealed class TreeControlTests : BehaviourFixture
     }
 
     [Fact]
-    public void ManualTicksRunOnePassEachAndTheFramesOwnTickIsSkipped()
+    public void Manual_ticks_run_one_pass_each_and_the_frames_own_tick_is_skipped()
     {
         var tree = Bot("""
             tree Root
@@ -127,7 +127,7 @@ public sealed class TreeControlTests : BehaviourFixture
     }
 
     [Fact]
-    public void RandomPicksOneChildPerRunAndReplaysUnderTheSameSeed()
+    public void Random_picks_one_child_per_run_and_replays_under_the_same_seed()
     {
         const string script = """
             tree Root
@@ -161,7 +161,7 @@ public sealed class TreeControlTests : BehaviourFixture
     }
 
     [Fact]
-    public void EachCopyOfABrainTemplateBindsItsOwnTaskComponents()
+    public void Each_copy_of_a_brain_template_binds_its_own_task_components()
     {
         Resources.RegisterTemplate("Test/Brain", () =>
         {

@@ -27,7 +27,7 @@ public sealed class EdgeCaseTests : IDisposable
     }
 
     [Fact]
-    public void ReactivatingInsideOnDisableLeavesTheWholeTreeRunning()
+    public void Reactivating_inside_OnDisable_leaves_the_whole_tree_running()
     {
         var o = new SceneObject("o");
         var a = o.AddComponent<Hooks>();
@@ -46,7 +46,7 @@ public sealed class EdgeCaseTests : IDisposable
     }
 
     [Fact]
-    public void ChangingTheFixedStepOnlyAffectsTheStepsToCome()
+    public void Changing_the_fixed_step_only_affects_the_steps_to_come()
     {
         _host.RunFor(10f, 0.02f);
         float before = Time.fixedTime;
@@ -60,7 +60,7 @@ public sealed class EdgeCaseTests : IDisposable
     }
 
     [Fact]
-    public void DestroyingATransformFailsAtTheCallAndOtherDestroysStillHappen()
+    public void Destroying_a_transform_fails_at_the_call_and_other_destroys_still_happen()
     {
         var x = new SceneObject("x");
         var y = new SceneObject("y");
@@ -72,7 +72,7 @@ public sealed class EdgeCaseTests : IDisposable
     }
 
     [Fact]
-    public void AChildLeavingItsParentInOnDestroySurvivesAndRuns()
+    public void A_child_leaving_its_parent_in_OnDestroy_survives_and_runs()
     {
         var parent = new SceneObject("dog");
         var trail = new SceneObject("trail");
@@ -90,7 +90,7 @@ public sealed class EdgeCaseTests : IDisposable
     }
 
     [Fact]
-    public void ARoutineStartedInOnDestroyDoesNotOutliveItsComponent()
+    public void A_routine_started_in_OnDestroy_does_not_outlive_its_component()
     {
         int steps = 0;
         IEnumerator Forever() { while (true) { steps++; yield return null; } }
@@ -102,7 +102,7 @@ public sealed class EdgeCaseTests : IDisposable
     }
 
     [Fact]
-    public void UnloadingTheActiveSceneMakesAnotherLoadedSceneActive()
+    public void Unloading_the_active_scene_makes_another_loaded_scene_active()
     {
         SceneManager.Register("EdgeA", _ => new SceneObject("a"));
         SceneManager.Register("EdgeB", _ => new SceneObject("b"));
@@ -115,7 +115,7 @@ public sealed class EdgeCaseTests : IDisposable
     }
 
     [Fact]
-    public void ABrokenSceneBuilderIsLoggedAndItsLoadStillCompletes()
+    public void A_broken_scene_builder_is_logged_and_its_load_still_completes()
     {
         SceneManager.Register("EdgeBroken", _ => { new SceneObject("half"); throw new InvalidOperationException("no trees"); });
         var errors = new List<string>();
@@ -129,7 +129,7 @@ public sealed class EdgeCaseTests : IDisposable
     }
 
     [Fact]
-    public void ACopyStartsWhereTheOriginalStandsAndKeepsItsReadOnlyLists()
+    public void A_copy_starts_where_the_original_stands_and_keeps_its_read_only_lists()
     {
         var parent = new SceneObject("parent");
         parent.transform.position = new Vector3(10, 0, 0);
@@ -149,7 +149,7 @@ public sealed class EdgeCaseTests : IDisposable
     }
 
     [Fact]
-    public void ACopiedRendererTintsOnlyItsOwnMaterial()
+    public void A_copied_renderer_tints_only_its_own_material()
     {
         var dog = new SceneObject("dog");
         var r = dog.AddComponent<MeshRenderer>();

@@ -43,7 +43,7 @@ public sealed class LifecycleTests : IDisposable
     public LifecycleTests() => Calls.Clear();
 
     [Fact]
-    public void OneComponentRunsTheWholeLifecycleInOrder()
+    public void One_component_runs_the_whole_lifecycle_in_order()
     {
         var o = new SceneObject("dog");
         Add(o, "r");
@@ -56,7 +56,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void ObjectsCreatedDuringUpdateStartNextFrameAndDestroyedOnesStopAtFrameEnd()
+    public void Objects_created_during_update_start_next_frame_and_destroyed_ones_stop_at_frame_end()
     {
         var o = new SceneObject("spawner");
         var spawner = Add(o, "a");
@@ -78,7 +78,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void ComponentWithoutPerFrameMethodsIsNeverVisitedButStillStarts()
+    public void Component_without_per_frame_methods_is_never_visited_but_still_starts()
     {
         new SceneObject("q").AddComponent<Quiet>();
         _host.StepFrames(3, 0.016f);
@@ -86,7 +86,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void InactiveObjectDefersAwakeAndDeactivationDisablesChildren()
+    public void Inactive_object_defers_awake_and_deactivation_disables_children()
     {
         var parent = new SceneObject("parent");
         var child = new SceneObject("child");
@@ -107,7 +107,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void DisabledComponentStartsOnlyWhenFirstEnabled()
+    public void Disabled_component_starts_only_when_first_enabled()
     {
         var o = new SceneObject("o");
         var r = Add(o, "r");
@@ -121,7 +121,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void FixedStepsFollowGameTime()
+    public void Fixed_steps_follow_game_time()
     {
         var o = new SceneObject("o");
         Add(o, "r");
@@ -135,7 +135,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void DestroyedObjectsAndComponentsCompareEqualToNull()
+    public void Destroyed_objects_and_components_compare_equal_to_null()
     {
         var o = new SceneObject("o");
         var r = Add(o, "r");
@@ -146,7 +146,8 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(o == null);
         EngineObject.DestroyImmediate(o);
         Assert.True(o == null);
-        Assert.True(o.transform == null);
+        // Equal to null, yet the reference is still there to ask for its transform.
+        Assert.True(o!.transform == null);
     }
 
     private sealed class Holder : Component
@@ -159,7 +160,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void InstantiateCopiesTheTreeAndPointsInnerReferencesAtTheCopies()
+    public void Instantiate_copies_the_tree_and_points_inner_references_at_the_copies()
     {
         var root = new SceneObject("Coin");
         var inner = new SceneObject("inner");

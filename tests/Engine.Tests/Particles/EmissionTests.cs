@@ -10,7 +10,7 @@ public sealed class EmissionTests : ParticleFixture
     [InlineData(30f, 1f / 60f, 1f, 30)]
     [InlineData(25f, 0.02f, 0.4f, 10)]
     [InlineData(7f, 0.05f, 2f, 14)]
-    public void ASteadyRateMakesRateTimesSecondsParticles(float rate, float dt, float seconds, int expected)
+    public void A_steady_rate_makes_rate_times_seconds_particles(float rate, float dt, float seconds, int expected)
     {
         var ps = System(p =>
         {
@@ -25,7 +25,7 @@ public sealed class EmissionTests : ParticleFixture
     }
 
     [Fact]
-    public void BurstsFireAtTheirTimeOnceEachCycleAndALoopFiresThemAgain()
+    public void Bursts_fire_at_their_time_once_each_cycle_and_a_loop_fires_them_again()
     {
         var ps = System(p =>
         {
@@ -45,7 +45,7 @@ public sealed class EmissionTests : ParticleFixture
     }
 
     [Fact]
-    public void ParticlesDieAtTheEndOfTheirLifetimeAndAOneShotThenStops()
+    public void Particles_die_at_the_end_of_their_lifetime_and_a_one_shot_then_stops()
     {
         var ps = System(p =>
         {
@@ -66,7 +66,7 @@ public sealed class EmissionTests : ParticleFixture
     }
 
     [Fact]
-    public void LifetimesDrawnFromARangeStayInsideIt()
+    public void Lifetimes_drawn_from_a_range_stay_inside_it()
     {
         var ps = System(p =>
         {
@@ -84,7 +84,7 @@ public sealed class EmissionTests : ParticleFixture
     }
 
     [Fact]
-    public void TheStartDelayHoldsTheFirstEmissionBack()
+    public void The_start_delay_holds_the_first_emission_back()
     {
         var ps = System(p =>
         {
@@ -99,7 +99,7 @@ public sealed class EmissionTests : ParticleFixture
     }
 
     [Fact]
-    public void StopEndsEmissionButLetsTheParticlesOutLiveTheirLives()
+    public void Stop_ends_emission_but_lets_the_particles_out_live_their_lives()
     {
         var ps = System(p =>
         {
@@ -125,7 +125,7 @@ public sealed class EmissionTests : ParticleFixture
     }
 
     [Fact]
-    public void MaxParticlesCapsTheSystem()
+    public void Max_particles_caps_the_system()
     {
         var ps = System(p =>
         {
@@ -137,7 +137,7 @@ public sealed class EmissionTests : ParticleFixture
     }
 
     [Fact]
-    public void EmitAddsParticlesAtOnceEvenWhenStopped()
+    public void Emit_adds_particles_at_once_even_when_stopped()
     {
         var ps = System(p => p.playOnAwake = false);
         ps.Emit(6);
@@ -147,7 +147,7 @@ public sealed class EmissionTests : ParticleFixture
     }
 
     [Fact]
-    public void EnablingASystemAgainRestartsItFromAClearState()
+    public void Enabling_a_system_again_restarts_it_from_a_clear_state()
     {
         var ps = System(p =>
         {
@@ -168,7 +168,7 @@ public sealed class EmissionTests : ParticleFixture
     [Theory]
     [InlineData(ParticleStopAction.Disable)]
     [InlineData(ParticleStopAction.Destroy)]
-    public void TheStopActionRunsWhenTheLastParticleHasDied(ParticleStopAction action)
+    public void The_stop_action_runs_when_the_last_particle_has_died(ParticleStopAction action)
     {
         var ps = System(p =>
         {
@@ -186,7 +186,7 @@ public sealed class EmissionTests : ParticleFixture
     }
 
     [Fact]
-    public void PlayAndStopReachTheSystemsBelowByDefault()
+    public void Play_and_stop_reach_the_systems_below_by_default()
     {
         var parent = System(p => p.playOnAwake = false);
         var child = System(p =>
@@ -209,7 +209,7 @@ public sealed class EmissionTests : ParticleFixture
     }
 
     [Fact]
-    public void ASeededRunReplaysTheSameParticles()
+    public void A_seeded_run_replays_the_same_particles()
     {
         Vector3[] Positions()
         {
@@ -231,7 +231,7 @@ public sealed class EmissionTests : ParticleFixture
     }
 
     [Fact]
-    public void ACopyTakesTheSettingsButNotWhatTheOriginalIsDoing()
+    public void A_copy_takes_the_settings_but_not_what_the_original_is_doing()
     {
         var original = System(p =>
         {

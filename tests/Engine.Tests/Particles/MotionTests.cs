@@ -6,7 +6,7 @@ namespace Engine.Tests.Particles;
 public sealed class MotionTests : ParticleFixture
 {
     [Fact]
-    public void ParticlesMoveAtTheirSpeedAndGravityPullsThemDown()
+    public void Particles_move_at_their_speed_and_gravity_pulls_them_down()
     {
         var ps = System(p =>
         {
@@ -26,7 +26,7 @@ public sealed class MotionTests : ParticleFixture
     }
 
     [Fact]
-    public void GravityPullsTowardsTheGroundWhateverWayALocalSystemIsTurned()
+    public void Gravity_pulls_towards_the_ground_whatever_way_a_local_system_is_turned()
     {
         var ps = System(p =>
         {
@@ -48,7 +48,7 @@ public sealed class MotionTests : ParticleFixture
     [Theory]
     [InlineData(ParticleSimulationSpace.Local, 5f)]
     [InlineData(ParticleSimulationSpace.World, 0f)]
-    public void LocalParticlesFollowTheirObjectAndWorldParticlesStayPut(ParticleSimulationSpace space, float expectedX)
+    public void Local_particles_follow_their_object_and_world_particles_stay_put(ParticleSimulationSpace space, float expectedX)
     {
         var ps = System(p =>
         {
@@ -67,7 +67,7 @@ public sealed class MotionTests : ParticleFixture
     }
 
     [Fact]
-    public void AWorldSpaceSystemTakesItsScaleAtBirth()
+    public void A_world_space_system_takes_its_scale_at_birth()
     {
         var ps = System(p =>
         {
@@ -85,7 +85,7 @@ public sealed class MotionTests : ParticleFixture
     }
 
     [Fact]
-    public void ARingIsBornOnItsRimAndSetsOffOutwardsAcrossItsAxis()
+    public void A_ring_is_born_on_its_rim_and_sets_off_outwards_across_its_axis()
     {
         var ps = System(p =>
         {
@@ -106,7 +106,7 @@ public sealed class MotionTests : ParticleFixture
     [Theory]
     [InlineData(10f)]
     [InlineData(45f)]
-    public void AConeSpreadsNoWiderThanItsAngle(float angle)
+    public void A_cone_spreads_no_wider_than_its_angle(float angle)
     {
         var ps = System(p =>
         {
@@ -122,7 +122,7 @@ public sealed class MotionTests : ParticleFixture
     }
 
     [Fact]
-    public void ColourAndSizeChangeOverALife()
+    public void Colour_and_size_change_over_a_life()
     {
         var ps = System(p =>
         {
@@ -142,7 +142,7 @@ public sealed class MotionTests : ParticleFixture
     }
 
     [Fact]
-    public void SteppingABusySystemAllocatesNothing()
+    public void Stepping_a_busy_system_allocates_nothing()
     {
         System(p =>
         {

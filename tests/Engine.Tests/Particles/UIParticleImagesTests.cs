@@ -6,7 +6,7 @@ namespace Engine.Tests.Particles;
 public sealed class UIParticleImagesTests : ParticleFixture
 {
     [Fact]
-    public void EachLiveParticleIsShownByAnImageAtItsPlaceAndTheSpareOnesAreInvisible()
+    public void Each_live_particle_is_shown_by_an_image_at_its_place_and_the_spare_ones_are_invisible()
     {
         var canvas = SceneObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();

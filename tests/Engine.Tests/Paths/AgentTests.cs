@@ -28,7 +28,7 @@ public sealed class AgentTests : ArenaFixture
 
     [Theory]
     [MemberData(nameof(Bodies))]
-    public void ADogWalksRoundTheWallAndStopsWithinItsStoppingDistance(bool body)
+    public void A_dog_walks_round_the_wall_and_stops_within_its_stopping_distance(bool body)
     {
         Graph();
         var wall = Wall(new Vector3(0, 1, 0), new Vector3(1, 2, 12));
@@ -54,7 +54,7 @@ public sealed class AgentTests : ArenaFixture
     private static float PathMath(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 
     [Fact]
-    public void AWalkingDogFacesWhereItGoesAndKeepsItsHeight()
+    public void A_walking_dog_faces_where_it_goes_and_keeps_its_height()
     {
         Graph();
         var dog = Dog(new Vector3(0, 0.3f, -5));
@@ -74,7 +74,7 @@ public sealed class AgentTests : ArenaFixture
     }
 
     [Fact]
-    public void AMarkerTargetIsFollowedAndARunAwayToUnreachableGroundEndsBesideIt()
+    public void A_marker_target_is_followed_and_a_run_away_to_unreachable_ground_ends_beside_it()
     {
         Graph();
         var fountain = Wall(new Vector3(0, 1, 5), new Vector3(3, 2, 3));
@@ -96,7 +96,7 @@ public sealed class AgentTests : ArenaFixture
     }
 
     [Fact]
-    public void SwitchesHoldTheDogAndTeleportDropsThePath()
+    public void Switches_hold_the_dog_and_teleport_drops_the_path()
     {
         Graph();
         var dog = Dog(new Vector3(-5, 0, 0));
@@ -125,7 +125,7 @@ public sealed class AgentTests : ArenaFixture
     }
 
     [Fact]
-    public void ATrainFollowsThePathItsSeekerFindsAndDrawsItsTrack()
+    public void A_train_follows_the_path_its_seeker_finds_and_draws_its_track()
     {
         Graph();
         var o = new SceneObject("train");
@@ -148,7 +148,7 @@ public sealed class AgentTests : ArenaFixture
     }
 
     [Fact]
-    public void RepathingAllocatesNothingOnceWarm()
+    public void Repathing_allocates_nothing_once_warm()
     {
         Graph();
         Wall(new Vector3(0, 1, 0), new Vector3(1, 2, 12));
@@ -163,7 +163,7 @@ public sealed class AgentTests : ArenaFixture
     }
 
     [Fact]
-    public void WithoutAPathFinderThereIsNoPathAndNoMovement()
+    public void Without_a_path_finder_there_is_no_path_and_no_movement()
     {
         EngineObject.DestroyImmediate(Finder.sceneObject);
         Assert.Null(Pathfinder.active);

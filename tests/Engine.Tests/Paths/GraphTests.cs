@@ -7,7 +7,7 @@ namespace Engine.Tests.Paths;
 public sealed class GraphTests : ArenaFixture
 {
     [Fact]
-    public void APathGoesRoundAWallAndEndsAtTheDestination()
+    public void A_path_goes_round_a_wall_and_ends_at_the_destination()
     {
         Graph();
         Wall(new Vector3(0, 1, 0), new Vector3(1, 2, 12));
@@ -27,7 +27,7 @@ public sealed class GraphTests : ArenaFixture
     }
 
     [Fact]
-    public void AnOpenFieldIsOneStraightLine()
+    public void An_open_field_is_one_straight_line()
     {
         Graph();
         var path = Finder.FindPath(new Vector3(-7, 0, -6), new Vector3(8, 0, 3));
@@ -35,7 +35,7 @@ public sealed class GraphTests : ArenaFixture
     }
 
     [Fact]
-    public void ADogWalledInHasNoPath()
+    public void A_dog_walled_in_has_no_path()
     {
         Graph();
         Wall(new Vector3(0, 1, 3), new Vector3(7, 2, 1));
@@ -51,7 +51,7 @@ public sealed class GraphTests : ArenaFixture
     }
 
     [Fact]
-    public void ADiagonalChainOfBlockedNodesIsAWallNotAGap()
+    public void A_diagonal_chain_of_blocked_nodes_is_a_wall_not_a_gap()
     {
         // Blocks on the diagonal touch only at corners; a path may not squeeze between them.
         Graph(clearance: 0f, size: 10);
@@ -72,7 +72,7 @@ public sealed class GraphTests : ArenaFixture
 
     [Theory]
     [MemberData(nameof(OffGrid))]
-    public void TheNearestWalkableNodeIsFoundFromAnywhere(Vector3 query, int x, int z)
+    public void The_nearest_walkable_node_is_found_from_anywhere(Vector3 query, int x, int z)
     {
         var graph = Graph(clearance: 0f);
         Wall(new Vector3(9, 1, 9), new Vector3(2, 2, 2));
@@ -88,7 +88,7 @@ public sealed class GraphTests : ArenaFixture
     }
 
     [Fact]
-    public void AnyNodeMayBeAskedForAndBlockedNodesAreKnown()
+    public void Any_node_may_be_asked_for_and_blocked_nodes_are_known()
     {
         var graph = Graph(clearance: 0f);
         Wall(new Vector3(0.5f, 1, 0.5f), new Vector3(1, 2, 1));
@@ -99,7 +99,7 @@ public sealed class GraphTests : ArenaFixture
     }
 
     [Fact]
-    public void GraphMasksChooseWhichGraphPlansTheWay()
+    public void Graph_masks_choose_which_graph_plans_the_way()
     {
         // Graph 1 also treats poo (a trigger on layer 9) as an obstacle; graph 0 walks through it.
         const int pooLayer = 9;
@@ -124,7 +124,7 @@ public sealed class GraphTests : ArenaFixture
     }
 
     [Fact]
-    public void ARescanSeesATreeThatMoved()
+    public void A_rescan_sees_a_tree_that_moved()
     {
         var graph = Graph(clearance: 0f);
         var tree = Wall(new Vector3(0.5f, 1, 0.5f), new Vector3(1, 2, 1));
@@ -144,7 +144,7 @@ public sealed class GraphTests : ArenaFixture
     }
 
     [Fact]
-    public void GroundComesFromGroundLayersAndMovingBodiesNeverBlock()
+    public void Ground_comes_from_ground_layers_and_moving_bodies_never_block()
     {
         const int groundLayer = 4;
         var graph = Graph(clearance: 0f);

@@ -16,7 +16,7 @@ public sealed class BodyTests : PhysicsFixture
 
     [Theory]
     [MemberData(nameof(Kicks))]
-    public void ForceModesScaleByMassAndTimeAsTheySay(ForceMode mode, float expectedSpeed)
+    public void Force_modes_scale_by_mass_and_time_as_they_say(ForceMode mode, float expectedSpeed)
     {
         var body = Body(Sphere("ball", new Vector3(0, 5, 0), 0.5f));
         body.mass = 2f;
@@ -31,7 +31,7 @@ public sealed class BodyTests : PhysicsFixture
     }
 
     [Fact]
-    public void DragSlowsAKnockBackStepByStep()
+    public void Drag_slows_a_knock_back_step_by_step()
     {
         var body = Body(Sphere("dog", new Vector3(0, 1, 0), 0.5f));
         body.drag = 2f;
@@ -50,7 +50,7 @@ public sealed class BodyTests : PhysicsFixture
     }
 
     [Fact]
-    public void AThrownPickupFallsBackAndRestsOnTheGround()
+    public void A_thrown_pickup_falls_back_and_rests_on_the_ground()
     {
         var coin = Body(Sphere("coin", new Vector3(0, 0.25f, 0), 0.25f), gravity: true);
         coin.AddForce(new Vector3(3, 10, 0), ForceMode.Impulse);
@@ -64,7 +64,7 @@ public sealed class BodyTests : PhysicsFixture
     }
 
     [Fact]
-    public void KinematicBodiesIgnoreForcesAndMoveOnlyWhereTheyAreSent()
+    public void Kinematic_bodies_ignore_forces_and_move_only_where_they_are_sent()
     {
         var fireball = Body(Sphere("fireball", Vector3.Zero, 0.5f), gravity: true, kinematic: true);
         fireball.AddForce(Vector3.UnitX * 100f, ForceMode.Impulse);
@@ -77,7 +77,7 @@ public sealed class BodyTests : PhysicsFixture
     }
 
     [Fact]
-    public void FrozenAxesKeepTheirValue()
+    public void Frozen_axes_keep_their_value()
     {
         var dog = Body(Box("dog", new Vector3(0, 2, 0), Vector3.One), gravity: true);
         dog.constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
@@ -89,7 +89,7 @@ public sealed class BodyTests : PhysicsFixture
     }
 
     [Fact]
-    public void BadSettingsAreRefused()
+    public void Bad_settings_are_refused()
     {
         var body = Body(Sphere("ball", Vector3.Zero, 0.5f));
         Assert.Throws<ArgumentOutOfRangeException>(() => body.mass = 0f);

@@ -17,7 +17,7 @@ public sealed class QueryTests : PhysicsFixture
 
     [Theory]
     [MemberData(nameof(DownRays))]
-    public void ADownwardRayFindsTheTopOfWhatIsBelowOrTheGround(string shape, float distance)
+    public void A_downward_ray_finds_the_top_of_what_is_below_or_the_ground(string shape, float distance)
     {
         switch (shape)
         {
@@ -37,7 +37,7 @@ public sealed class QueryTests : PhysicsFixture
     }
 
     [Fact]
-    public void ADogStandingOnTheGrassFindsItAtItsFeet()
+    public void A_dog_standing_on_the_grass_finds_it_at_its_feet()
     {
         var dog = Box("dog", new Vector3(3, 0, 0), Vector3.One);
         dog.center = new Vector3(0, 0.5f, 0);
@@ -50,7 +50,7 @@ public sealed class QueryTests : PhysicsFixture
     }
 
     [Fact]
-    public void RaysMissWhatIsOutOfReachMaskedOrAroundTheirStart()
+    public void Rays_miss_what_is_out_of_reach_masked_or_around_their_start()
     {
         var crate = Box("crate", new Vector3(0, 1, 0), Vector3.One);
         var origin = new Vector3(0, 10, 0);
@@ -73,7 +73,7 @@ public sealed class QueryTests : PhysicsFixture
     }
 
     [Fact]
-    public void QueriesFollowObjectsMovedSinceTheLastStep()
+    public void Queries_follow_objects_moved_since_the_last_step()
     {
         var crate = Box("crate", new Vector3(0, 1, 0), Vector3.One);
         Steps();
@@ -83,7 +83,7 @@ public sealed class QueryTests : PhysicsFixture
     }
 
     [Fact]
-    public void OverlapSphereListsWhatItReallyTouches()
+    public void OverlapSphere_lists_what_it_really_touches()
     {
         var near = Sphere("near", new Vector3(1.5f, 0, 0), 0.6f);
         Sphere("apart", new Vector3(-1.7f, 0, 0), 0.6f);

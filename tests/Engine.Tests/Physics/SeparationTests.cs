@@ -10,7 +10,7 @@ public sealed class SeparationTests : PhysicsFixture
 
     [Theory]
     [MemberData(nameof(DogShapes))]
-    public void ADogRunningAtATreeStopsAtItsBarkAndSlidesAlong(string shape)
+    public void A_dog_running_at_a_tree_stops_at_its_bark_and_slides_along(string shape)
     {
         var tree = Box("tree", new Vector3(0, 1, 0), new Vector3(2, 2, 2));
         Collider dogCollider = shape switch
@@ -44,7 +44,7 @@ public sealed class SeparationTests : PhysicsFixture
     }
 
     [Fact]
-    public void TwoDogsPushApartByTheirMassesAndIgnoredDogsPassThrough()
+    public void Two_dogs_push_apart_by_their_masses_and_ignored_dogs_pass_through()
     {
         var light = Body(Sphere("light", new Vector3(-0.4f, 0.5f, 0), 0.5f));
         var heavy = Body(Sphere("heavy", new Vector3(0.4f, 0.5f, 0), 0.5f));
@@ -64,7 +64,7 @@ public sealed class SeparationTests : PhysicsFixture
     }
 
     [Fact]
-    public void TriggersAndKinematicBodiesAreNeverPushed()
+    public void Triggers_and_kinematic_bodies_are_never_pushed()
     {
         Box("zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
         var dog = Body(Sphere("dog", new Vector3(0, 0.5f, 0), 0.5f));

@@ -7,7 +7,7 @@ namespace Engine.Tests.Physics;
 public sealed class SteadyStateTests : PhysicsFixture
 {
     [Fact]
-    public void ABusyArenaStepsWithoutAllocating()
+    public void A_busy_arena_steps_without_allocating()
     {
         // Trees with trigger volumes, dogs pushing into them and each other, a fountain, a falling bone.
         for (int i = 0; i < 20; i++)

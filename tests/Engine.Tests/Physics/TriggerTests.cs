@@ -7,7 +7,7 @@ namespace Engine.Tests.Physics;
 public sealed class TriggerTests : PhysicsFixture
 {
     [Fact]
-    public void ADogWalkingThroughTheFountainEntersStaysOnLaterStepsAndExits()
+    public void A_dog_walking_through_the_fountain_enters_stays_on_later_steps_and_exits()
     {
         Box("fountain", Vector3.Zero, new Vector3(2, 1, 2), trigger: true, log: true);
         var dog = Box("dog", new Vector3(-3, 0, 0), Vector3.One, log: true);
@@ -23,7 +23,7 @@ public sealed class TriggerTests : PhysicsFixture
     }
 
     [Fact]
-    public void EveryComponentOfBothObjectsHearsTheContactAndStaticVolumesMeetEachOther()
+    public void Every_component_of_both_objects_hears_the_contact_and_static_volumes_meet_each_other()
     {
         // A poo and a tree are both fixed trigger volumes; the poo must still find the tree.
         var tree = Sphere("tree", Vector3.Zero, 1f, trigger: true, log: true);
@@ -34,7 +34,7 @@ public sealed class TriggerTests : PhysicsFixture
     }
 
     [Fact]
-    public void SolidStaticCollidersNeverReportEachOther()
+    public void Solid_static_colliders_never_report_each_other()
     {
         Box("rock", Vector3.Zero, Vector3.One, log: true);
         Box("wall", new Vector3(0.5f, 0, 0), Vector3.One, log: true);
@@ -45,7 +45,7 @@ public sealed class TriggerTests : PhysicsFixture
 
     [Theory]
     [MemberData(nameof(Removals))]
-    public void ARemovedColliderEndsItsContactsWithAnExitAtTheNextStep(string removal)
+    public void A_removed_collider_ends_its_contacts_with_an_exit_at_the_next_step(string removal)
     {
         Box("tree", Vector3.Zero, new Vector3(2, 2, 2), trigger: true, log: true);
         var dog = Box("dog", Vector3.Zero, Vector3.One, log: true);
@@ -79,7 +79,7 @@ public sealed class TriggerTests : PhysicsFixture
     }
 
     [Fact]
-    public void AHandlerThatSwitchesAColliderOffMidStepStopsItsLaterCallbacks()
+    public void A_handler_that_switches_a_collider_off_mid_step_stops_its_later_callbacks()
     {
         var tree = Box("tree", Vector3.Zero, new Vector3(4, 2, 4), trigger: true, log: true);
         Box("dogA", new Vector3(-1, 0, 0), Vector3.One, log: true);
@@ -98,7 +98,7 @@ public sealed class TriggerTests : PhysicsFixture
     }
 
     [Fact]
-    public void IgnoredPairsAndLayersDoNotTouchUntilAllowedAgain()
+    public void Ignored_pairs_and_layers_do_not_touch_until_allowed_again()
     {
         var tree = Box("tree", Vector3.Zero, new Vector3(2, 2, 2), trigger: true, log: true);
         var dog = Box("dog", Vector3.Zero, Vector3.One, log: true);
@@ -116,7 +116,7 @@ public sealed class TriggerTests : PhysicsFixture
     }
 
     [Fact]
-    public void ATurnedBoxTriggersOnlyWhereItReallyIs()
+    public void A_turned_box_triggers_only_where_it_really_is()
     {
         // A long plank turned 45 degrees: its corner region of the world box is empty.
         var plank = Box("plank", Vector3.Zero, new Vector3(6, 1, 0.5f), trigger: true, log: true);

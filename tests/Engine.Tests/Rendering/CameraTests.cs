@@ -24,7 +24,7 @@ public sealed class CameraTests : IDisposable
     [InlineData(3f, -2f, 7f)]
     [InlineData(-6f, 4f, 25f)]
     [InlineData(12f, 1f, 3f)]
-    public void ScreenPointsAndRaysLeadBackToTheWorldPoint(float x, float y, float z)
+    public void Screen_points_and_rays_lead_back_to_the_world_point(float x, float y, float z)
     {
         var cam = MakeCamera(new Vector3(1f, 8f, -12f), new Vector3(30f, 20f, 0f));
         var world = cam.transform.position + cam.transform.TransformDirection(new Vector3(x, y, z));
@@ -44,7 +44,7 @@ public sealed class CameraTests : IDisposable
     [InlineData(0f)]
     [InlineData(90f)]
     [InlineData(-135f)]
-    public void RightOfTheCameraIsRightOnScreenAndUpIsUp(float yaw)
+    public void Right_of_the_camera_is_right_on_screen_and_up_is_up(float yaw)
     {
         var cam = MakeCamera(new Vector3(2f, 5f, -3f), new Vector3(15f, yaw, 0f));
         var t = cam.transform;
@@ -58,7 +58,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void WorldAxesLandWhereTheLeftHandedConventionPutsThem()
+    public void World_axes_land_where_the_left_handed_convention_puts_them()
     {
         // Facing +Z, +X is on the right; a positive turn about Y faces +X, and then -Z is on the right.
         var cam = MakeCamera(Vector3.Zero, Vector3.Zero);
@@ -70,7 +70,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void FieldOfViewIsVerticalAndWidensWithTheWindow()
+    public void Field_of_view_is_vertical_and_widens_with_the_window()
     {
         var cam = MakeCamera(Vector3.Zero, Vector3.Zero);
         float half = cam.fieldOfView / 2f * Mathf.Deg2Rad;
@@ -84,7 +84,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void MainIsTheFirstTaggedEnabledCameraElseTheFirstOne()
+    public void Main_is_the_first_tagged_enabled_camera_else_the_first_one()
     {
         Assert.Null(Camera.main);
         var first = MakeCamera(Vector3.Zero, Vector3.Zero, "first");

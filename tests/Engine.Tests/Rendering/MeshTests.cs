@@ -11,7 +11,7 @@ public sealed class MeshTests
 
     [Theory]
     [MemberData(nameof(Primitives))]
-    public void PrimitiveTrianglesFaceTheWayTheirNormalsPointAndClosedOnesFaceOutwards(PrimitiveType type)
+    public void Primitive_triangles_face_the_way_their_normals_point_and_closed_ones_face_outwards(PrimitiveType type)
     {
         var m = Mesh.GetPrimitive(type);
         Assert.True(m.triangleCount > 0);
@@ -38,7 +38,7 @@ public sealed class MeshTests
     [InlineData(PrimitiveType.Capsule, 0.5f, 1f)]
     [InlineData(PrimitiveType.Cone, 0.5f, 0.5f)]
     [InlineData(PrimitiveType.Plane, 5f, 0f)]
-    public void PrimitivesHaveTheirDocumentedSize(PrimitiveType type, float halfWidth, float halfHeight)
+    public void Primitives_have_their_documented_size(PrimitiveType type, float halfWidth, float halfHeight)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -55,7 +55,7 @@ public sealed class MeshTests
     }
 
     [Fact]
-    public void ProceduralMeshesComputeNormalsFromTheWindingAndRejectBadArrays()
+    public void Procedural_meshes_compute_normals_from_the_winding_and_reject_bad_arrays()
     {
         // Seen from above, a -> b -> c runs clockwise, so the triangle faces up.
         var m = Mesh.Create([Vector3.Zero, Vector3.UnitZ, Vector3.UnitX], [0, 1, 2]);

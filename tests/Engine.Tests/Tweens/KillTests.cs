@@ -15,7 +15,7 @@ public sealed class KillTests : IDisposable
         => t.OnComplete(() => _log.Add(name + " complete")).OnKill(() => _log.Add(name + " kill"));
 
     [Fact]
-    public void KillLeavesTheValueWhereItIsAndRunsOnlyOnKill()
+    public void Kill_leaves_the_value_where_it_is_and_runs_only_OnKill()
     {
         var o = new SceneObject("card").transform;
         var t = Logged(o.DOMoveX(10f, 1f).SetEase(Ease.Linear), "move");
@@ -27,7 +27,7 @@ public sealed class KillTests : IDisposable
     }
 
     [Fact]
-    public void KillWithCompleteWritesTheEndThenOnCompleteThenOnKill()
+    public void Kill_with_complete_writes_the_end_then_OnComplete_then_OnKill()
     {
         var o = new SceneObject("card").transform;
         var t = Logged(o.DOMoveX(10f, 1f), "move");
@@ -40,7 +40,7 @@ public sealed class KillTests : IDisposable
     }
 
     [Fact]
-    public void KillByTargetCountsAndReachesSequencesHoldingTheTarget()
+    public void Kill_by_target_counts_and_reaches_sequences_holding_the_target()
     {
         var a = new SceneObject("a").transform;
         var b = new SceneObject("b").transform;
@@ -59,7 +59,7 @@ public sealed class KillTests : IDisposable
     }
 
     [Fact]
-    public void CompleteByTargetWithoutCallbacksJumpsSilently()
+    public void Complete_by_target_without_callbacks_jumps_silently()
     {
         // The fading screen: "complete, without their callbacks, any other tween on the canvas group".
         var group = new SceneObject("group").transform;
@@ -72,7 +72,7 @@ public sealed class KillTests : IDisposable
     }
 
     [Fact]
-    public void ATweenDiesWithItsTargetWithoutTouchingItAgain()
+    public void A_tween_dies_with_its_target_without_touching_it_again()
     {
         var o = new SceneObject("dog");
         int writes = 0;
@@ -97,7 +97,7 @@ public sealed class KillTests : IDisposable
     }
 
     [Fact]
-    public void CompletingOrKillingWithCompleteAfterTheTargetWentWritesNothing()
+    public void Completing_or_killing_with_complete_after_the_target_went_writes_nothing()
     {
         var o = new SceneObject("card").transform;
         var a = Logged(o.DOMoveX(10f, 1f), "a");
@@ -114,7 +114,7 @@ public sealed class KillTests : IDisposable
     }
 
     [Fact]
-    public void ASequenceDiesWhenOneOfItsCallbacksDestroysALaterTarget()
+    public void A_sequence_dies_when_one_of_its_callbacks_destroys_a_later_target()
     {
         // The label's last step destroys the label; nothing may write to it afterwards.
         var label = new SceneObject("label");
@@ -130,7 +130,7 @@ public sealed class KillTests : IDisposable
     }
 
     [Fact]
-    public void ALinkedTweenDiesWithItsLinkEvenWithoutATarget()
+    public void A_linked_tween_dies_with_its_link_even_without_a_target()
     {
         var screen = new SceneObject("screen");
         bool fired = false;
@@ -143,7 +143,7 @@ public sealed class KillTests : IDisposable
     }
 
     [Fact]
-    public void DisposingTheHostEndsItsTweens()
+    public void Disposing_the_host_ends_its_tweens()
     {
         float v = 0f;
         var t = Tween.To(() => v, x => v = x, 1f, 1f);

@@ -23,7 +23,7 @@ public sealed class LoopAndCallbackTests : IDisposable
     [InlineData(LoopType.Yoyo, 3, 3.5f, 2f)]
     [InlineData(LoopType.Incremental, 3, 1.2f, 2.4f)]
     [InlineData(LoopType.Incremental, 3, 3.5f, 6f)]
-    public void LoopsEndWhereTheirTypeSays(LoopType type, int loops, float seconds, float expected)
+    public void Loops_end_where_their_type_says(LoopType type, int loops, float seconds, float expected)
     {
         // From 0 to 2 over 1 s.
         Float(2f, 1f).SetLoops(loops, type);
@@ -32,7 +32,7 @@ public sealed class LoopAndCallbackTests : IDisposable
     }
 
     [Fact]
-    public void EndlessLoopsRunUntilKilled()
+    public void Endless_loops_run_until_killed()
     {
         var t = Float(1f, 0.5f).SetLoops(-1, LoopType.Yoyo);
         _host.RunFor(10.2f, 0.1f);
@@ -47,7 +47,7 @@ public sealed class LoopAndCallbackTests : IDisposable
     }
 
     [Fact]
-    public void CallbacksRunInOrderWithOnStartOnceAndAStepPerLoop()
+    public void Callbacks_run_in_order_with_OnStart_once_and_a_step_per_loop()
     {
         Float(1f, 0.2f).SetLoops(3).SetDelay(0.1f)
             .OnStart(() => _log.Add("start"))
@@ -61,7 +61,7 @@ public sealed class LoopAndCallbackTests : IDisposable
     }
 
     [Fact]
-    public void OnUpdateRunsEachFrameAfterTheValueIsWritten()
+    public void OnUpdate_runs_each_frame_after_the_value_is_written()
     {
         var seen = new List<float>();
         Float(1f, 0.4f).OnUpdate(() => seen.Add(_value));
@@ -70,7 +70,7 @@ public sealed class LoopAndCallbackTests : IDisposable
     }
 
     [Fact]
-    public void AFrameLongerThanSeveralLoopsFinishesEachOfThem()
+    public void A_frame_longer_than_several_loops_finishes_each_of_them()
     {
         int steps = 0;
         var t = Float(1f, 0.05f).SetLoops(5).OnStepComplete(() => steps++);
@@ -81,7 +81,7 @@ public sealed class LoopAndCallbackTests : IDisposable
     }
 
     [Fact]
-    public void OnStartMaySetTheValueTheTweenStartsFrom()
+    public void OnStart_may_set_the_value_the_tween_starts_from()
     {
         // The pressable button: "when it starts, set the scale to the from scale".
         var button = new SceneObject("button").transform;
@@ -91,7 +91,7 @@ public sealed class LoopAndCallbackTests : IDisposable
     }
 
     [Fact]
-    public void ACallbackThatKillsItsTweenStopsTheRestOfThatFrame()
+    public void A_callback_that_kills_its_tween_stops_the_rest_of_that_frame()
     {
         Tween? t = null;
         t = Float(1f, 0.3f).SetLoops(4)
@@ -105,7 +105,7 @@ public sealed class LoopAndCallbackTests : IDisposable
     }
 
     [Fact]
-    public void AThrowingCallbackIsLoggedAndOnlyItsTweenDies()
+    public void A_throwing_callback_is_logged_and_only_its_tween_dies()
     {
         _host.Dispose();
         using var host = EngineHost.CreateHeadless();

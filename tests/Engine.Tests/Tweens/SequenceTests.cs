@@ -18,7 +18,7 @@ public sealed class SequenceTests : IDisposable
     private void Note(string what) => _log.Add($"{what}@{Time.time:0.0}");
 
     [Fact]
-    public void AppendJoinIntervalAndCallbacksRunInTimelineOrder()
+    public void Append_join_interval_and_callbacks_run_in_timeline_order()
     {
         var s = Tween.Sequence()
             .AppendCallback(() => Note("begin"))
@@ -39,7 +39,7 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
-    public void AnAppendedTweenStartsFromWhereThePreviousOneLeftTheValue()
+    public void An_appended_tween_starts_from_where_the_previous_one_left_the_value()
     {
         var o = new SceneObject("label").transform;
         o.localScale = Vector3.Zero;
@@ -56,7 +56,7 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
-    public void InsertAndPrependIntervalPlaceItemsOnTheTimeline()
+    public void Insert_and_PrependInterval_place_items_on_the_timeline()
     {
         var s = Tween.Sequence()
             .Insert(0.5f, A(1f, 0.5f))
@@ -67,7 +67,7 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
-    public void NestedLoopsFireTheirStepCallbacksInsideTheSequence()
+    public void Nested_loops_fire_their_step_callbacks_inside_the_sequence()
     {
         // The slot machine: 12 quick loops, then a slower settle, then the punch.
         int steps = 0;
@@ -84,7 +84,7 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
-    public void NestedSequencesPlayOneAfterTheOther()
+    public void Nested_sequences_play_one_after_the_other()
     {
         Sequence Star(string name) => Tween.Sequence()
             .AppendCallback(() => Note(name))
@@ -96,7 +96,7 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
-    public void RestartLoopsReplayTheItemsAndTheirCallbacks()
+    public void Restart_loops_replay_the_items_and_their_callbacks()
     {
         var s = Tween.Sequence()
             .AppendCallback(() => Note("go"))
@@ -112,7 +112,7 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
-    public void YoyoSequenceComesBackWithoutCallbacks()
+    public void Yoyo_sequence_comes_back_without_callbacks()
     {
         var s = Tween.Sequence()
             .Append(A(1f, 0.5f).OnComplete(() => Note("a")))
@@ -131,7 +131,7 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
-    public void SequenceEaseWarpsItsTimeline()
+    public void Sequence_ease_warps_its_timeline()
     {
         Tween.Sequence().Append(A(1f, 1f)).SetEase(Ease.InQuad);
         _host.StepFrames(5, 0.1f);
@@ -139,7 +139,7 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
-    public void ASequenceIsBuiltBeforeItStartsAndTakesOnlyFreshFiniteTweens()
+    public void A_sequence_is_built_before_it_starts_and_takes_only_fresh_finite_tweens()
     {
         var s = Tween.Sequence().Append(A(1f, 1f));
         var endless = B(1f, 1f).SetLoops(-1);
@@ -155,7 +155,7 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
-    public void CompletingASequenceRunsWhatIsLeftOfIt()
+    public void Completing_a_sequence_runs_what_is_left_of_it()
     {
         var s = Tween.Sequence()
             .Append(A(1f, 1f))

@@ -9,7 +9,7 @@ public sealed class ShortcutTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void AFadeKeepsTheColourThatAColourTweenIsChangingMeanwhile()
+    public void A_fade_keeps_the_colour_that_a_colour_tween_is_changing_meanwhile()
     {
         var image = SceneObject.CreateUI("vignette").AddComponent<Image>();
         image.color = new Color(1f, 0f, 0f, 0f);
@@ -22,7 +22,7 @@ public sealed class ShortcutTests : IDisposable
     }
 
     [Fact]
-    public void GroupAlphaTextColourAndSourceVolumeFade()
+    public void Group_alpha_text_colour_and_source_volume_fade()
     {
         var screen = SceneObject.CreateUI("screen");
         var group = screen.AddComponent<CanvasGroup>();
@@ -39,7 +39,7 @@ public sealed class ShortcutTests : IDisposable
     }
 
     [Fact]
-    public void KillingAGraphicsTweensByComponent()
+    public void Killing_a_graphics_tweens_by_component()
     {
         var image = SceneObject.CreateUI("overlay").AddComponent<Image>();
         var fade = image.DOFade(0f, 1f);
@@ -48,7 +48,7 @@ public sealed class ShortcutTests : IDisposable
     }
 
     [Fact]
-    public void MaterialColourTweens()
+    public void Material_colour_tweens()
     {
         var mask = new Material(Color.black, "mask");
         mask.DOColor(Color.white, 0.5f).SetDelay(2f);

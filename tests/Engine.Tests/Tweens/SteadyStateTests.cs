@@ -10,7 +10,7 @@ public sealed class SteadyStateTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void RunningTweensAllocateNothingPerFrame()
+    public void Running_tweens_allocate_nothing_per_frame()
     {
         int updates = 0;
         for (int i = 0; i < 20; i++)

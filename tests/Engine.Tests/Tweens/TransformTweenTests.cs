@@ -15,7 +15,7 @@ public sealed class TransformTweenTests : IDisposable
         => Assert.True(QuaternionX.Angle(expected, actual) < 0.05f, $"expected {QuaternionX.ToEuler(expected)}, got {QuaternionX.ToEuler(actual)}");
 
     [Fact]
-    public void WorldAndLocalMovesFollowTheParent()
+    public void World_and_local_moves_follow_the_parent()
     {
         var parent = Make("rig");
         parent.position = new Vector3(10f, 0f, 0f);
@@ -31,7 +31,7 @@ public sealed class TransformTweenTests : IDisposable
     }
 
     [Fact]
-    public void FastRotationTakesTheShortWay()
+    public void Fast_rotation_takes_the_short_way()
     {
         var door = Make();
         door.rotation = QuaternionX.Euler(0f, 350f, 0f);
@@ -43,7 +43,7 @@ public sealed class TransformTweenTests : IDisposable
     }
 
     [Fact]
-    public void AnAxisAddSpinMakesFullTurnsLoopAfterLoop()
+    public void An_axis_add_spin_makes_full_turns_loop_after_loop()
     {
         // The spinning element: a full turn about world z every second, restarting each loop.
         var spinner = Make();
@@ -56,7 +56,7 @@ public sealed class TransformTweenTests : IDisposable
     }
 
     [Fact]
-    public void BeyondFullTurnAndIncrementalRotationsKeepGoing()
+    public void Beyond_full_turn_and_incremental_rotations_keep_going()
     {
         var a = Make("a");
         a.DOLocalRotate(new Vector3(0f, 270f, 0f), 1f, RotateMode.FastBeyond360).SetEase(Ease.Linear);
@@ -69,7 +69,7 @@ public sealed class TransformTweenTests : IDisposable
     }
 
     [Fact]
-    public void QuaternionRotationReachesItsEnd()
+    public void Quaternion_rotation_reaches_its_end()
     {
         var cam = Make();
         var target = QuaternionX.Euler(30f, 45f, 0f);
@@ -79,7 +79,7 @@ public sealed class TransformTweenTests : IDisposable
     }
 
     [Fact]
-    public void APunchPeaksThenSpringsBackToWhereItWas()
+    public void A_punch_peaks_then_springs_back_to_where_it_was()
     {
         // The slot machine's punch: 0.2 on every axis, vibrato 0, elasticity 1.
         var slot = Make();
@@ -93,7 +93,7 @@ public sealed class TransformTweenTests : IDisposable
     }
 
     [Fact]
-    public void ARotationPunchSwingsBothWaysAndEndsStraight()
+    public void A_rotation_punch_swings_both_ways_and_ends_straight()
     {
         // The wallet shake: (0, 0, 15) degrees over 1 s, vibrato 10.
         var wallet = Make();
@@ -112,7 +112,7 @@ public sealed class TransformTweenTests : IDisposable
     }
 
     [Fact]
-    public void AShakeStaysWithinItsStrengthReturnsHomeAndRepeatsWithTheSeed()
+    public void A_shake_stays_within_its_strength_returns_home_and_repeats_with_the_seed()
     {
         List<Vector3> Shake()
         {
@@ -138,7 +138,7 @@ public sealed class TransformTweenTests : IDisposable
     }
 
     [Fact]
-    public void AnchoredPositionPivotAndAnchorsTween()
+    public void Anchored_position_pivot_and_anchors_tween()
     {
         var rt = (RectTransform)SceneObject.CreateUI("panel").transform;
         rt.anchoredPosition = new Vector2(5f, 225f);

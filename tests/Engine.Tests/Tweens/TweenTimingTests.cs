@@ -18,7 +18,7 @@ public sealed class TweenTimingTests : IDisposable
     [InlineData(Ease.OutQuad, 0.75f)]
     [InlineData(Ease.InOutSine, 0.5f)]
     [InlineData(Ease.InCubic, 0.125f)]
-    public void HalfwayTheValueFollowsTheEase(Ease ease, float expected)
+    public void Halfway_the_value_follows_the_ease(Ease ease, float expected)
     {
         Float(1f, 1f).SetEase(ease);
         _host.StepFrames(5, 0.1f);
@@ -26,7 +26,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void EndValueIsExactAndTheTweenDiesWhenItEnds()
+    public void End_value_is_exact_and_the_tween_dies_when_it_ends()
     {
         _value = 3f;
         var t = Float(7.3f, 0.5f).SetEase(Ease.OutBounce);
@@ -41,7 +41,7 @@ public sealed class TweenTimingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void EveryEaseStartsAtZeroAndEndsExactlyAtOne(Ease ease)
+    public void Every_ease_starts_at_zero_and_ends_exactly_at_one(Ease ease)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f));
         Assert.Equal(1f, Easing.Evaluate(ease, 1f));
@@ -57,7 +57,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void BackOvershootsAndBounceStaysInside()
+    public void Back_overshoots_and_bounce_stays_inside()
     {
         float maxBack = 0f, minBounce = 1f, maxBounce = 0f;
         for (int i = 1; i < 100; i++)
@@ -74,7 +74,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void DelayHoldsTheStartAndTheStartValueIsReadWhenTheDelayEnds()
+    public void Delay_holds_the_start_and_the_start_value_is_read_when_the_delay_ends()
     {
         Float(10f, 1f).SetEase(Ease.Linear).SetDelay(0.5f);
         _host.StepFrames(4, 0.1f);
@@ -86,7 +86,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void CustomCurveShapesTheProgress()
+    public void Custom_curve_shapes_the_progress()
     {
         Float(1f, 1f).SetEase(p => p * p * p * p);
         _host.StepFrames(5, 0.1f);
@@ -94,7 +94,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void ATweenMadeDuringAFrameShowsItsStartThenCountsFromTheNextFrame()
+    public void A_tween_made_during_a_frame_shows_its_start_then_counts_from_the_next_frame()
     {
         var o = new SceneObject("maker");
         var maker = o.AddComponent<Maker>();
@@ -116,7 +116,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void GameTimeScaleFreezesOrdinaryTweensButNotIndependentOnes()
+    public void Game_TimeScale_freezes_ordinary_tweens_but_not_independent_ones()
     {
         float scaled = 0f, real = 0f;
         Tween.To(() => scaled, v => scaled = v, 1f, 1f).SetEase(Ease.Linear);
@@ -128,7 +128,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void PerTweenTimeScaleMultipliesTime()
+    public void Per_tween_TimeScale_multiplies_time()
     {
         var t = Float(1f, 1f).SetEase(Ease.Linear);
         t.TimeScale = 2f;
@@ -139,7 +139,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void FromJumpsAtOnceAndRelativeAddsToTheStart()
+    public void From_jumps_at_once_and_relative_adds_to_the_start()
     {
         _value = 5f;
         Float(1f, 1f).From(9f).SetEase(Ease.Linear);
@@ -154,7 +154,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void FromWithoutAValueSwapsStartAndEnd()
+    public void From_without_a_value_swaps_start_and_end()
     {
         var o = new SceneObject("row");
         o.transform.localScale = Vector3.One;
@@ -165,7 +165,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void PausedTweensHoldAndPlayResumes()
+    public void Paused_tweens_hold_and_play_resumes()
     {
         var t = Float(1f, 1f).SetEase(Ease.Linear);
         _host.StepFrames(2, 0.1f);
@@ -181,7 +181,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void RestartAndRewindGoBackToTheStart()
+    public void Restart_and_rewind_go_back_to_the_start()
     {
         _value = 0f;
         var t = Float(1f, 1f).SetEase(Ease.Linear).SetAutoKill(false);
@@ -198,7 +198,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void IntTweensRoundAndSnappedMovesLandOnWholeUnits()
+    public void Int_tweens_round_and_snapped_moves_land_on_whole_units()
     {
         int coins = 0;
         var seen = new List<int>();
@@ -212,7 +212,7 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void MakingATweenWithoutAHostIsAFault()
+    public void Making_a_tween_without_a_host_is_a_fault()
     {
         _host.Dispose();
         Assert.Throws<InvalidOperationException>(() => Float(1f, 1f));

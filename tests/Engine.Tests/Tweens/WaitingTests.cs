@@ -17,7 +17,7 @@ public sealed class WaitingTests : IDisposable
     private Tweener<float> Fade(float duration) => Tween.To(() => _alpha, a => _alpha = a, 0f, duration);
 
     [Fact]
-    public void AComponentFlowAwaitsTheTweenAndCarriesOnAfterIt()
+    public void A_component_flow_awaits_the_tween_and_carries_on_after_it()
     {
         var screen = new SceneObject("screen").AddComponent<Screen>();
         screen.RunTask(async _ =>
@@ -33,7 +33,7 @@ public sealed class WaitingTests : IDisposable
     }
 
     [Fact]
-    public void TheTaskEndsWhenTheTweenIsKilledAndAtOnceWhenItIsAlreadyOver()
+    public void The_task_ends_when_the_tween_is_killed_and_at_once_when_it_is_already_over()
     {
         var t = Fade(1f);
         var task = t.AsyncWaitForCompletion();
@@ -45,7 +45,7 @@ public sealed class WaitingTests : IDisposable
     }
 
     [Fact]
-    public void ARoutineYieldingATweenResumesAfterItCompletes()
+    public void A_routine_yielding_a_tween_resumes_after_it_completes()
     {
         var screen = new SceneObject("screen").AddComponent<Screen>();
         IEnumerator Show()

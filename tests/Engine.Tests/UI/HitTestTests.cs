@@ -13,7 +13,7 @@ public sealed class HitTestTests : IDisposable
     private static string? HitAt(float x, float y) => UIRaycaster.Raycast(new Vector2(x, y)).sceneObject?.name;
 
     [Fact]
-    public void TheTopMostElementIsHit_LaterSiblingsAndChildrenOverEarlierOnes()
+    public void The_top_most_element_is_hit_later_siblings_and_children_over_earlier_ones()
     {
         var root = _ui.Canvas.transform;
         var back = Panel("Back", root, new(300, 300), new(200, 200));
@@ -29,7 +29,7 @@ public sealed class HitTestTests : IDisposable
     }
 
     [Fact]
-    public void RootCanvasesAreHitFromTheHighestSortingOrderDown()
+    public void Root_canvases_are_hit_from_the_highest_sorting_order_down()
     {
         var top = MakeCanvas("Top", 5);
         Panel("Low", _ui.Canvas.transform, new(640, 360), new(100, 100));
@@ -46,7 +46,7 @@ public sealed class HitTestTests : IDisposable
     [InlineData("object inactive")]
     [InlineData("group lets the pointer through")]
     [InlineData("parent group lets the pointer through")]
-    public void WhatDoesNotCatchThePointerLetsItThroughToWhatLiesBeneath(string why)
+    public void What_does_not_catch_the_pointer_lets_it_through_to_what_lies_beneath(string why)
     {
         var root = _ui.Canvas.transform;
         Panel("Beneath", root, new(640, 360), new(300, 300));
@@ -66,7 +66,7 @@ public sealed class HitTestTests : IDisposable
     }
 
     [Fact]
-    public void AnInvisibleOrNotInteractableGroupStillCatchesThePointer()
+    public void An_invisible_or_not_interactable_group_still_catches_the_pointer()
     {
         var root = _ui.Canvas.transform;
         Panel("Beneath", root, new(640, 360), new(300, 300));
@@ -78,7 +78,7 @@ public sealed class HitTestTests : IDisposable
     }
 
     [Fact]
-    public void AMaskClipsItsChildrenForHitTesting()
+    public void A_mask_clips_its_children_for_hit_testing()
     {
         var root = _ui.Canvas.transform;
         Panel("Beneath", root, new(640, 360), new(600, 600));
@@ -95,7 +95,7 @@ public sealed class HitTestTests : IDisposable
     }
 
     [Fact]
-    public void HitTestingFollowsTheCanvasScaleToTheWindow()
+    public void Hit_testing_follows_the_canvas_scale_to_the_window()
     {
         Engine.Screen.width = 2560;
         Engine.Screen.height = 1440;

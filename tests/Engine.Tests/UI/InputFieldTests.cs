@@ -31,7 +31,7 @@ public sealed class InputFieldTests : IDisposable
     public void Dispose() => _ui.Dispose();
 
     [Fact]
-    public void TypingGoesInOnlyWhileTheFieldIsBeingEdited()
+    public void Typing_goes_in_only_while_the_field_is_being_edited()
     {
         _ui.Driver.Type("Rex");
         Assert.Equal("", _field.text);
@@ -50,7 +50,7 @@ public sealed class InputFieldTests : IDisposable
     [InlineData("Sir Barksalot", "Sir Bark")]
     [InlineData("Lu\tna", "Luna")]
     [InlineData("<b>Max</b>", "<b>Max</")]
-    public void BackspaceRemovesTheLastCharacterAndTheLimitHolds(string typed, string expected)
+    public void Backspace_removes_the_last_character_and_the_limit_holds(string typed, string expected)
     {
         _ui.Driver.Click(_field);
         _ui.Driver.Type(typed);
@@ -60,7 +60,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void ReturnSubmitsAndEndsTheEdit()
+    public void Return_submits_and_ends_the_edit()
     {
         _ui.Driver.Click(_field);
         _ui.Driver.Type("Bo\nx");
@@ -70,7 +70,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void PressingElsewhereEndsTheEditWithoutSubmitting()
+    public void Pressing_elsewhere_ends_the_edit_without_submitting()
     {
         _ui.Driver.Click(_field);
         _ui.Driver.Type("Od");
@@ -84,7 +84,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void ClearingTheTextBringsThePlaceholderBackAndTheCaretBlinksWhileEditing()
+    public void Clearing_the_text_brings_the_placeholder_back_and_the_caret_blinks_while_editing()
     {
         _ui.Driver.Click(_field);
         _ui.Driver.Type("A");

@@ -36,7 +36,7 @@ public sealed class PointerEventTests : IDisposable
     private void Record(Component on) => Record<Recorder>(on);
 
     [Fact]
-    public void AClickIsAPressAndAReleaseOverTheSameButton()
+    public void A_click_is_a_press_and_a_release_over_the_same_button()
     {
         int clicks = 0;
         var button = Button("Button", _ui.Canvas.transform, new(640, 360), new(200, 80), () => clicks++);
@@ -60,7 +60,7 @@ public sealed class PointerEventTests : IDisposable
     [InlineData("button not interactable")]
     [InlineData("group not interactable")]
     [InlineData("button disabled")]
-    public void AButtonThatCannotBeUsedIgnoresClicks(string why)
+    public void A_button_that_cannot_be_used_ignores_clicks(string why)
     {
         int clicks = 0;
         var panel = Box("Panel", _ui.Canvas.transform, new(640, 360), new(400, 400));
@@ -76,7 +76,7 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
-    public void EnterAndExitFollowThePointerAcrossNestedElements_AlsoWhileHeld()
+    public void Enter_and_exit_follow_the_pointer_across_nested_elements_also_while_held()
     {
         var outer = Panel("Outer", _ui.Canvas.transform, new(640, 360), new(400, 400));
         var inner = Panel("Inner", outer.transform, new(200, 200), new(100, 100));
@@ -94,7 +94,7 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
-    public void ADragStartsPastTheThresholdAndTakesThePressAwayFromTheButtonUnderIt()
+    public void A_drag_starts_past_the_threshold_and_takes_the_press_away_from_the_button_under_it()
     {
         int clicks = 0;
         var list = Panel("List", _ui.Canvas.transform, new(640, 360), new(400, 400));
@@ -116,7 +116,7 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
-    public void AHandlerOnAParentAnswersForItsChildren()
+    public void A_handler_on_a_parent_answers_for_its_children()
     {
         var card = Box("Card", _ui.Canvas.transform, new(640, 360), new(300, 300));
         Record(card);
@@ -126,7 +126,7 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
-    public void APressedButtonShowsItsStateThroughItsTint()
+    public void A_pressed_button_shows_its_state_through_its_tint()
     {
         var button = Button("Button", _ui.Canvas.transform, new(640, 360), new(200, 80));
         var face = button.targetGraphic!;

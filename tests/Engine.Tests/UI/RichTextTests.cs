@@ -15,7 +15,7 @@ public sealed class RichTextTests
     [InlineData("stray </b> and </color> closes", "stray  and  closes", "0:6:-:0|6:5:-:0|11:7:-:0")]
     [InlineData("<b>x<noparse><b>y</color></noparse>z</b>", "x<b>y</color>z", "0:14:-:1")]
     [InlineData("<noparse><color=#FF0000>open to the end", "<color=#FF0000>open to the end", "0:30:-:0")]
-    public void TagsStyleRunsOfTheShownText_AnythingElseIsShownAsWritten(string source, string shown, string runs)
+    public void Tags_style_runs_of_the_shown_text_anything_else_is_shown_as_written(string source, string shown, string runs)
     {
         var list = new List<TextRun>();
         Assert.Equal(shown, RichText.Parse(source, list));
@@ -31,7 +31,7 @@ public sealed class RichTextTests
     }
 
     [Fact]
-    public void ALabelWithRichTextOffShowsTheTags()
+    public void A_label_with_RichText_off_shows_the_tags()
     {
         // No host needed: a label is a plain component until it joins a scene.
         var label = new Text { text = "<b>Rex</b>" };
@@ -45,7 +45,7 @@ public sealed class RichTextTests
     [InlineData("<color=#FF0000>Rex</color>")]
     [InlineData("<b>big</b> </noparse><b>")]
     [InlineData("<noparse>")]
-    public void EscapedTextShowsAsTypedInsideStyledText(string typed)
+    public void Escaped_text_shows_as_typed_inside_styled_text(string typed)
     {
         var list = new List<TextRun>();
         string shown = RichText.Parse("<color=#00FF00>\"" + RichText.Escape(typed) + "\"</color> joined", list);

@@ -39,7 +39,7 @@ public sealed class ScrollRectTests : IDisposable
     private float ContentTop => _content.canvasRect.yMax;
 
     [Fact]
-    public void DraggingMovesTheContentWithThePointerWithinItsEnds()
+    public void Dragging_moves_the_content_with_the_pointer_within_its_ends()
     {
         // Up by 200: rows further down come into view.
         _ui.Driver.Drag(new(640, 300), new(640, 500), steps: 10);
@@ -57,7 +57,7 @@ public sealed class ScrollRectTests : IDisposable
     }
 
     [Fact]
-    public void TheWheelScrollsTowardsWhatLiesBelowAndStopsAtTheEnd()
+    public void The_wheel_scrolls_towards_what_lies_below_and_stops_at_the_end()
     {
         _ui.Driver.MoveTo(new(640, 360));
         _ui.Driver.Scroll(new(0, -2));   // towards the player: down the list
@@ -69,7 +69,7 @@ public sealed class ScrollRectTests : IDisposable
     }
 
     [Fact]
-    public void ContentSmallerThanTheViewRestsAtItsTop()
+    public void Content_smaller_than_the_view_rests_at_its_top()
     {
         _content.sizeDelta = new Vector2(0, 120);
         _content.anchoredPosition = new Vector2(0, 50);
@@ -80,7 +80,7 @@ public sealed class ScrollRectTests : IDisposable
     }
 
     [Fact]
-    public void WithSnappingAReleasedDragGlidesToCentreTheNearestRow()
+    public void With_snapping_a_released_drag_glides_to_centre_the_nearest_row()
     {
         _scroll.snap = true;
         _scroll.flickLookAhead = 0f;
@@ -92,7 +92,7 @@ public sealed class ScrollRectTests : IDisposable
     }
 
     [Fact]
-    public void WithSnappingAFlickCarriesOnToTheRowItWasHeadingFor()
+    public void With_snapping_a_flick_carries_on_to_the_row_it_was_heading_for()
     {
         _scroll.snap = true;
         // A quick 60-unit flick: alone it would settle back on the first rows; its speed carries it further.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using AI;
 using Engine;
+using Game.Tests.Match.Territory;
 
 namespace Game.Tests.Bots;
 
@@ -8,14 +9,17 @@ namespace Game.Tests.Bots;
 [Collection("Engine")]
 public sealed class BotControllerTests : IDisposable
 {
-    private BotGame _game = new();
+    private HeadlessGame _game = new(BotScene.Options());
+    private BotScene _bots;
+
+    public BotControllerTests() => _bots = new BotScene(_game);
 
     public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_shipped_script_binds_to_the_real_task_components()
     {
-        var bot = _game.Bot(0, Vector3.Zero);
+        var bot = _bots.Bot(0, Vector3.Zero);
         var tree = bot.bot!.tree!;
         tree.Load();
         Assert.True(tree.IsLoaded);
@@ -28,8 +32,9 @@ public sealed class BotControllerTests : IDisposable
     public void The_mode_sets_the_template_and_the_graph_the_bot_plans_on(GameModeData.GameMode mode, bool canBark, int graphMask)
     {
         _game.Dispose();
-        _game = new BotGame(mode);
-        var bot = _game.Bot(0, Vector3.Zero);
+        _game = new HeadlessGame(BotScene.Options(mode));
+        _bots = new BotScene(_game);
+        var bot = _bots.Bot(0, Vector3.Zero);
         Assert.Equal(canBark, bot.bot!.template!.canBark);
         Assert.Equal(graphMask, bot.seeker!.graphMask);
     }
@@ -37,22 +42,22 @@ public sealed class BotControllerTests : IDisposable
     [Fact]
     public void A_repeated_InitAI_keeps_one_brain_and_a_bot_made_during_play_runs_at_once()
     {
-        _game.Trees.SetState(GameState.Playing);
-        var bot = _game.Bot(0, Vector3.Zero);
+        _game.SetState(GameState.Playing);
+        var bot = _bots.Bot(0, Vector3.Zero);
         bot.InitAI();
         _game.Step();
         Assert.Single(bot.GetComponentsInChildren<Bot>(true));
         Assert.True(bot.bot!.tree!.enabled);
         Assert.NotEqual(BehaviourStatus.None, bot.bot.tree.Status);
 
-        _game.Trees.SetState(GameState.EndAnimation);
+        _game.SetState(GameState.EndAnimation);
         Assert.False(bot.bot.tree.enabled);
     }
 
     [Fact]
     public void A_players_own_dog_is_not_set_up_as_a_bot()
     {
-        var dog = _game.Dog(0, Vector3.Zero);
+        var dog = _bots.Dog(0, Vector3.Zero);
         var values = dog.values;
         var ai = dog.GetComponent<AIControl>()!;
         Assert.False(ai.enabled);
@@ -69,14 +74,14 @@ public sealed class BotControllerTests : IDisposable
         GameManager.roomPlayers.Clear();
         for (int i = 0; i < 3; i++)
         {
-            var dog = _game.Dog(i, new Vector3(30f + i, 0f, 0f));
+            var dog = _bots.Dog(i, new Vector3(30f + i, 0f, 0f));
             dog.NickName = names[i];
             GameManager.roomPlayers.Add(dog);
         }
-        var bot = _game.Bot(3, Vector3.Zero);
+        var bot = _bots.Bot(3, Vector3.Zero);
         Assert.Equal("Pepper", bot.PickNickName());
 
-        var fourth = _game.Dog(4, new Vector3(40f, 0f, 0f));
+        var fourth = _bots.Dog(4, new Vector3(40f, 0f, 0f));
         fourth.NickName = "Pepper";
         GameManager.roomPlayers.Add(fourth);
         Assert.Equal("Bot3", bot.PickNickName());
@@ -85,11 +90,11 @@ public sealed class BotControllerTests : IDisposable
     [Fact]
     public void Standing_still_for_over_three_seconds_is_idle_and_any_walk_order_clears_it()
     {
-        var bot = _game.Bot(0, Vector3.Zero);
-        var player = BotGame.Tasks<BotPlayerBehaviour>(bot);
-        _game.Step(170);
+        var bot = _bots.Bot(0, Vector3.Zero);
+        var player = BotScene.Tasks<BotPlayerBehaviour>(bot);
+        _game.StepFrames(170);
         Assert.False(bot.IsIdle());
-        _game.Step(20);
+        _game.StepFrames(20);
         Assert.True(bot.IsIdle());
         Assert.False(player.IsMoving());
         bot.MoveTo(bot.transform.position);
@@ -99,15 +104,15 @@ public sealed class BotControllerTests : IDisposable
     [Fact]
     public void A_bot_set_up_before_its_seat_is_known_takes_its_seats_values_once_seated()
     {
-        var dog = _game.Trees.Dog(_game.Client, 0, roomObject: true);
+        var dog = _game.DogAwayFromTrees(_bots.Client, 0, roomObject: true);
         var before = dog.values;
         dog.GetComponent<AIControl>()!.enabled = true;
-        _game.Step(3);
+        _game.StepFrames(3);
         Assert.NotNull(dog.GetComponent<AIControl>()!.bot);
         Assert.Same(before, dog.values);
 
-        _game.Trees.Seat(_game.Client, (dog, 2));
-        _game.Step(2);
+        Dogs.RecordSeats(_bots.Client, (dog, 2));
+        _game.StepFrames(2);
         Assert.Same(Resources.Load<PlayerValues>(PlayerValuesAssets.SeatPath(2)!), dog.values);
     }
 }

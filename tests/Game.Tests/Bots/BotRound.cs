@@ -1,37 +1,30 @@
 using AI;
 using Engine;
-using Game.Tests.MatchRound;
 using Net;
 
 namespace Game.Tests.Bots;
 
 /// <summary>
 /// One offline round of a mode played by bots alone: the local dog is handed to a bot controller before
-/// its seat is set up, so every seat runs the shipped script. Records each seat's captures and points.
+/// its seat is set up, so every seat runs the shipped script. Records each seat's captures and points
+/// (its listener goes with the host, as the stat system's listeners do).
 /// </summary>
-internal sealed class BotRound : IDisposable
+internal sealed class BotRound
 {
-    private readonly StatSystem.StatEventHappendListener _onStat;
+    private readonly HeadlessGame _game;
 
-    public BotRound(GameModeData.GameMode mode, int seed, int seats = 4, BotBrain[]? brainsBySeat = null)
+    /// <param name="game">A game of <see cref="HeadlessGameOptions.OfflineRound"/>, seeded for the round.</param>
+    public BotRound(HeadlessGame game, GameModeData.GameMode mode, BotBrain[]? brainsBySeat = null)
     {
-        Game = new RoundGame(seed, seats);
-        _onStat = (e, data) =>
+        _game = game;
+        StatSystem.RegisterStatEventHappenedListener((e, data) =>
         {
             if (e == StatEvent.TerritoryCaptured && data is TerritoryStatMetaData capture)
                 Captures[capture.m_playerNum] = Captures.GetValueOrDefault(capture.m_playerNum) + 1;
-        };
-        StatSystem.RegisterStatEventHappenedListener(_onStat);
+        });
 
-        var hub = Game.Hub;
-        var data = mode switch
-        {
-            GameModeData.GameMode.Tutorial => hub.tutorialGameMode!,
-            GameModeData.GameMode.Cup => hub.cupGameMode!,
-            _ => hub.casualGameMode!,
-        };
-        Game.EnterOfflineRound(data);
-        Game.StepUntil(() => GameManager.Instance!.localHumanDog != null, "the local dog");
+        game.EnterOfflineRound(game.ModeData(mode));
+        game.StepUntil(() => GameManager.Instance!.localHumanDog != null, "the local dog");
         var local = GameManager.Instance!.localHumanDog!;
         local.GetComponent<HumanControl>()!.enabled = false;
         local.GetComponent<AIControl>()!.enabled = true;
@@ -39,13 +32,11 @@ internal sealed class BotRound : IDisposable
         if (mode != GameModeData.GameMode.Casual) GameManager.Instance.StartRoundImmediately();
         if (brainsBySeat != null)
         {
-            Game.StepUntil(() => GameManager.GetGameState() == GameState.Spawning, "spawning");
+            game.StepUntil(() => GameManager.GetGameState() == GameState.Spawning, "spawning");
             foreach (var ai in EngineObject.FindObjectsByType<AIControl>())
                 ai.bot!.template = BotTemplate.Make(brainsBySeat[ai.m_playerControl!.playerNum]);
         }
     }
-
-    public RoundGame Game { get; }
 
     /// <summary>Trees captured, by seat.</summary>
     public Dictionary<int, int> Captures { get; } = new();
@@ -61,7 +52,7 @@ internal sealed class BotRound : IDisposable
     {
         var last = new Dictionary<PlayerControl, System.Numerics.Vector3>();
         var still = new Dictionary<PlayerControl, float>();
-        Game.StepUntil(() =>
+        _game.StepUntil(() =>
         {
             var state = GameManager.GetGameState();
             if (state == GameState.Playing) WatchStill(last, still);
@@ -80,16 +71,10 @@ internal sealed class BotRound : IDisposable
             bool busy = dog.CurrentDogState is not PlayerControl.DogState.Normal;
             bool moved = !last.TryGetValue(dog, out var before) || System.Numerics.Vector3.Distance(before, here) > 0.005f;
             last[dog] = here;
-            float spell = moved || busy ? 0f : still.GetValueOrDefault(dog) + RoundGame.Frame;
+            float spell = moved || busy ? 0f : still.GetValueOrDefault(dog) + _game.Frame;
             still[dog] = spell;
             int seat = dog.playerNum;
             LongestStill[seat] = MathF.Max(LongestStill.GetValueOrDefault(seat), spell);
         }
-    }
-
-    public void Dispose()
-    {
-        StatSystem.UnregisterStatEventHappenedListener(_onStat);
-        Game.Dispose();
     }
 }

@@ -18,7 +18,8 @@ public sealed class BotRoundTests
     [InlineData(41)]
     public void Best_bots_each_capture_a_tree_and_the_winner_scores_well(int seed)
     {
-        using var round = new BotRound(GameModeData.GameMode.Casual, seed);
+        using var game = new HeadlessGame(HeadlessGameOptions.OfflineRound with { Seed = seed });
+        var round = new BotRound(game, GameModeData.GameMode.Casual);
         round.PlayToEnd();
         _output.WriteLine($"seed {seed}: captures {Show(round.Captures)}, points {Show(round.Points)}, longest still {string.Join(" ", round.LongestStill.OrderBy(p => p.Key).Select(p => $"{p.Key}:{p.Value:0.0}s"))}");
         foreach (var seat in round.Points.Keys) Assert.True(round.Captures.GetValueOrDefault(seat) >= 1, $"seat {seat} captured no tree");
@@ -35,7 +36,8 @@ public sealed class BotRoundTests
         int best = 0, brainless = 0;
         foreach (int seed in new[] { 3, 17, 41 })
         {
-            using var round = new BotRound(GameModeData.GameMode.Casual, seed, brainsBySeat: brains);
+            using var game = new HeadlessGame(HeadlessGameOptions.OfflineRound with { Seed = seed });
+            var round = new BotRound(game, GameModeData.GameMode.Casual, brains);
             round.PlayToEnd();
             _output.WriteLine($"seed {seed}: captures {Show(round.Captures)}, points {Show(round.Points)}");
             foreach (var (seat, points) in round.Points)
@@ -64,7 +66,8 @@ public sealed class BotRoundTests
 
     private int Captures(GameModeData.GameMode mode, int seed)
     {
-        using var round = new BotRound(mode, seed);
+        using var game = new HeadlessGame(HeadlessGameOptions.OfflineRound with { Seed = seed });
+        var round = new BotRound(game, mode);
         round.PlayToEnd();
         _output.WriteLine($"{mode} seed {seed}: captures {Show(round.Captures)}, points {Show(round.Points)}");
         return round.Captures.Values.Sum();

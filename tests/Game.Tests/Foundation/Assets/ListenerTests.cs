@@ -6,15 +6,15 @@ namespace Game.Tests.Foundation.Assets;
 [Collection("Engine")]
 public sealed class ListenerTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-    public void Dispose() => _host.Dispose();
+    private readonly HeadlessGame _game = new(new() { Content = false });
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(false, 2.0f, 2.0000002f, true)]
     [InlineData(true, 2.0f, 2.0f, true)]
     [InlineData(true, 2.0f, 2.0000002f, false)]
     [InlineData(true, float.NaN, float.NaN, false)]
-    public void FloatFilterMatchesExactly(bool filter, float match, float raised, bool responds)
+    public void Float_filter_matches_exactly(bool filter, float match, float raised, bool responds)
     {
         var evt = DataAsset.Create<FloatEvent>();
         var listener = new SceneObject("hud").AddComponent<FloatEventListener>();
@@ -35,7 +35,7 @@ public sealed class ListenerTests : IDisposable
     [InlineData(2.0, 2.0, true)]
     [InlineData(2.0, 2.0000000000000004, false)]
     [InlineData(double.NaN, double.NaN, false)]
-    public void DoubleFilterMatchesExactly(double match, double raised, bool responds)
+    public void Double_filter_matches_exactly(double match, double raised, bool responds)
     {
         var evt = DataAsset.Create<DoubleEvent>();
         var o = new SceneObject("timer");
@@ -54,7 +54,7 @@ public sealed class ListenerTests : IDisposable
     }
 
     [Fact]
-    public void AListenerHearsOnlyWhileItsObjectIsActive()
+    public void A_listener_hears_only_while_its_object_is_active()
     {
         var evt = DataAsset.Create<GameEvent>();
         var o = new SceneObject("tutorial");
@@ -72,7 +72,7 @@ public sealed class ListenerTests : IDisposable
         o.SetActive(true);
         evt.Raise(null);
         EngineObject.Destroy(o);
-        _host.Step(0.02f);
+        _game.Step(0.02f);
         evt.Raise(null);
 
         Assert.Equal(2, calls);
@@ -80,7 +80,7 @@ public sealed class ListenerTests : IDisposable
     }
 
     [Fact]
-    public void ACopyOfATemplateListensWithItsOwnResponse()
+    public void A_copy_of_a_template_listens_with_its_own_response()
     {
         var evt = DataAsset.Create<IntEvent>();
         var template = new SceneObject("listener template");

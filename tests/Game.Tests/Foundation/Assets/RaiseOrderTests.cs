@@ -29,7 +29,7 @@ public sealed class RaiseOrderTests
     }
 
     [Fact]
-    public void ListenersRunLastToFirstThenCallbacksFirstToLast()
+    public void Listeners_run_last_to_first_then_callbacks_first_to_last()
     {
         Listener("A");
         Listener("B");
@@ -43,7 +43,7 @@ public sealed class RaiseOrderTests
     }
 
     [Fact]
-    public void AListenerLeavingDuringTheRaiseDisturbsNoOne()
+    public void A_listener_leaving_during_the_raise_disturbs_no_one()
     {
         Listener("A");
         var b = Listener("B");
@@ -57,7 +57,7 @@ public sealed class RaiseOrderTests
     }
 
     [Fact]
-    public void ACallbackAddedByAListenerRunsInTheSameRaiseButAListenerAddedWaits()
+    public void A_callback_added_by_a_listener_runs_in_the_same_raise_but_a_listener_added_waits()
     {
         var a = Listener("A");
         a.During = () =>
@@ -73,7 +73,7 @@ public sealed class RaiseOrderTests
     }
 
     [Fact]
-    public void ListenersAreKeptOnceButCallbacksAsOftenAsRegistered()
+    public void Listeners_are_kept_once_but_callbacks_as_often_as_registered()
     {
         var a = Listener("A");
         _event.RegisterListener(a);
@@ -96,7 +96,7 @@ public sealed class RaiseOrderTests
     }
 
     [Fact]
-    public void ACallbackBuiltAfreshFromTheSameHandlerUnregistersTheOriginal()
+    public void A_callback_built_afresh_from_the_same_handler_unregisters_the_original()
     {
         var h = new Handler();
         _event.RegisterListener(h.On);
@@ -106,7 +106,7 @@ public sealed class RaiseOrderTests
     }
 
     [Fact]
-    public void RaisingAllocatesNothing()
+    public void Raising_allocates_nothing()
     {
         var payload = new EventInt(-1);
         var metaEvent = Engine.DataAsset.Create<MetaDataEvent>("Meta");

@@ -7,18 +7,12 @@ namespace Game.Tests.Foundation.Assets;
 [Collection("Engine")]
 public sealed class TreasuryTests : IDisposable
 {
-    private readonly EngineHost _host;
+    private readonly HeadlessGame _game = new();
 
-    public TreasuryTests()
-    {
-        _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-        Pawmead.GameContent.Register();
-    }
-
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void WithNoHubNothingIsCachedAndTheFirstHubFoundIsKept()
+    public void With_no_hub_nothing_is_cached_and_the_first_hub_found_is_kept()
     {
         Assert.Null(Treasury.Get);
 
@@ -32,7 +26,7 @@ public sealed class TreasuryTests : IDisposable
     }
 
     [Fact]
-    public void AnInactiveHubIsNotFound()
+    public void An_inactive_hub_is_not_found()
     {
         var o = new SceneObject("persistent");
         o.SetActive(false);
@@ -41,7 +35,7 @@ public sealed class TreasuryTests : IDisposable
     }
 
     [Fact]
-    public void TheHubTemplateIsWiredToTheSharedAssets()
+    public void The_hub_template_is_wired_to_the_shared_assets()
     {
         var hub = Resources.Instantiate("Game/Treasury")!.GetComponent<Treasury>()!;
         Assert.Same(hub, Treasury.Get);
@@ -70,7 +64,7 @@ public sealed class TreasuryTests : IDisposable
     [InlineData(P.CasualGameMode, GameModeData.GameMode.Casual, "Game_Casual")]
     [InlineData(P.CupGameMode, GameModeData.GameMode.Cup, "Game_Cup")]
     [InlineData(P.TutorialGameMode, GameModeData.GameMode.Tutorial, "Game_Tutorial")]
-    public void EachModeNamesItsRoundScene(string path, GameModeData.GameMode mode, string scene)
+    public void Each_mode_names_its_round_scene(string path, GameModeData.GameMode mode, string scene)
     {
         var data = Resources.Load<GameModeData>(path)!;
         Assert.Equal((mode, scene), (data.m_mode, data.m_scene));
@@ -80,10 +74,10 @@ public sealed class TreasuryTests : IDisposable
     }
 
     [Fact]
-    public void AFreshGameStartsFromTheDefaults()
+    public void A_fresh_game_starts_from_the_defaults()
     {
         Resources.Load<FloatVariable>(P.DrinkSpeedMultiplier)!.Value = 0.333f;
-        using var next = EngineHost.CreateHeadless();
+        using var next = new HeadlessGame(new() { Content = false, ThrowOnComponentException = false });
         Assert.Equal(1f, Resources.Load<FloatVariable>(P.DrinkSpeedMultiplier)!.Value);
     }
 }

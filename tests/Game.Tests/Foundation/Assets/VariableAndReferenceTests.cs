@@ -6,7 +6,7 @@ namespace Game.Tests.Foundation.Assets;
 public sealed class VariableAndReferenceTests
 {
     [Fact]
-    public void ApplyChangeAssignsAndAReloadRestoresTheDefault()
+    public void ApplyChange_assigns_and_a_reload_restores_the_default()
     {
         var v = DataAsset.Create<IntVariable>();
         v.m_defaultValue = 3;
@@ -22,7 +22,7 @@ public sealed class VariableAndReferenceTests
     }
 
     [Fact]
-    public void ValueHonoursTheConstantButTheConversionAlwaysReadsTheVariable()
+    public void Value_honours_the_constant_but_the_conversion_always_reads_the_variable()
     {
         var v = DataAsset.Create<IntVariable>();
         v.SetValue(7);
@@ -36,7 +36,7 @@ public sealed class VariableAndReferenceTests
     }
 
     [Fact]
-    public void AFloatReferenceConstantIsAWholeNumber()
+    public void A_FloatReference_constant_is_a_whole_number()
     {
         var r = new FloatReference(3);
         Assert.IsType<int>(r.m_constantValue);
@@ -50,7 +50,7 @@ public sealed class VariableAndReferenceTests
     }
 
     [Fact]
-    public void ReadingAnUnwiredVariableIsAClearFault()
+    public void Reading_an_unwired_variable_is_a_clear_fault()
     {
         var r = new StringReference { m_useConstant = false };
         var e = Assert.Throws<InvalidOperationException>(() => r.Value);
@@ -59,7 +59,7 @@ public sealed class VariableAndReferenceTests
     }
 
     [Fact]
-    public void ASetHoldsEachMemberOnce()
+    public void A_set_holds_each_member_once()
     {
         var set = DataAsset.Create<IntegerSet>();
         set.Add(2);

@@ -1,12 +1,11 @@
 using Audio;
-using Game.Tests.Foundation.Save;
 
-namespace Game.Tests.Foundation.AudioPlayback;
+namespace Game.Tests.Foundation.Audio;
 
 [Collection("Engine")]
 public sealed class MutePersistenceTests : IDisposable
 {
-    private TestGame _game = new();
+    private HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 
@@ -15,10 +14,10 @@ public sealed class MutePersistenceTests : IDisposable
     [InlineData(Channel.SFX, "ChannelMuted_SFX")]
     [InlineData(Channel.Ambience, "ChannelMuted_Ambience")]
     [InlineData(Channel.Music, "ChannelMuted_Music")]
-    public void EachChannelHasItsOwnKey(Channel channel, string key) => Assert.Equal(key, Persistence.Format(channel));
+    public void Each_channel_has_its_own_key(Channel channel, string key) => Assert.Equal(key, Persistence.Format(channel));
 
     [Fact]
-    public void TheSoundSwitchMutesEffectsAndAmbienceAndAfterARestartBothAreStillMuted()
+    public void The_sound_switch_mutes_effects_and_ambience_and_after_a_restart_both_are_still_muted()
     {
         Speaker.Mute(Channel.SFX);
         Speaker.Mute(Channel.Ambience);
@@ -36,7 +35,7 @@ public sealed class MutePersistenceTests : IDisposable
     }
 
     [Fact]
-    public void LoadNeverUnmutesAndAMissingKeyLeavesTheChannelAudible()
+    public void Load_never_unmutes_and_a_missing_key_leaves_the_channel_audible()
     {
         Saver.Instance.SetBool("ChannelMuted_Music", false);
         Speaker.Mute(Channel.Music);
@@ -48,7 +47,7 @@ public sealed class MutePersistenceTests : IDisposable
     }
 
     [Fact]
-    public void UnmutingAndSavingClearsTheStoredFlag()
+    public void Unmuting_and_saving_clears_the_stored_flag()
     {
         Speaker.Mute(Channel.Music);
         Persistence.Save();

@@ -1,4 +1,4 @@
-namespace Game.Tests.Foundation.AudioPlayback;
+namespace Game.Tests.Foundation.Audio;
 
 /// <summary>Every sound id the game's code plays or looks up, as the game's areas name them.</summary>
 public static class SoundIds

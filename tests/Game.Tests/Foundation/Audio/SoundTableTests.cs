@@ -1,13 +1,12 @@
 using Audio;
 using Engine;
-using Game.Tests.Foundation.Save;
 
-namespace Game.Tests.Foundation.AudioPlayback;
+namespace Game.Tests.Foundation.Audio;
 
 [Collection("Engine")]
 public sealed class SoundTableTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public SoundTableTests() => Stash.LoadAll();
 
@@ -15,7 +14,7 @@ public sealed class SoundTableTests : IDisposable
 
     [Theory]
     [MemberData(nameof(SoundIds.All), MemberType = typeof(SoundIds))]
-    public void EverySoundTheGamePlaysIsInTheTableWithAPlayableClip(string id)
+    public void Every_sound_the_game_plays_is_in_the_table_with_a_playable_clip(string id)
     {
         var sound = Stash.Get(id);
 
@@ -32,7 +31,7 @@ public sealed class SoundTableTests : IDisposable
     }
 
     [Fact]
-    public void MusicTracksAndHeldSoundsLoopAndOneShotsDoNot()
+    public void Music_tracks_and_held_sounds_loop_and_one_shots_do_not()
     {
         foreach (var id in SoundIds.Music) Assert.True(Stash.Get(id)!.loop, id);
         foreach (var id in SoundIds.ParkTracks()) Assert.True(Stash.Get(id)!.loop, id);
@@ -43,7 +42,7 @@ public sealed class SoundTableTests : IDisposable
     }
 
     [Fact]
-    public void AMissingIdIsReportedAndFallsBackToTheNullSound()
+    public void A_missing_id_is_reported_and_falls_back_to_the_null_sound()
     {
         var sound = Stash.Get("meow");
 
@@ -52,7 +51,7 @@ public sealed class SoundTableTests : IDisposable
     }
 
     [Fact]
-    public void LoadingTwiceKeepsTheTableAndLogsEachIdOnce()
+    public void Loading_twice_keeps_the_table_and_logs_each_id_once()
     {
         int before = _game.Lines.Count(l => l.text == "power_bark");
         Stash.LoadAll();
@@ -63,7 +62,7 @@ public sealed class SoundTableTests : IDisposable
     }
 
     [Fact]
-    public void EachParkHasATuneOfItsOwn()
+    public void Each_park_has_a_tune_of_its_own()
     {
         var candy = Stash.Get("gameplay_candy")!.clips[0];
         var dino = Stash.Get("gameplay_dino")!.clips[0];

@@ -1,26 +1,25 @@
 using System.Numerics;
 using Audio;
 using Engine;
-using Game.Tests.Foundation.Save;
 
-namespace Game.Tests.Foundation.AudioPlayback;
+namespace Game.Tests.Foundation.Audio;
 
 [Collection("Engine")]
 public sealed class SpeakerTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public SpeakerTests() => Stash.LoadAll();
 
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void AFinishedSourceIsHandedOutAgain()
+    public void A_finished_source_is_handed_out_again()
     {
         var first = Speaker.Play("button_in", Channel.SFX);
         Assert.True(first.Raw.isPlaying);
 
-        _game.Host.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
         var second = Speaker.Play("button_out", Channel.SFX);
 
         Assert.Same(first, second);
@@ -30,7 +29,7 @@ public sealed class SpeakerTests : IDisposable
     }
 
     [Fact]
-    public void WithAFullPoolOfOneShotsTheFirstIsCutOffAndTakenOver()
+    public void With_a_full_pool_of_one_shots_the_first_is_cut_off_and_taken_over()
     {
         var sources = new List<Source>();
         for (int i = 0; i < Speaker.MAX_SOURCES; i++) sources.Add(Speaker.Play("countdown_20_to_10", Channel.SFX));
@@ -43,7 +42,7 @@ public sealed class SpeakerTests : IDisposable
     }
 
     [Fact]
-    public void LoopingSourcesAreNeverCutOffSoTheyPushThePoolPastItsSize()
+    public void Looping_sources_are_never_cut_off_so_they_push_the_pool_past_its_size()
     {
         for (int i = 0; i < Speaker.MAX_SOURCES; i++) Speaker.Play("territory_pee_loop", Channel.SFX);
 
@@ -54,7 +53,7 @@ public sealed class SpeakerTests : IDisposable
     }
 
     [Fact]
-    public void AMutedChannelPlaysSilentlyAndUnmutingBringsTheSoundBack()
+    public void A_muted_channel_plays_silently_and_unmuting_brings_the_sound_back()
     {
         Speaker.Mute(Channel.Music);
         var track = Speaker.Play("gameplay_candy", Channel.Music);
@@ -70,12 +69,12 @@ public sealed class SpeakerTests : IDisposable
     }
 
     [Fact]
-    public void UnmutingLeavesATrackThatWasFadedOutOnPurposeSilent()
+    public void Unmuting_leaves_a_track_that_was_faded_out_on_purpose_silent()
     {
         Fade.In("gameplay_candy", Channel.Music, 0.2f, null);
-        _game.Host.RunFor(0.3f);
+        _game.StepSeconds(0.3f);
         Fade.Out("gameplay_candy", 0.2f, null);
-        _game.Host.RunFor(0.3f);
+        _game.StepSeconds(0.3f);
         var park = Speaker.FindPlayingSource("gameplay_candy")!;
 
         Speaker.Mute(Channel.Music);
@@ -86,22 +85,22 @@ public sealed class SpeakerTests : IDisposable
     }
 
     [Fact]
-    public void MutingInTheMiddleOfAFadeKeepsTheSoundSilentAndEndsTheFade()
+    public void Muting_in_the_middle_of_a_fade_keeps_the_sound_silent_and_ends_the_fade()
     {
         bool done = false;
         var source = Speaker.Play("gameplay_dino", Channel.Music);
         Fade.In("gameplay_dino", Channel.Music, 2f, () => done = true);
-        _game.Host.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
 
         Speaker.Mute(Channel.Music);
-        _game.Host.RunFor(1f);
+        _game.StepSeconds(1f);
 
         Assert.True(done);
         Assert.Equal(0f, source.Raw.volume);
     }
 
     [Fact]
-    public void APositionedSoundFadesLinearlyToSilenceAtItsHearingDistance()
+    public void A_positioned_sound_fades_linearly_to_silence_at_its_hearing_distance()
     {
         var ears = new SceneObject("Camera");
         ears.AddComponent<AudioListener>();
@@ -122,7 +121,7 @@ public sealed class SpeakerTests : IDisposable
     }
 
     [Fact]
-    public void PlaySoundComesFromTheComponentsPlace()
+    public void PlaySound_comes_from_the_components_place()
     {
         var tree = new SceneObject("Tree");
         tree.transform.position = new Vector3(3f, 0f, 4f);
@@ -134,7 +133,7 @@ public sealed class SpeakerTests : IDisposable
     }
 
     [Fact]
-    public void StoppingAHeldSourceStopsThatSourceAndNotAnotherPlayingTheSameSound()
+    public void Stopping_a_held_source_stops_that_source_and_not_another_playing_the_same_sound()
     {
         var mine = Speaker.Play("territory_pee_loop", Channel.SFX);
         var theirs = Speaker.Play("territory_pee_loop", Channel.SFX);
@@ -146,7 +145,7 @@ public sealed class SpeakerTests : IDisposable
     }
 
     [Fact]
-    public void StopByIdStopsTheFirstPlayingSourceOfThatSound()
+    public void Stop_by_id_stops_the_first_playing_source_of_that_sound()
     {
         var first = Speaker.Play("territory_pee_loop", Channel.SFX);
         var second = Speaker.Play("territory_pee_loop", Channel.SFX);
@@ -159,7 +158,7 @@ public sealed class SpeakerTests : IDisposable
     }
 
     [Fact]
-    public void StopAllOfAChannelLeavesTheOtherChannelsPlaying()
+    public void StopAll_of_a_channel_leaves_the_other_channels_playing()
     {
         var ambience = Speaker.Play("ambient_loop", Channel.Ambience);
         var tick = Speaker.Play("countdown_20_to_10", Channel.SFX);
@@ -173,7 +172,7 @@ public sealed class SpeakerTests : IDisposable
     }
 
     [Fact]
-    public void MasterVolumeScalesNewSoundsAndUnmutedOnes()
+    public void MasterVolume_scales_new_sounds_and_unmuted_ones()
     {
         Speaker.MasterVolume = 0.5f;
         var bark = Speaker.Play("power_bark", Channel.SFX);
@@ -181,7 +180,7 @@ public sealed class SpeakerTests : IDisposable
     }
 
     [Fact]
-    public void APlayOfAnUnknownIdStillPlaysTheNullSoundAndTheRootSurvivesSceneLoads()
+    public void A_play_of_an_unknown_id_still_plays_the_null_sound_and_the_root_survives_scene_loads()
     {
         var source = Speaker.Play("woof_woof", Channel.SFX);
 
@@ -190,7 +189,7 @@ public sealed class SpeakerTests : IDisposable
 
         SceneManager.Register("Empty", _ => { });
         SceneManager.LoadScene("Empty");
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.True(Speaker.Root != null);
         Assert.True(source.Raw != null);
     }

@@ -5,7 +5,7 @@ namespace Game.Tests.Foundation.Boot;
 [Collection("Engine")]
 public sealed class BootTests : IDisposable
 {
-    private readonly BootGame _game = new();
+    private readonly HeadlessGame _game = new(BootSteps.Options());
 
     public void Dispose() => _game.Dispose();
 
@@ -16,10 +16,10 @@ public sealed class BootTests : IDisposable
         var persistent = EngineObject.FindFirstObjectByType<PersistentScripts>();
 
         SceneManager.LoadScene("Overworld");
-        _game.Step(3);
+        _game.StepFrames(3);
 
         Assert.False(World.Overworld.Instance!.intro);
-        Assert.Equal(1, _game.Count("CupManager Initialized"));
+        Assert.Equal(1, _game.TimesLogged("CupManager Initialized"));
         Assert.Single(EngineObject.FindObjectsByType<PersistentScripts>());
         Assert.Same(persistent, EngineObject.FindFirstObjectByType<PersistentScripts>());
     }

@@ -5,7 +5,7 @@ namespace Game.Tests.Foundation.Boot;
 [Collection("Engine")]
 public sealed class CloudRestoreTests : IDisposable
 {
-    private readonly BootGame _game = new();
+    private readonly HeadlessGame _game = new(BootSteps.Options());
 
     public void Dispose() => _game.Dispose();
 
@@ -17,16 +17,16 @@ public sealed class CloudRestoreTests : IDisposable
         Saver.Instance.SetBool(Saver.USE_CLOUD_SAVE, true);
         Saver.Instance.SetString(Saver.PLAYER_NAME, "Biscuit");
         Saver.Instance.Save();
-        _game.StepUntil(() => _game.Logged("The data of saved game 'SavedGame' was updated successfully."), "the cloud copy", 30, realTime: true);
+        _game.StepUntilReal(() => _game.Logged("The data of saved game 'SavedGame' was updated successfully."), "the cloud copy", 30);
         Saver.Instance.SetString(Saver.PLAYER_NAME, "Changed since");
 
         CloudSave.Instance.ReadAndRestart();
-        _game.StepUntil(() => _game.ActiveScene == "Splash", "the splash", 30, realTime: true);
+        _game.StepUntilReal(() => _game.ActiveScene == "Splash", "the splash", 30);
         _game.StepUntil(() => _game.ActiveScene == "Overworld" && Time.timeSinceLevelLoad > 0.1f, "the overworld again", 10);
 
         Assert.Equal("Biscuit", Saver.Instance.GetString(Saver.PLAYER_NAME, ""));
-        Assert.Equal(2, _game.Count("Consent: Splash: Overworld"));
-        Assert.Equal(1, _game.Count("CupManager Initialized"));
+        Assert.Equal(2, _game.TimesLogged("Consent: Splash: Overworld"));
+        Assert.Equal(1, _game.TimesLogged("CupManager Initialized"));
         Assert.False(World.Overworld.Instance!.intro);
     }
 }

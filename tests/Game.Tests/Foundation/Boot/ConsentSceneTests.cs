@@ -8,7 +8,7 @@ namespace Game.Tests.Foundation.Boot;
 [Collection("Engine")]
 public sealed class ConsentSceneTests : IDisposable
 {
-    private readonly BootGame _game = new(platformName: SplashController.AskingPlatform);
+    private readonly HeadlessGame _game = new(BootSteps.Options(SplashController.AskingPlatform));
 
     public void Dispose() => _game.Dispose();
 
@@ -22,8 +22,8 @@ public sealed class ConsentSceneTests : IDisposable
 
         PrivacyConsent.Save(new PrivacyConsent { advertisingConsent = ConsentStatus.Revoked, analyticsConsent = ConsentStatus.Granted });
         SceneManager.LoadScene("Splash");
-        _game.StepUntil(() => _game.Count("Consent: Splash: Overworld") == 1, "the splash again", 10);
-        Assert.Equal(1, _game.Count("Consent: Not in EEA region"));
+        _game.StepUntil(() => _game.TimesLogged("Consent: Splash: Overworld") == 1, "the splash again", 10);
+        Assert.Equal(1, _game.TimesLogged("Consent: Not in EEA region"));
         Assert.Equal("{\"advertisingConsent\":2,\"analyticsConsent\":1}", Saver.Instance.GetString(Saver.PRIVACY_CONSENT, ""));
     }
 
@@ -33,7 +33,7 @@ public sealed class ConsentSceneTests : IDisposable
         PrivacyConfig.Region = RegionAnswer.InEEA;
         SceneManager.LoadScene("Splash");
         _game.StepUntil(() => Display.Get<ConsentDialogScreen>() != null, "the consent dialog", 10);
-        _game.Step(10);
+        _game.StepFrames(10);
 
         var screen = Display.Get<ConsentDialogScreen>()!;
         Assert.Equal("PrivacyConsent", _game.ActiveScene);

@@ -6,7 +6,7 @@ namespace Game.Tests.Foundation.Boot;
 [Collection("Engine")]
 public sealed class SplashTests : IDisposable
 {
-    private readonly BootGame _game = new();
+    private readonly HeadlessGame _game = new(BootSteps.Options());
 
     public void Dispose() => _game.Dispose();
 
@@ -20,7 +20,7 @@ public sealed class SplashTests : IDisposable
         Assert.True(global::Boot.Main.Initialized);
         Assert.True(World.Overworld.Instance!.intro);
         Assert.True(DataLibrary.IsLoaded);
-        Assert.NotEmpty(Audio.Stash.Sounds);
+        Assert.NotEmpty(global::Audio.Stash.Sounds);
 
         var persistent = EngineObject.FindFirstObjectByType<PersistentScripts>()!;
         Assert.NotNull(persistent);

@@ -8,8 +8,8 @@ namespace Game.Tests.Foundation.Bus;
 [Collection("Engine")]
 public sealed class ComponentSubscriberTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-    public void Dispose() => _host.Dispose();
+    private readonly HeadlessGame _game = new(new() { Content = false });
+    public void Dispose() => _game.Dispose();
 
     /// <summary>A screen-like subscriber that listens from its start.</summary>
     private sealed class LanguageScreen : ComponentSubscriber
@@ -25,15 +25,15 @@ public sealed class ComponentSubscriberTests : IDisposable
     private sealed class Plain : Component;
 
     [Fact]
-    public void DestroyingAScreenRemovesAllItsSubscriptions()
+    public void Destroying_a_screen_removes_all_its_subscriptions()
     {
         var screen = new SceneObject("screen").AddComponent<LanguageScreen>();
-        _host.Step(0.02f);
+        _game.Step(0.02f);
         Publisher.Publish(Topics.LanguageChanged, "fr");
         Assert.Equal(1, screen.Changes);
 
         EngineObject.Destroy(screen.sceneObject);
-        _host.Step(0.02f);
+        _game.Step(0.02f);
 
         Assert.False(Publisher.Subscribers.ContainsKey(Topics.LanguageChanged));
         Assert.False(Publisher.Subscribers.ContainsKey(Topics.PowerSaverModified));
@@ -42,7 +42,7 @@ public sealed class ComponentSubscriberTests : IDisposable
     }
 
     [Fact]
-    public void ComponentsOfOneObjectShareItsSubscriber()
+    public void Components_of_one_object_share_its_subscriber()
     {
         var o = new SceneObject("joystick user");
         var a = o.AddComponent<Plain>();
@@ -65,7 +65,7 @@ public sealed class ComponentSubscriberTests : IDisposable
     }
 
     [Fact]
-    public void AScreenOnTheObjectIsTheObjectsSubscriber()
+    public void A_screen_on_the_object_is_the_objects_subscriber()
     {
         var screen = new SceneObject("screen").AddComponent<LanguageScreen>();
         var helper = screen.AddComponent<Plain>();
@@ -73,7 +73,7 @@ public sealed class ComponentSubscriberTests : IDisposable
     }
 
     [Fact]
-    public void ForwardRepublishesArgumentsUnchanged()
+    public void Forward_republishes_arguments_unchanged()
     {
         var relay = new SceneObject("relay").AddComponent<Plain>();
         var listener = new Subscriber();

@@ -17,7 +17,7 @@ public sealed class ConversionTests : IDisposable
     private sealed class FrontScreen : Screen;
 
     [Fact]
-    public void AClassArgumentAcceptsNothingAndDerivedInstances()
+    public void A_class_argument_accepts_nothing_and_derived_instances()
     {
         var seen = new List<Screen?>();
         _subscriber.Subscribe<Screen?>(Topic, seen.Add);
@@ -40,14 +40,14 @@ public sealed class ConversionTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Mismatches))]
-    public void AValueArgumentMustBeOfExactlyItsType(object?[] args)
+    public void A_value_argument_must_be_of_exactly_its_type(object?[] args)
     {
         _subscriber.Subscribe<bool>(Topic, _ => { });
         Assert.Throws<InvalidCastException>(() => Publisher.Publish(Topic, args));
     }
 
     [Fact]
-    public void AWrongClassTypeAndATooShortArrayReachThePublisher()
+    public void A_wrong_class_type_and_a_too_short_array_reach_the_publisher()
     {
         _subscriber.Subscribe<string, Vector2>(Topic, (_, _) => { });
         Assert.Throws<ArgumentException>(() => Publisher.Publish(Topic, "only one"));
@@ -55,7 +55,7 @@ public sealed class ConversionTests : IDisposable
     }
 
     [Fact]
-    public void ExtraArgumentsAreIgnoredAndTwoOrThreeArrive()
+    public void Extra_arguments_are_ignored_and_two_or_three_arrive()
     {
         (string, Vector2, bool)? got = null;
         _subscriber.Subscribe<string, Vector2, bool>(Topic, (a, b, c) => got = (a, b, c));
@@ -69,7 +69,7 @@ public sealed class ConversionTests : IDisposable
     }
 
     [Fact]
-    public void ATypedPublishStillConvertsForCallbacksOfAnotherType()
+    public void A_typed_publish_still_converts_for_callbacks_of_another_type()
     {
         object? boxed = null;
         Vector2 exact = default;

@@ -27,7 +27,7 @@ public sealed class PublishTests : IDisposable
     }
 
     [Fact]
-    public void TheLastSubscriberRunsFirstWithItsCallbacksInSubscriptionOrder()
+    public void The_last_subscriber_runs_first_with_its_callbacks_in_subscription_order()
     {
         NewSubscriber("S1");
         var s2 = NewSubscriber("S2.a");
@@ -41,7 +41,7 @@ public sealed class PublishTests : IDisposable
     }
 
     [Fact]
-    public void ASubscriberThatLeavesMidPublishFinishesItsOwnCallbacksAndIsNotCalledAgain()
+    public void A_subscriber_that_leaves_mid_publish_finishes_its_own_callbacks_and_is_not_called_again()
     {
         NewSubscriber("S1");
         var s2 = NewSubscriber("S2.a");
@@ -57,7 +57,7 @@ public sealed class PublishTests : IDisposable
     }
 
     [Fact]
-    public void ASubscriberJoiningMidPublishWaitsForTheNextOne()
+    public void A_subscriber_joining_mid_publish_waits_for_the_next_one()
     {
         var s1 = NewSubscriber("S1");
         s1.Subscribe(Topic, () =>
@@ -73,7 +73,7 @@ public sealed class PublishTests : IDisposable
     }
 
     [Fact]
-    public void ResubscribingMovesASubscriberToTheFront()
+    public void Resubscribing_moves_a_subscriber_to_the_front()
     {
         var s1 = NewSubscriber("S1");
         NewSubscriber("S2");
@@ -86,7 +86,7 @@ public sealed class PublishTests : IDisposable
     }
 
     [Fact]
-    public void TheTopicGoesWithItsLastSubscriber()
+    public void The_topic_goes_with_its_last_subscriber()
     {
         var s1 = NewSubscriber("S1");
         var s2 = NewSubscriber("S2");
@@ -104,7 +104,7 @@ public sealed class PublishTests : IDisposable
     }
 
     [Fact]
-    public void CallDeliversToOneSubscriberOnly()
+    public void Call_delivers_to_one_subscriber_only()
     {
         var s1 = NewSubscriber("S1");
         NewSubscriber("S2");
@@ -114,7 +114,7 @@ public sealed class PublishTests : IDisposable
     }
 
     [Fact]
-    public void ANoArgumentCallbackIgnoresWhatTheTopicCarries()
+    public void A_no_argument_callback_ignores_what_the_topic_carries()
     {
         var s = NewSubscriber("saver", Topics.PowerSaverModified);
         bool? flag = null;
@@ -128,7 +128,7 @@ public sealed class PublishTests : IDisposable
     }
 
     [Fact]
-    public void PublishingADirectionEveryFrameAllocatesNothing()
+    public void Publishing_a_direction_every_frame_allocates_nothing()
     {
         var s = new Subscriber();
         _subscribers.Add(s);

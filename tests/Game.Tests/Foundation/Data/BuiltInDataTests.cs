@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Foundation.Save;
 using SheetDatabase;
 using Acquisition = global::Data.Acquisition;
 using DayReward = global::Data.DailyReward.RewardType;
@@ -15,7 +14,7 @@ namespace Game.Tests.Foundation.Data;
 [Collection("Engine")]
 public sealed class BuiltInDataTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public BuiltInDataTests() => DataLibrary.Load();
 

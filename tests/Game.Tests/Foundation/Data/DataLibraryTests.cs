@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Foundation.Save;
 using SheetDatabase;
 using Acquisition = global::Data.Acquisition;
 
@@ -8,7 +7,7 @@ namespace Game.Tests.Foundation.Data;
 [Collection("Engine")]
 public sealed class DataLibraryTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Foundation.Save;
 using SheetDatabase;
 
 namespace Game.Tests.Foundation.Data;
@@ -11,7 +10,7 @@ public sealed class LibraryUpdaterTests : IDisposable
     private const string Doc = "pawmead-doc";
     private const string ExtraDog = "\nupdate_dog_01\tbeagle\tdog.update_dog_01.name\t500\t3\tPawmead\tBuy\t1\t20,20,20\t0,6,0\tFalse";
 
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
     private readonly SheetServer _server = new(Doc);
     private readonly string _previousVersion = BuildInfo.Version;
 
@@ -109,7 +108,7 @@ public sealed class LibraryUpdaterTests : IDisposable
     [Fact]
     public void A_service_that_does_not_answer_is_a_logged_failure()
     {
-        Tablio.Sheet.GoogleDocsUrl = "http://127.0.0.1:" + ClosedPort();
+        Tablio.Sheet.GoogleDocsUrl = "http://127.0.0.1:" + LocalWebServer.FreePort();
         Cache(Sheets.version, "1.0.0,1");
 
         Update();
@@ -205,14 +204,5 @@ public sealed class LibraryUpdaterTests : IDisposable
         Assert.False(File.Exists(Sheets.dogs.FilePath));
         Assert.Contains("{\"key\":\"BuildVersion\",\"value\":\"1.0.0\"}", File.ReadAllText(_game.SavePath));
         Assert.Equal(BuiltIn(Sheets.dogs), Sheets.dogs.Read());
-    }
-
-    private static int ClosedPort()
-    {
-        var l = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        l.Start();
-        int port = ((System.Net.IPEndPoint)l.LocalEndpoint).Port;
-        l.Stop();
-        return port;
     }
 }

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Foundation.Save;
 using SheetDatabase;
 
 namespace Game.Tests.Foundation.Data;
@@ -16,7 +15,7 @@ public sealed class RefCountTests : IDisposable
 
     private sealed class Mesh : DataAsset;
 
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Tests.Foundation.Save;
 using SheetDatabase;
 using Acquisition = global::Data.Acquisition;
 
@@ -9,7 +8,7 @@ namespace Game.Tests.Foundation.Data;
 public sealed class SheetFormatTests : IDisposable
 {
     private const string DogHeader = "ID\tasset\tname\tcost\tunlockLevel\tworld\tacquisition\theadScale\theadSize\thatOffset\thatStamp";
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 

@@ -1,12 +1,12 @@
-using Game.Tests.Foundation.Save;
 using Variable = global::Data.Variable;
+
 
 namespace Game.Tests.Foundation.Data;
 
 [Collection("Engine")]
 public sealed class VariableTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 

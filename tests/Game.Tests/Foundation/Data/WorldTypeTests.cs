@@ -1,11 +1,11 @@
-using Game.Tests.Foundation.Save;
+
 
 namespace Game.Tests.Foundation.Data;
 
 [Collection("Engine")]
 public sealed class WorldTypeTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 

@@ -2,15 +2,14 @@ using System.Numerics;
 using Effects;
 using Effects.Elements;
 using Engine;
-using Game.Tests.Foundation.Save;
 using Visuals;
 
-namespace Game.Tests.Foundation.VisualEffects;
+namespace Game.Tests.Foundation.Effects;
 
 [Collection("Engine")]
 public sealed class ComponentTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 
@@ -29,37 +28,37 @@ public sealed class ComponentTests : IDisposable
     private static float Alpha(InteractionIndicator i) => i.renderer!.material.color.a;
 
     [Fact]
-    public void ShowingASecondIndicatorFadesTheFirstOutWhileItFadesIn()
+    public void Showing_a_second_indicator_fades_the_first_out_while_it_fades_in()
     {
         var box = Indicator("Box");
         var tree = Indicator("Tree");
         Assert.Equal(0f, Alpha(box));
 
         box.Show();
-        _game.Host.RunFor(0.4f);
+        _game.StepSeconds(0.4f);
         Assert.Equal(0.8f, Alpha(box), 3);
 
         tree.Show();
-        _game.Host.RunFor(0.15f);
+        _game.StepSeconds(0.15f);
         Assert.InRange(Alpha(box), 0.05f, 0.75f);
         Assert.InRange(Alpha(tree), 0.05f, 0.75f);
 
-        _game.Host.RunFor(0.25f);
+        _game.StepSeconds(0.25f);
         Assert.Equal(0f, Alpha(box), 3);
         Assert.Equal(0.8f, Alpha(tree), 3);
     }
 
     [Fact]
-    public void HideLastWithNothingShownDoesNothing()
+    public void HideLast_with_nothing_shown_does_nothing()
     {
         var box = Indicator("Box");
         InteractionIndicator.HideLast(0.33f);
-        _game.Host.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
         Assert.Equal(0f, Alpha(box));
     }
 
     [Fact]
-    public void ALightTakesDistanceTimesSpeedSecondsPerPass()
+    public void A_light_takes_distance_times_speed_seconds_per_pass()
     {
         var from = new SceneObject("From").transform;
         var to = new SceneObject("To").transform;
@@ -79,21 +78,21 @@ public sealed class ComponentTests : IDisposable
         Assert.True(_game.Host.StepUntil(() => bulb.sceneObject.activeSelf, 400, 0.01f));
         var start = bulb.position;
         float setOff = Engine.Time.time;
-        _game.Host.RunFor(9.9f, 0.01f);
+        _game.StepSeconds(9.9f, 0.01f);
         Assert.True(Vector3.Distance(bulb.position, start) < 5f);
         Assert.True(_game.Host.StepUntil(() => Vector3.Distance(bulb.position, start) >= 4.999f || !bulb.sceneObject.activeSelf, 50, 0.01f));
         Assert.InRange(Engine.Time.time - setOff, 9.9f, 10.1f);
     }
 
     [Fact]
-    public void ARadarTurnsAtItsSpeedAboutTheWorldsUpAxis()
+    public void A_radar_turns_at_its_speed_about_the_worlds_up_axis()
     {
         var o = new SceneObject("Radar");
         var radar = o.AddComponent<Radar>();
-        _game.Host.Step(0.1f);
+        _game.Step(0.1f);
         float start = radar.angle;
 
-        _game.Host.RunFor(2f, 0.1f);
+        _game.StepSeconds(2f, 0.1f);
 
         Assert.Equal(start + 20f, radar.angle, 1);
         var expected = QuaternionX.Euler(0f, radar.angle, 0f);
@@ -101,7 +100,7 @@ public sealed class ComponentTests : IDisposable
     }
 
     [Fact]
-    public void AJumpingBurstMovesAcrossTheGroundAndPlaysAgain()
+    public void A_jumping_burst_moves_across_the_ground_and_plays_again()
     {
         var o = new SceneObject("Sparkle");
         o.SetActive(false);
@@ -118,7 +117,7 @@ public sealed class ComponentTests : IDisposable
 
         Assert.True(_game.Host.StepUntil(() => o.transform.localPosition.X != 0f, 100, 0.05f));
         Assert.InRange(Engine.Time.time, 1f, 4.1f);
-        _game.Host.Step(0.05f);
+        _game.Step(0.05f);
 
         var p = o.transform.localPosition;
         Assert.Equal(1f, p.Y);
@@ -128,7 +127,7 @@ public sealed class ComponentTests : IDisposable
     }
 
     [Fact]
-    public void CombiningMergesThePartsIntoOneMeshThatKeepsTheirColoursAndPlaces()
+    public void Combining_merges_the_parts_into_one_mesh_that_keeps_their_colours_and_places()
     {
         var hedge = new SceneObject("Hedge");
         hedge.transform.position = new Vector3(10f, 0f, 0f);
@@ -143,7 +142,7 @@ public sealed class ComponentTests : IDisposable
         }
         hedge.AddComponent<CombineMesh>();
 
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
 
         var combined = hedge.GetComponent<MeshRenderer>()!;
         var cube = Mesh.GetPrimitive(PrimitiveType.Cube);
@@ -155,7 +154,7 @@ public sealed class ComponentTests : IDisposable
     }
 
     [Fact]
-    public void TheFountainsLooksHideAndShow()
+    public void The_fountains_looks_hide_and_show()
     {
         var fountain = new SceneObject("Fountain").AddComponent<Fountain>();
         fountain.Hide();
@@ -165,7 +164,7 @@ public sealed class ComponentTests : IDisposable
     }
 
     [Fact]
-    public void AScrollingMaterialMovesAtItsSpeed()
+    public void A_scrolling_material_moves_at_its_speed()
     {
         var o = new SceneObject("River");
         var r = o.AddComponent<MeshRenderer>();
@@ -173,7 +172,7 @@ public sealed class ComponentTests : IDisposable
         var scroll = o.AddComponent<AutoMaterialOffset>();
         scroll.speed = 0.5f;
 
-        _game.Host.RunFor(2f, 0.1f);
+        _game.StepSeconds(2f, 0.1f);
 
         Assert.Equal(1f, r.material.mainTextureOffset.X, 3);
         Assert.Equal(0f, r.material.mainTextureOffset.Y);

@@ -2,14 +2,13 @@ using System.Numerics;
 using Effects;
 using Effects.Elements;
 using Engine;
-using Game.Tests.Foundation.Save;
 
-namespace Game.Tests.Foundation.VisualEffects;
+namespace Game.Tests.Foundation.Effects;
 
 [Collection("Engine")]
 public sealed class FactoryTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 
@@ -22,7 +21,7 @@ public sealed class FactoryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(TablePaths))]
-    public void EveryEffectOfTheTableHasATemplateThatShowsSomething(string path)
+    public void Every_effect_of_the_table_has_a_template_that_shows_something(string path)
     {
         var template = Stash.Get(path);
         Assert.NotNull(template);
@@ -32,7 +31,7 @@ public sealed class FactoryTests : IDisposable
         int most = 0;
         for (int frame = 0; frame < 40; frame++)
         {
-            _game.Host.Step(0.05f);
+            _game.Step(0.05f);
             int now = 0;
             foreach (var system in systems) now += system.particleCount;
             most = Math.Max(most, now);
@@ -42,10 +41,10 @@ public sealed class FactoryTests : IDisposable
     }
 
     [Fact]
-    public void AnEffectMadeAgainAfterItsLifetimeReusesItsPooledCopy()
+    public void An_effect_made_again_after_its_lifetime_reuses_its_pooled_copy()
     {
         var first = Factory.MakeDrinkSplash(Vector3.Zero, null)!;
-        _game.Host.RunFor(1.1f);
+        _game.StepSeconds(1.1f);
         Assert.False(first.activeSelf);
 
         var second = Factory.MakeDrinkSplash(new Vector3(2f, 0f, 0f), null)!;
@@ -56,18 +55,18 @@ public sealed class FactoryTests : IDisposable
     }
 
     [Fact]
-    public void TwoEffectsInQuickSuccessionUseTwoCopiesThatEachReturnAfterTheirOwnLifetime()
+    public void Two_effects_in_quick_succession_use_two_copies_that_each_return_after_their_own_lifetime()
     {
         var first = Factory.MakeBark(Vector3.Zero, 5f, null)!;
-        _game.Host.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
         var second = Factory.MakeBark(Vector3.Zero, 5f, null)!;
         Assert.NotSame(first, second);
 
-        _game.Host.RunFor(1.6f);
+        _game.StepSeconds(1.6f);
         Assert.False(first.activeSelf);
         Assert.True(second.activeSelf);
 
-        _game.Host.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
         Assert.False(second.activeSelf);
     }
 
@@ -78,7 +77,7 @@ public sealed class FactoryTests : IDisposable
     [InlineData("DrinkSplash", 0.5f)]
     [InlineData("PeeSplash", 0.5f)]
     [InlineData("Poof", 0.5f)]
-    public void MarksAndSplashesSitAtTheirOwnHeightWhateverHeightIsGiven(string effect, float height)
+    public void Marks_and_splashes_sit_at_their_own_height_whatever_height_is_given(string effect, float height)
     {
         var at = new Vector3(3f, 7f, -2f);
         var made = effect switch
@@ -100,7 +99,7 @@ public sealed class FactoryTests : IDisposable
     [InlineData("Parasite", 10f, 1.75f)]
     [InlineData("PeeBark", 4f, 1.4f)]
     [InlineData("Poof", 0.5f, 2f)]
-    public void BarksAndPuffsAreScaledToTheirRange(string effect, float range, float scale)
+    public void Barks_and_puffs_are_scaled_to_their_range(string effect, float range, float scale)
     {
         var made = effect switch
         {
@@ -118,10 +117,10 @@ public sealed class FactoryTests : IDisposable
     }
 
     [Fact]
-    public void ABarkWaveReachesTheBarksRange()
+    public void A_bark_wave_reaches_the_barks_range()
     {
         var bark = Factory.MakeBark(Vector3.Zero, 8f, null)!;
-        _game.Host.RunFor(0.44f, 0.02f);
+        _game.StepSeconds(0.44f, 0.02f);
 
         float farthest = 0f;
         foreach (var system in bark.GetComponentsInChildren<ParticleSystem>())
@@ -132,7 +131,7 @@ public sealed class FactoryTests : IDisposable
     }
 
     [Fact]
-    public void ConfettiWithoutAPlaceFallsOverTheMiddleOfTheArena()
+    public void Confetti_without_a_place_falls_over_the_middle_of_the_arena()
     {
         var confetti = Factory.MakeConfettiShower()!;
         Assert.Equal(new Vector3(0f, 10f, 0f), confetti.transform.position);
@@ -140,7 +139,7 @@ public sealed class FactoryTests : IDisposable
     }
 
     [Fact]
-    public void APeeSplashFacesTheWayTheDogPees()
+    public void A_PeeSplash_faces_the_way_the_dog_pees()
     {
         var splash = Factory.MakePeeSplash(Vector3.Zero, new Vector3(1f, 0f, 1f), null)!;
         var forward = splash.transform.forward;
@@ -149,11 +148,11 @@ public sealed class FactoryTests : IDisposable
     }
 
     [Fact]
-    public void ACapturedTreeBurstsInItsNewOwnersColourAndSitsJustAboveTheGround()
+    public void A_captured_tree_bursts_in_its_new_owners_colour_and_sits_just_above_the_ground()
     {
         var tree = new SceneObject("Tree");
         var burst = Factory.MakeTerritoryCaptured(new Vector3(1f, 0f, 1f), Color.red, tree.transform)!;
-        _game.Host.RunFor(0.1f);
+        _game.StepSeconds(0.1f);
 
         Assert.Same(tree.transform, burst.transform.parent);
         Assert.Equal(0.1f, burst.transform.position.Y, 4);
@@ -165,7 +164,7 @@ public sealed class FactoryTests : IDisposable
     }
 
     [Fact]
-    public void AGroundCrackSitsAboveItsPlaceWithoutAParent()
+    public void A_GroundCrack_sits_above_its_place_without_a_parent()
     {
         var crack = Factory.MakeGroundCrack(new Vector3(0f, 1f, 0f), 2f)!;
         Assert.Equal(1.2f, crack.transform.position.Y, 4);
@@ -174,7 +173,7 @@ public sealed class FactoryTests : IDisposable
     }
 
     [Fact]
-    public void PreloadFillsThePoolsOfTheEffectsThatExistAndReportsEachMissingOneOnce()
+    public void Preload_fills_the_pools_of_the_effects_that_exist_and_reports_each_missing_one_once()
     {
         Factory.Preload();
         Factory.Preload();
@@ -189,7 +188,7 @@ public sealed class FactoryTests : IDisposable
     }
 
     [Fact]
-    public void InterfaceEffectsNeedTheEffectsCanvasAndSayOnceWhenItIsMissing()
+    public void Interface_effects_need_the_effects_canvas_and_say_once_when_it_is_missing()
     {
         Assert.Null(Factory.MakePress(new Vector3(100f, 100f, 0f)));
         Assert.Null(Factory.MakePuff(new Vector3(100f, 100f, 0f)));
@@ -210,14 +209,14 @@ public sealed class FactoryTests : IDisposable
     }
 
     [Fact]
-    public void AGlowGoesBehindItsItemWithTheColourAndSparklesAskedFor()
+    public void A_glow_goes_behind_its_item_with_the_colour_and_sparkles_asked_for()
     {
         var card = SceneObject.CreateUI("Card");
         SceneObject.CreateUI("Picture", card.transform);
         var colour = new Color(0.46f, 1f, 0.83f, 0.6f);
 
         var glow = Factory.MakeGlow(new Vector3(50f, 50f, 0f), colour, 0.75f, card.transform, sparkle: false)!;
-        _game.Host.Step(0.1f);
+        _game.Step(0.1f);
 
         Assert.Same(glow.transform, card.transform.GetChild(0));
         Assert.Equal(Vector2.Zero, ((RectTransform)glow.transform).anchoredPosition);

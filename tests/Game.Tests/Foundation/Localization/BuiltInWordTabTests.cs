@@ -103,7 +103,7 @@ public class BuiltInWordTabTests
     private static string Arguments(string word)
     {
         var found = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (Match m in Regex.Matches(word, @"\{\d+[^}]*\}")) found.Add(m.Value);
+        foreach (System.Text.RegularExpressions.Match m in Regex.Matches(word, @"\{\d+[^}]*\}")) found.Add(m.Value);
         return string.Join(",", found);
     }
 }

@@ -7,7 +7,7 @@ namespace Game.Tests.Foundation.Localization;
 [Collection("Engine")]
 public sealed class LabelTests : IDisposable
 {
-    private readonly WordTestGame _game = new();
+    private readonly HeadlessGame _game = WordTab.NewGame();
 
     public void Dispose() => _game.Dispose();
 
@@ -26,7 +26,7 @@ public sealed class LabelTests : IDisposable
     public void A_label_shows_its_word_in_lower_case_and_follows_a_language_change()
     {
         var label = Label<LocalizedTextField>("greeting");
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.Equal("hello", Shown(label));
 
         Translator.Lang = "French";
@@ -38,7 +38,7 @@ public sealed class LabelTests : IDisposable
     public void A_label_whose_word_is_missing_shows_missing()
     {
         var label = Label<LocalizedTextField>("no_such_word");
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.Equal("missing", Shown(label));
     }
 
@@ -46,7 +46,7 @@ public sealed class LabelTests : IDisposable
     public void A_new_word_id_shows_at_once()
     {
         var label = Label<LocalizedTextField>("greeting");
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
 
         label.SetWordId("only_english");
 
@@ -58,7 +58,7 @@ public sealed class LabelTests : IDisposable
     {
         var label = Label<FormatLocalizedTextField>("fraction");
         label.values = ["3", "5"];
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.Equal("3 of 5", Shown(label));
 
         Translator.Lang = "French";
@@ -71,7 +71,7 @@ public sealed class LabelTests : IDisposable
     {
         var label = Label<FormatLocalizedTextField>("fraction");
         label.values = ["3"];
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.Equal("{0} of {1}", Shown(label));
     }
 
@@ -81,7 +81,7 @@ public sealed class LabelTests : IDisposable
         var label = Label<PlatformLocalizedTextField>("");
         label.AndroidID = "greeting";
         label.IosID = "only_english";
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.Equal("hello", Shown(label));
     }
 
@@ -89,9 +89,9 @@ public sealed class LabelTests : IDisposable
     public void A_destroyed_label_stops_following_the_language()
     {
         var label = Label<LocalizedTextField>("greeting");
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
         EngineObject.Destroy(label.sceneObject);
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
 
         Translator.Lang = "French";
 

@@ -1,3 +1,4 @@
+using Engine;
 using Localization;
 
 namespace Game.Tests.Foundation.Localization;
@@ -8,7 +9,7 @@ public sealed class TranslatorTests
     [Fact]
     public void Words_come_from_the_current_language()
     {
-        using var game = new WordTestGame();
+        using var game = WordTab.NewGame();
         Assert.Equal("English", Translator.Lang);
         Assert.Equal("Hello", Translator.GetWord("greeting"));
 
@@ -21,17 +22,17 @@ public sealed class TranslatorTests
     [Fact]
     public void A_word_the_language_lacks_reads_MISSING_with_a_warning()
     {
-        using var game = new WordTestGame();
+        using var game = WordTab.NewGame();
         Translator.Lang = "French";
 
         Assert.Equal("MISSING", Translator.GetWord("only_english"));
-        Assert.True(game.Warned("Language: French is missing word: only_english"));
+        Assert.True(game.Logged(LogLevel.Warning, "Language: French is missing word: only_english"));
     }
 
     [Fact]
     public void An_unknown_language_falls_back_to_English_which_is_announced_and_saved()
     {
-        using var game = new WordTestGame();
+        using var game = WordTab.NewGame();
         Translator.Lang = "French";
         var announced = new List<string>();
         var listener = new Derud.Subscriber();
@@ -42,16 +43,16 @@ public sealed class TranslatorTests
         Assert.Equal("English", Translator.Lang);
         Assert.Equal(["English"], announced);
         Assert.Equal("English", Saver.Instance.GetString(Saver.LANGUAGE, ""));
-        Assert.True(game.Warned("Missing language with ID: Klingon"));
+        Assert.True(game.Logged(LogLevel.Warning, "Missing language with ID: Klingon"));
         listener.Dispose();
     }
 
     [Fact]
     public void Looking_up_before_the_library_is_loaded_reads_MISSING()
     {
-        using var game = new WordTestGame(tab: null);
+        using var game = WordTab.NewGame(tab: null);
         Assert.Equal("MISSING", Translator.GetWord("greeting"));
-        Assert.True(game.Warned("Missing language with ID: English"));
+        Assert.True(game.Logged(LogLevel.Warning, "Missing language with ID: English"));
     }
 
     [Theory]
@@ -62,7 +63,7 @@ public sealed class TranslatorTests
     [InlineData("French", "en", "French")]
     public void Loading_picks_the_saved_language_else_the_devices(string? saved, string device, string expected)
     {
-        using var game = new WordTestGame(savedLanguage: saved, deviceLanguage: device);
+        using var game = WordTab.NewGame(savedLanguage: saved, deviceLanguage: device);
 
         Persistence.Load();
 

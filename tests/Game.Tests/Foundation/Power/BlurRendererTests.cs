@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.Foundation.PowerSaving;
+namespace Game.Tests.Foundation.Power;
 
 public sealed class BlurRendererTests
 {
@@ -46,7 +46,7 @@ public sealed class BlurRendererTests
     }
 
     [Fact]
-    public void TheDefaultsBlurAtHalfSizeInTwoRoundsWithAWideningSpread()
+    public void The_defaults_blur_at_half_size_in_two_rounds_with_a_widening_spread()
     {
         var r = Render();
 
@@ -61,7 +61,7 @@ public sealed class BlurRendererTests
     }
 
     [Fact]
-    public void NoIterationsMakeTheBlurAPlainCopy()
+    public void No_iterations_make_the_blur_a_plain_copy()
     {
         var r = Render(b => b.blurIterations = 0);
         Assert.Equal(["copy 1>2"], r.Steps);
@@ -70,7 +70,7 @@ public sealed class BlurRendererTests
     [Theory]
     [InlineData(0, 1280, 720)]
     [InlineData(2, 320, 180)]
-    public void EachDownsampleStepHalvesTheWorkingSize(int downsample, int w, int h)
+    public void Each_downsample_step_halves_the_working_size(int downsample, int w, int h)
     {
         var r = Render(b => b.downsample = downsample);
         Assert.All(r.Sizes.Values, size => Assert.Equal((w, h), size));

@@ -1,12 +1,11 @@
 using Engine;
-using Game.Tests.Foundation.Save;
 
-namespace Game.Tests.Foundation.PowerSaving;
+namespace Game.Tests.Foundation.Power;
 
 [Collection("Engine")]
 public sealed class PostProcessingTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 
@@ -21,7 +20,7 @@ public sealed class PostProcessingTests : IDisposable
     private static bool Active<T>(PostProcessVolume v) where T : PostProcessEffect => v.profile!.TryGet<T>(out var e) && e.active;
 
     [Fact]
-    public void APopUpThatBlursEverythingSwitchesTheVolumeWhileItIsUp()
+    public void A_pop_up_that_blurs_everything_switches_the_volume_while_it_is_up()
     {
         var (volume, rig) = Rig();
         Assert.Same(rig, CameraPostProcessing.Instance);
@@ -34,12 +33,12 @@ public sealed class PostProcessingTests : IDisposable
         Assert.Contains(volume, PostProcessVolume.AllEnabled);
 
         EngineObject.Destroy(popup);
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.False(volume.enabled);
     }
 
     [Fact]
-    public void TheOverworldBlurSwitchesFocusAndToningOnlyAndLeavesTheRestAsItWas()
+    public void The_overworld_blur_switches_focus_and_toning_only_and_leaves_the_rest_as_it_was()
     {
         var (volume, rig) = Rig();
         var screen = new SceneObject("Settings");
@@ -59,7 +58,7 @@ public sealed class PostProcessingTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAVolumeOrAnEffectTheSwitchesDoNothing()
+    public void Without_a_volume_or_an_effect_the_switches_do_nothing()
     {
         var bare = new SceneObject("Camera").AddComponent<CameraPostProcessing>();
         bare.Show();
@@ -73,11 +72,11 @@ public sealed class PostProcessingTests : IDisposable
     }
 
     [Fact]
-    public void TheLastSwitchMadeStaysTheInstanceAfterItIsGone()
+    public void The_last_switch_made_stays_the_instance_after_it_is_gone()
     {
         var (_, first) = Rig();
         EngineObject.Destroy(first.sceneObject);
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
 
         Assert.Same(first, CameraPostProcessing.Instance);
         new SceneObject("Popup").AddComponent<BlurEverything>();

@@ -1,13 +1,12 @@
 using Derud;
 using Engine;
-using Game.Tests.Foundation.Save;
 
-namespace Game.Tests.Foundation.PowerSaving;
+namespace Game.Tests.Foundation.Power;
 
 [Collection("Engine")]
 public sealed class PowerSaverTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
     private readonly RenderPipelineSettings _quality = DataAsset.Create<RenderPipelineSettings>();
 
     public PowerSaverTests()
@@ -30,7 +29,7 @@ public sealed class PowerSaverTests : IDisposable
     [Theory]
     [InlineData(true, 30, 0f)]
     [InlineData(false, 60, 45f)]
-    public void SettingThePreferenceStoresItAppliesItsQualityAndThenAnnouncesItOnce(bool on, int fps, float shadows)
+    public void Setting_the_preference_stores_it_applies_its_quality_and_then_announces_it_once(bool on, int fps, float shadows)
     {
         Engine.Screen.TargetFrameRate = 1;
         _quality.shadowDistance = -1f;
@@ -45,7 +44,7 @@ public sealed class PowerSaverTests : IDisposable
     }
 
     [Fact]
-    public void TheStoredChoiceIsAppliedAtBootWithoutAnAnnouncement()
+    public void The_stored_choice_is_applied_at_boot_without_an_announcement()
     {
         Saver.Instance.SetBool("PowerSaver", true);
         var listener = new SceneObject("Listener").AddComponent<Listener>();
@@ -58,10 +57,10 @@ public sealed class PowerSaverTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAStoredChoiceThePowerSaverIsOff() => Assert.False(PowerSaver.IsEnabled());
+    public void Without_a_stored_choice_the_PowerSaver_is_off() => Assert.False(PowerSaver.IsEnabled());
 
     [Fact]
-    public void SwitchingOnReachesTheCameraTheBlurredPictureAndTheListedComponentsAtOnce()
+    public void Switching_on_reaches_the_camera_the_blurred_picture_and_the_listed_components_at_once()
     {
         var camera = new SceneObject("Camera");
         camera.AddComponent<Camera>();
@@ -93,7 +92,7 @@ public sealed class PowerSaverTests : IDisposable
     }
 
     [Fact]
-    public void AComponentMadeWhileThePowerSaverIsOnStartsInThePowerSavingState()
+    public void A_component_made_while_the_PowerSaver_is_on_starts_in_the_power_saving_state()
     {
         PowerSaver.Set(true);
         var listener = new SceneObject("Listener").AddComponent<Listener>();
@@ -108,13 +107,13 @@ public sealed class PowerSaverTests : IDisposable
     }
 
     [Fact]
-    public void AReactingComponentStopsListeningWhenItsObjectGoes()
+    public void A_reacting_component_stops_listening_when_its_object_goes()
     {
         var camera = new SceneObject("Camera");
         var data = camera.AddComponent<CameraRenderData>();
         camera.AddComponent<PowerSavingAntiAliasing>();
         EngineObject.Destroy(camera);
-        _game.Host.Step(0.02f);
+        _game.Step(0.02f);
 
         PowerSaver.Set(true);
 

@@ -11,7 +11,7 @@ namespace Game.Tests.Foundation.Routing;
 [Collection("Engine")]
 public sealed class RouteTests : IDisposable
 {
-    private readonly BootGame _game = new();
+    private readonly HeadlessGame _game = new(BootSteps.Options());
     private RoomServer? _server;
 
     public void Dispose()

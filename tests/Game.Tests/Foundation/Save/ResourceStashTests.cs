@@ -16,7 +16,7 @@ public sealed class ResourceStashTests : IDisposable
             => Events.Add((flowType, currency, amount, itemType, itemId));
     }
 
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
     private readonly Recorder _recorder = new();
 
     public ResourceStashTests() => Tracker.tracker = _recorder;

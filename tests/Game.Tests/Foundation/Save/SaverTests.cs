@@ -6,7 +6,7 @@ namespace Game.Tests.Foundation.Save;
 [Collection("Engine")]
 public sealed class SaverTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 

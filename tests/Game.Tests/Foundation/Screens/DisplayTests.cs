@@ -7,11 +7,19 @@ namespace Game.Tests.Foundation.Screens;
 [Collection("Engine")]
 public sealed class DisplayTests : IDisposable
 {
-    private readonly ScreenGame _game = new();
-    public void Dispose() => _game.Dispose();
+    private readonly HeadlessGame _game = new(ScreenScene.Options);
+    private readonly ScreenScene _screens;
+
+    public DisplayTests() => _screens = new ScreenScene(_game);
+
+    public void Dispose()
+    {
+        _screens.Dispose();
+        _game.Dispose();
+    }
 
     [Fact]
-    public void AddingBuildsTheScreenOnTopOfTheCanvasRegistersAndAnnouncesIt()
+    public void Adding_builds_the_screen_on_top_of_the_canvas_registers_and_announces_it()
     {
         var first = Display.Add<PlainScreen>();
         var second = Display.Add<OtherScreen>();
@@ -23,15 +31,15 @@ public sealed class DisplayTests : IDisposable
         Assert.True(Display.Contains<PlainScreen>());
         Assert.Equal([first, second], Display.GetAll());
         Assert.Equal(
-            ["Screen:Add:PlainScreen", $"added {ScreenGame.Describe(first)}", "Screen:Add:OtherScreen", $"added {ScreenGame.Describe(second)}"],
-            _game.Log);
+            ["Screen:Add:PlainScreen", $"added {ScreenScene.Describe(first)}", "Screen:Add:OtherScreen", $"added {ScreenScene.Describe(second)}"],
+            _screens.Log);
         // Every screen gets its canvas group and timer when it is made.
         Assert.NotNull(first.GetComponent<CanvasGroup>());
         Assert.NotNull(first.GetComponent<TimeDelta>());
     }
 
     [Fact]
-    public void AnIndexPutsTheNewScreenAtThatPlaceAmongTheCanvasChildren()
+    public void An_index_puts_the_new_screen_at_that_place_among_the_canvas_children()
     {
         var a = Display.Add<PlainScreen>();
         var b = Display.Add<OtherScreen>();
@@ -40,10 +48,10 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void AddingAScreenOfALiveClassReportsTheOldOneAfterMakingTheNewOneAndBeforeAnnouncingIt()
+    public void Adding_a_screen_of_a_live_class_reports_the_old_one_after_making_the_new_one_and_before_announcing_it()
     {
         var old = Display.Add<PlainScreen>();
-        _game.Log.Clear();
+        _screens.Log.Clear();
         int screensWhenRemoved = -1;
         using var bus = new Derud.Subscriber();
         bus.Subscribe<BaseScreen>(Derud.Topics.ScreenRemoved, _ => screensWhenRemoved = Display.Root.childCount);
@@ -51,9 +59,9 @@ public sealed class DisplayTests : IDisposable
         var replacement = Display.Add<PlainScreen>();
 
         Assert.Equal(
-            ["Screen:Remove:PlainScreen", "Screen:Time:PlainScreen", $"removed {ScreenGame.Describe(old)}",
-             "Screen:Add:PlainScreen", $"added {ScreenGame.Describe(replacement)}"],
-            _game.Log);
+            ["Screen:Remove:PlainScreen", "Screen:Time:PlainScreen", $"removed {ScreenScene.Describe(old)}",
+             "Screen:Add:PlainScreen", $"added {ScreenScene.Describe(replacement)}"],
+            _screens.Log);
         Assert.Equal(2, screensWhenRemoved);
         Assert.Same(replacement, Display.Get<PlainScreen>());
         _game.Step();
@@ -62,58 +70,58 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void RemovingReportsTheTimeOnScreenAndDestroysIt()
+    public void Removing_reports_the_time_on_screen_and_destroys_it()
     {
         var screen = Display.Add<PlainScreen>();
-        _game.RunFor(2.5f);
+        _game.StepSeconds(2.5f);
         Display.Remove<PlainScreen>();
 
-        Assert.Equal("Screen:Time:PlainScreen", _game.Tracker.Values[^1].name);
-        Assert.Equal(2.5f, _game.Tracker.Values[^1].value, 2);
+        Assert.Equal("Screen:Time:PlainScreen", _screens.Analytics.Design[^1].name);
+        Assert.Equal(2.5f, _screens.Analytics.Design[^1].value!.Value, 2);
         Assert.Null(Display.Get<PlainScreen>());
         Assert.False(Display.Contains<PlainScreen>());
         _game.Step();
         Assert.True(screen == null);
 
         // A second removal of the same screen does nothing more.
-        int lines = _game.Log.Count;
+        int lines = _screens.Log.Count;
         Display.Remove(screen!);
-        Assert.Equal(lines, _game.Log.Count);
+        Assert.Equal(lines, _screens.Log.Count);
     }
 
     [Theory]
     [InlineData(typeof(OverlayScreen))]
     [InlineData(typeof(GameEffectsScreen))]
-    public void TheOverlayAndTheEffectsLayerAreNotTrackedButStillAnnounced(Type type)
+    public void The_overlay_and_the_effects_layer_are_not_tracked_but_still_announced(Type type)
     {
         var screen = type == typeof(OverlayScreen) ? (BaseScreen)Display.Add<OverlayScreen>() : Display.Add<GameEffectsScreen>();
         Display.Remove(screen);
-        Assert.Equal([$"added {ScreenGame.Describe(screen)}", $"removed {ScreenGame.Describe(screen)}"], _game.Log);
+        Assert.Equal([$"added {ScreenScene.Describe(screen)}", $"removed {ScreenScene.Describe(screen)}"], _screens.Log);
     }
 
     [Fact]
-    public void RemovingAScreenWhoseObjectIsGoneStillUnregistersAndAnnouncesIt()
+    public void Removing_a_screen_whose_object_is_gone_still_unregisters_and_announces_it()
     {
         var screen = Display.Add<PlainScreen>();
         EngineObject.DestroyImmediate(screen.sceneObject);
-        _game.Log.Clear();
+        _screens.Log.Clear();
 
         Display.Remove(screen);
-        Assert.Equal([$"removed {ScreenGame.Describe(screen)}"], _game.Log);
+        Assert.Equal([$"removed {ScreenScene.Describe(screen)}"], _screens.Log);
         Assert.False(Display.Contains<PlainScreen>());
     }
 
     [Fact]
-    public void AskingForScreensThatAreNotUpFindsNothing()
+    public void Asking_for_screens_that_are_not_up_finds_nothing()
     {
         Assert.Null(Display.Get<PlainScreen>());
         Assert.False(Display.TryGet<PlainScreen>(out _));
         Display.Remove<PlainScreen>();
-        Assert.Empty(_game.Log);
+        Assert.Empty(_screens.Log);
     }
 
     [Fact]
-    public void AScreenWithoutATemplateIsAFault()
+    public void A_screen_without_a_template_is_a_fault()
     {
         var e = Assert.Throws<InvalidOperationException>(() => Display.Add<TemplatelessScreen>());
         Assert.Contains("Screens/TemplatelessScreen", e.Message);
@@ -121,7 +129,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void ScreensOutliveSceneLoadsUntilRemoved()
+    public void Screens_outlive_scene_loads_until_removed()
     {
         SceneManager.Register("ParkA", _ => new SceneObject("treeA"));
         SceneManager.Register("ParkB", _ => new SceneObject("treeB"));
@@ -130,7 +138,7 @@ public sealed class DisplayTests : IDisposable
         var a = Display.Add<PlainScreen>();
         var b = Display.Add<OtherScreen>();
         SceneManager.LoadScene("ParkB");
-        _game.Step(2);
+        _game.StepFrames(2);
         Assert.True(a != null && b != null);
 
         Display.RemoveAll();
@@ -141,7 +149,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void HidingAndShowingAllScreensSwitchesTheirGroups()
+    public void Hiding_and_showing_all_screens_switches_their_groups()
     {
         var a = Display.Add<PlainScreen>();
         var b = Display.Add<OtherScreen>();
@@ -154,7 +162,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void ButtonsAreFoundByTheirIdsInactiveOnesIncluded()
+    public void Buttons_are_found_by_their_ids_inactive_ones_included()
     {
         Resources.RegisterTemplate(Display.Path + nameof(PlainScreen), () =>
         {
@@ -171,7 +179,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void TwoButtonsWithOneIdAreAFaultOfTheTemplate()
+    public void Two_buttons_with_one_id_are_a_fault_of_the_template()
     {
         Resources.RegisterTemplate(Display.Path + nameof(OtherScreen), () =>
         {

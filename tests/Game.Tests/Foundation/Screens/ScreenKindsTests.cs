@@ -6,37 +6,45 @@ namespace Game.Tests.Foundation.Screens;
 [Collection("Engine")]
 public sealed class ScreenKindsTests : IDisposable
 {
-    private readonly ScreenGame _game = new();
-    public void Dispose() => _game.Dispose();
+    private readonly HeadlessGame _game = new(ScreenScene.Options);
+    private readonly ScreenScene _screens;
+
+    public ScreenKindsTests() => _screens = new ScreenScene(_game);
+
+    public void Dispose()
+    {
+        _screens.Dispose();
+        _game.Dispose();
+    }
 
     [Fact]
-    public void AHaloFlashUpAndDownCallsBackAtItsPeakThenGoes()
+    public void A_halo_flash_up_and_down_calls_back_at_its_peak_then_goes()
     {
         var halo = Display.Add<HaloScreen>();
         float alphaAtCallback = -1f;
         halo.FadeInOut(0.3f, () => alphaAtCallback = halo.haloImg!.color.a);
         Assert.Equal(0f, halo.haloImg!.color.a);
-        _game.RunFor(0.31f);
+        _game.StepSeconds(0.31f);
         Assert.Equal(1f, alphaAtCallback);
         Assert.Same(halo, Display.Get<HaloScreen>());
-        _game.RunFor(0.31f);
+        _game.StepSeconds(0.31f);
         Assert.Null(Display.Get<HaloScreen>());
     }
 
     [Fact]
-    public void AHaloFadingInStartsBrightAndGoesWhenFaded()
+    public void A_halo_fading_in_starts_bright_and_goes_when_faded()
     {
         var halo = Display.Add<HaloScreen>();
         bool done = false;
         halo.FadeIn(0.2f, () => done = true);
         Assert.Equal(1f, halo.haloImg!.color.a);
-        _game.RunFor(0.21f);
+        _game.StepSeconds(0.21f);
         Assert.True(done);
         Assert.Null(Display.Get<HaloScreen>());
     }
 
     [Fact]
-    public void TheLoadingScreenGathersOneLinePerProgressReport()
+    public void The_loading_screen_gathers_one_line_per_progress_report()
     {
         var lines = new List<string>();
         void Record(LogLevel level, string text) => lines.Add(text);

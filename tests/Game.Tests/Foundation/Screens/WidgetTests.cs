@@ -8,11 +8,19 @@ namespace Game.Tests.Foundation.Screens;
 [Collection("Engine")]
 public sealed class WidgetTests : IDisposable
 {
-    private readonly ScreenGame _game = new();
-    public void Dispose() => _game.Dispose();
+    private readonly HeadlessGame _game = new(ScreenScene.Options);
+    private readonly ScreenScene _screens;
+
+    public WidgetTests() => _screens = new ScreenScene(_game);
+
+    public void Dispose()
+    {
+        _screens.Dispose();
+        _game.Dispose();
+    }
 
     [Fact]
-    public void AToggleFlipsOnEveryClickAndShowsItsState()
+    public void A_toggle_flips_on_every_click_and_shows_its_state()
     {
         var screen = Display.Add<PlainScreen>();
         var button = ScreenKit.PillButton<JuicyButton>("Music", screen.transform, "music", Vector2.Zero, new(120, 120), Palette.Sun, Palette.SunShade, out _);
@@ -23,15 +31,15 @@ public sealed class WidgetTests : IDisposable
         Assert.Same(button, toggle.Init(heard.Add, isOn: true));
         Assert.Same(Icons.Paw, button.image!.sprite);
 
-        _game.Driver.Click(button);
+        _screens.Driver.Click(button);
         Assert.Same(Icons.Cloud, button.image.sprite);
-        _game.Driver.Click(button);
+        _screens.Driver.Click(button);
         Assert.Equal([false, true], heard);
         Assert.Same(Icons.Paw, button.image.sprite);
     }
 
     [Fact]
-    public void TheOverworldStaysLockedUntilEveryScreenHoldingItIsGone()
+    public void The_overworld_stays_locked_until_every_screen_holding_it_is_gone()
     {
         var map = new SceneObject("Overworld").AddComponent<World.Overworld>();
         Resources.RegisterTemplate(Display.Path + nameof(PlainScreen), () => LockingRoot<PlainScreen>());
@@ -56,44 +64,44 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void AScalableTextShrinksAwaySwapsAndGrowsBack()
+    public void A_ScalableText_shrinks_away_swaps_and_grows_back()
     {
         var label = ScreenKit.Label(ScreenKit.Centered("Count", Display.Root, Vector2.Zero, new(200, 60)), "3", 40, Palette.Ink);
         var pop = label.sceneObject.AddComponent<ScalableText>();
         _game.Step();
 
         pop.ChangeText("2", -1f);
-        _game.RunFor(0.17f);
+        _game.StepSeconds(0.17f);
         Assert.Equal("3", label.text);
-        _game.RunFor(0.02f);
+        _game.StepSeconds(0.02f);
         Assert.Equal("2", label.text);
         Assert.True(label.transform.localScale.X < 0.2f);
-        _game.RunFor(0.18f);
+        _game.StepSeconds(0.18f);
         Assert.Equal(Vector3.One, label.transform.localScale);
 
         // Changed again half way: it still comes back to its full size.
         pop.ChangeText("1", -1f);
-        _game.RunFor(0.09f);
+        _game.StepSeconds(0.09f);
         pop.ChangeText("Go!", -1f);
-        _game.RunFor(0.4f);
+        _game.StepSeconds(0.4f);
         Assert.Equal("Go!", label.text);
         Assert.Equal(Vector3.One, label.transform.localScale);
     }
 
     [Fact]
-    public void APointerListenerHoldsItsFlagWhilePressed()
+    public void A_PointerListener_holds_its_flag_while_pressed()
     {
         var flag = DataAsset.Create<BoolVariable>("pressed");
         var pad = ScreenKit.Centered("Pad", Display.Root, Vector2.Zero, new(200, 200));
         ScreenKit.Fill(pad, Palette.Sky, raycast: true);
         pad.sceneObject.AddComponent<PointerListener>().m_pressed = flag;
 
-        _game.Driver.MoveTo(new(640, 360));
-        _game.Driver.Press();
+        _screens.Driver.MoveTo(new(640, 360));
+        _screens.Driver.Press();
         Assert.True(flag.m_runtimeValue);
-        _game.Driver.Release();
+        _screens.Driver.Release();
         Assert.False(flag.m_runtimeValue);
-        _game.Driver.Press();
+        _screens.Driver.Press();
         pad.sceneObject.SetActive(false);
         Assert.False(flag.m_runtimeValue);
     }
@@ -102,7 +110,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData(30, 120, 0.25f)]
     [InlineData(150, 120, 1f)]
     [InlineData(10, 0, 0f)]
-    public void ABarShowsItsValueAgainstItsMaximum(int value, int max, float fill)
+    public void A_bar_shows_its_value_against_its_maximum(int value, int max, float fill)
     {
         var bar = ScreenKit.Fill(ScreenKit.Centered("Bar", Display.Root, Vector2.Zero, new(300, 30)), Palette.Sky);
         bar.fillMethod = FillMethod.Horizontal;
@@ -110,7 +118,7 @@ public sealed class WidgetTests : IDisposable
         drawer.m_barImage = bar;
         drawer.m_floatVal = new FloatReference(value);
         drawer.m_maxVal = new FloatReference(max);
-        _game.Step(2);
+        _game.StepFrames(2);
         Assert.Equal(fill, bar.fillAmount, 4);
     }
 }

@@ -14,16 +14,9 @@ public sealed class DestroyedObjectTests : IDisposable
 {
     private const float Frame = 1f / 60f;
 
-    private readonly EngineHost _host;
+    private readonly HeadlessGame _game = new();
 
-    public DestroyedObjectTests()
-    {
-        EngineLog.WriteToConsole = false;
-        _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-        Pawmead.GameContent.Register();
-    }
-
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private interface IPart;
 
@@ -46,7 +39,7 @@ public sealed class DestroyedObjectTests : IDisposable
     [InlineData(Fate.ObjectDestroyedAtOnce, false, false)]
     [InlineData(Fate.DestroyQueued, true, true)]
     [InlineData(Fate.DestroyedAtFrameEnd, false, false)]
-    public void RefGivesTheObjectOnlyWhileItLives(Fate fate, bool partLives, bool objectLives)
+    public void Ref_gives_the_object_only_while_it_lives(Fate fate, bool partLives, bool objectLives)
     {
         var part = Make(fate);
         IPart? asInterface = part;
@@ -77,7 +70,7 @@ public sealed class DestroyedObjectTests : IDisposable
                 break;
             case Fate.DestroyedAtFrameEnd:
                 EngineObject.Destroy(part.sceneObject);
-                _host.Step(Frame);
+                _game.Step(Frame);
                 break;
         }
         return part;
@@ -93,7 +86,7 @@ public sealed class DestroyedObjectTests : IDisposable
     [Theory]
     [InlineData(Gone.AutoPlayersTree)]
     [InlineData(Gone.CoinsCanvas)]
-    public void WhatHeldAnObjectThatWentTakesALiveOne(Gone gone)
+    public void What_held_an_object_that_went_takes_a_live_one(Gone gone)
     {
         switch (gone)
         {
@@ -131,12 +124,12 @@ public sealed class DestroyedObjectTests : IDisposable
         bus.Subscribe<Vector2>(Topics.PlayerDirection, steered.Add);
 
         AutoPlayer.Install();
-        _host.StepFrames(3, Frame);
+        _game.Host.StepFrames(3, Frame);
         Assert.Equal(Vector2.UnitX, steered[^1]);
 
         hub.territorySet.Remove(near);
         EngineObject.Destroy(near.sceneObject);
-        _host.StepFrames(3, Frame);
+        _game.Host.StepFrames(3, Frame);
         Assert.Equal(-Vector2.UnitX, steered[^1]);
     }
 
@@ -151,11 +144,11 @@ public sealed class DestroyedObjectTests : IDisposable
         var coin = SimplePool.Spawn(template).GetComponent<Coin>()!;
         coin.Show(5, Vector3.Zero, Color.white);
         Assert.Same(first.transform, coin.pointsText!.transform.parent);
-        _host.StepFrames((int)((Coin.Seconds + 0.5f) / Frame), Frame);
+        _game.Host.StepFrames((int)((Coin.Seconds + 0.5f) / Frame), Frame);
         Assert.False(coin.sceneObject.activeSelf);
 
         EngineObject.Destroy(first);
-        _host.Step(Frame);
+        _game.Step(Frame);
         var second = EffectsCanvas();
         var again = SimplePool.Spawn(template).GetComponent<Coin>()!;
         Assert.Same(coin, again);
@@ -177,7 +170,7 @@ public sealed class DestroyedObjectTests : IDisposable
 
     private static SceneObject EffectsCanvas()
     {
-        var o = SceneObject.CreateUI(Effects.Display.OBJECT_NAME);
+        var o = SceneObject.CreateUI(global::Effects.Display.OBJECT_NAME);
         o.AddComponent<Canvas>();
         return o;
     }

@@ -6,15 +6,15 @@ namespace Game.Tests.Foundation.Utility;
 [Collection("Engine")]
 public sealed class ExtensionTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-    public void Dispose() => _host.Dispose();
+    private readonly HeadlessGame _game = new(new() { Content = false });
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData("#76FFD499", 0x76, 0xFF, 0xD4, 0x99)]
     [InlineData("#FF5000EE", 0xFF, 0x50, 0x00, 0xEE)]
     [InlineData("#ff5000", 0xFF, 0x50, 0x00, 0xFF)]
     [InlineData("#F80", 0xFF, 0x88, 0x00, 0xFF)]
-    public void HexTextsRoundTrip(string html, int r, int g, int b, int a)
+    public void Hex_texts_round_trip(string html, int r, int g, int b, int a)
     {
         var c = ColorX.FromHex(html);
         Assert.Equal(Color.FromBytes((byte)r, (byte)g, (byte)b, (byte)a), c);
@@ -26,7 +26,7 @@ public sealed class ExtensionTests : IDisposable
     [InlineData("#76FFD4991")]
     [InlineData("#GG0000")]
     [InlineData("")]
-    public void ABadColourTextWarnsAndGivesWhite(string html)
+    public void A_bad_colour_text_warns_and_gives_white(string html)
     {
         using var log = new LogCapture();
         Assert.Equal(Color.white, ColorX.FromHex(html));
@@ -34,7 +34,7 @@ public sealed class ExtensionTests : IDisposable
     }
 
     [Fact]
-    public void VectorsAndColoursReplaceOnlyWhatIsGiven()
+    public void Vectors_and_colours_replace_only_what_is_given()
     {
         Assert.Equal(new Vector3(1, 9, 3), new Vector3(1, 2, 3).Where(y: 9));
         Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0.5f), new Color(0.1f, 0.2f, 0.3f).Where(a: 0.5f));
@@ -45,7 +45,7 @@ public sealed class ExtensionTests : IDisposable
     }
 
     [Fact]
-    public void RefTreatsADestroyedObjectAsNone()
+    public void Ref_treats_a_destroyed_object_as_none()
     {
         var o = new SceneObject("poo");
         Assert.Same(o, o.Ref());
@@ -57,7 +57,7 @@ public sealed class ExtensionTests : IDisposable
     private sealed class Marker : Component;
 
     [Fact]
-    public void FindObjectsOfTypeAllWalksRootsInOrderIncludingInactive()
+    public void FindObjectsOfTypeAll_walks_roots_in_order_including_inactive()
     {
         var a = new SceneObject("a");
         var a1 = new SceneObject("a1");
@@ -72,7 +72,7 @@ public sealed class ExtensionTests : IDisposable
     }
 
     [Fact]
-    public void SetLayerRecursivelyReachesEveryDescendant()
+    public void SetLayerRecursively_reaches_every_descendant()
     {
         var root = new SceneObject("dog");
         var child = new SceneObject("hat");

@@ -8,7 +8,7 @@ public sealed class LockTests
     [InlineData("+++T", 1, true)]
     [InlineData("++F", 0, false)]
     [InlineData("F-+", 1, true)]
-    public void PushPopAndOverrideCount(string steps, int count, bool locked)
+    public void Push_pop_and_override_count(string steps, int count, bool locked)
     {
         var l = new Lock();
         foreach (char s in steps)

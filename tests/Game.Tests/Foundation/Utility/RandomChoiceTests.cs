@@ -23,7 +23,7 @@ public sealed class RandomChoiceTests
     [InlineData(2, "two")]
     [InlineData(3, "three")]
     [InlineData(5, "three")]
-    public void AWeightedPickWalksTheWeightsInOrder(int draw, string expected)
+    public void A_weighted_pick_walks_the_weights_in_order(int draw, string expected)
     {
         var w = new WeightRandomizer<string>();
         w.Add("one", 1);
@@ -36,7 +36,7 @@ public sealed class RandomChoiceTests
     }
 
     [Fact]
-    public void TakingTheLastElementEmptiesTheRandomizerThenItWarns()
+    public void Taking_the_last_element_empties_the_randomizer_then_it_warns()
     {
         var w = new WeightRandomizer<int>();
         w.Add(7, 1);
@@ -49,7 +49,7 @@ public sealed class RandomChoiceTests
     }
 
     [Fact]
-    public void ZeroWeightsTakeTheLastElement()
+    public void Zero_weights_take_the_last_element()
     {
         var w = new WeightRandomizer<string>();
         w.Add("first", 0);
@@ -59,7 +59,7 @@ public sealed class RandomChoiceTests
     }
 
     [Fact]
-    public void ShufflingOneElementDrawsNothingAndTwoElementsDrawOnceFromBoth()
+    public void Shuffling_one_element_draws_nothing_and_two_elements_draw_once_from_both()
     {
         RandomSource.Seed(5);
         uint untouched = RandomSource.NextUInt();
@@ -78,7 +78,7 @@ public sealed class RandomChoiceTests
     }
 
     [Fact]
-    public void TheSeededGeneratorRepeatsItsSequence()
+    public void The_seeded_generator_repeats_its_sequence()
     {
         var a = new RNG(12);
         var b = new RNG(99);

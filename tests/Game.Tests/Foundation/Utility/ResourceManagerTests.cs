@@ -8,19 +8,19 @@ namespace Game.Tests.Foundation.Utility;
 public sealed class ResourceManagerTests : IDisposable
 {
     private const string Address = "Tests/Addressables/Pawmead";
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
+    private readonly HeadlessGame _game = new(new() { Content = false });
 
     public ResourceManagerTests() => Resources.RegisterTemplate(Address, () => new SceneObject("Pawmead"));
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private T Await<T>(Task<T> task)
     {
-        Assert.True(_host.StepUntil(() => task.IsCompleted, maxFrames: 10));
+        Assert.True(_game.Host.StepUntil(() => task.IsCompleted, maxFrames: 10));
         return task.GetAwaiter().GetResult();
     }
 
     [Fact]
-    public void AnInstanceArrivesOnALaterFrameUnderItsParentAndDestroyReleasesTheAsset()
+    public void An_instance_arrives_on_a_later_frame_under_its_parent_and_destroy_releases_the_asset()
     {
         var parent = new SceneObject("world slot");
         var task = ResourceManager.Instantiate(Address, parent.transform, false);
@@ -31,16 +31,16 @@ public sealed class ResourceManagerTests : IDisposable
         Assert.Same(parent.transform, park.transform.parent);
         Assert.Equal(1, ResourceManager.GetHandle(Address)!.Instances);
         ResourceManager.Destroy(park);
-        _host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.True(park == null);
         Assert.Null(ResourceManager.GetHandle(Address));
     }
 
     [Fact]
-    public void AMissingAddressFailsTheTaskAndALaterRequestTriesAgain()
+    public void A_missing_address_fails_the_task_and_a_later_request_tries_again()
     {
         var task = ResourceManager.Instantiate("Tests/Addressables/Nowhere");
-        Assert.True(_host.StepUntil(() => task.IsCompleted, maxFrames: 10));
+        Assert.True(_game.Host.StepUntil(() => task.IsCompleted, maxFrames: 10));
         var e = Assert.Throws<InvalidOperationException>(() => task.GetAwaiter().GetResult());
         Assert.Contains("Tests/Addressables/Nowhere", e.Message);
 
@@ -50,7 +50,7 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
-    public void LoadAndSpawnPlacesTheFirstThenEveryQueuedPosition()
+    public void LoadAndSpawn_places_the_first_then_every_queued_position()
     {
         ResourceManager.Enqueue(Address, new Vector3(1, 0, 0));
         var task = ResourceManager.LoadAndSpawn(Address, Vector3.Zero);

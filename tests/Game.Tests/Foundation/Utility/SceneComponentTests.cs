@@ -8,14 +8,14 @@ namespace Game.Tests.Foundation.Utility;
 [Collection("Engine")]
 public sealed class SceneComponentTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-    public void Dispose() => _host.Dispose();
+    private readonly HeadlessGame _game = new(new() { Content = false });
+    public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void RotationByDefaultTurnsTenDegreesASecondAboutTheDiagonal()
+    public void Rotation_by_default_turns_ten_degrees_a_second_about_the_diagonal()
     {
         var r = new SceneObject("icon").AddComponent<Rotation>();
-        _host.StepFrames(50, 0.02f);
+        _game.StepFrames(50, 0.02f);
 
         Assert.Equal(10f, r.angle, 3);
         var expected = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.One), 10f * Mathf.Deg2Rad);
@@ -23,26 +23,26 @@ public sealed class SceneComponentTests : IDisposable
     }
 
     [Fact]
-    public void DisablerSwitchesItsObjectOffAtStart()
+    public void Disabler_switches_its_object_off_at_start()
     {
         var o = new SceneObject("placeholder");
         o.AddComponent<Disabler>();
         Assert.True(o.activeSelf);
-        _host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.False(o.activeSelf);
     }
 
     [Fact]
-    public void OrientationTellsItsListenersWhenTheScreenTurns()
+    public void Orientation_tells_its_listeners_when_the_screen_turns()
     {
         Engine.Screen.orientation = ScreenOrientation.LandscapeLeft;
         var watcher = new SceneObject("orientation").AddComponent<Orientation>();
         var seen = new List<ScreenOrientation>();
         watcher.OnChange.Add(seen.Add);
-        _host.Step(0.02f);
+        _game.Step(0.02f);
 
         Engine.Screen.orientation = ScreenOrientation.LandscapeRight;
-        _host.StepFrames(3, 0.02f);
+        _game.StepFrames(3, 0.02f);
 
         Assert.Equal([ScreenOrientation.LandscapeRight], seen);
         Assert.Same(watcher, Orientation.Instance);
@@ -60,12 +60,12 @@ public sealed class SceneComponentTests : IDisposable
     }
 
     [Fact]
-    public void WithoutANotchTheOffsetRemovesItselfAndNeverMovesItsElement()
+    public void Without_a_notch_the_offset_removes_itself_and_never_moves_its_element()
     {
         Engine.Screen.orientation = ScreenOrientation.LandscapeLeft;
         var (rect, notch) = LeftEdgeElement();
 
-        _host.Step(0.02f);
+        _game.Step(0.02f);
 
         Assert.True(notch == null);
         Assert.Null(rect.sceneObject.GetComponent<NotchOffset>());
@@ -74,29 +74,29 @@ public sealed class SceneComponentTests : IDisposable
     }
 
     [Fact]
-    public void WithANotchALeftElementShiftsInLandscapeLeftAndBackInLandscapeRight()
+    public void With_a_notch_a_left_element_shifts_in_LandscapeLeft_and_back_in_LandscapeRight()
     {
         Engine.Screen.SafeArea = new Rect(44f, 0f, Engine.Screen.width - 88f, Engine.Screen.height);
         Engine.Screen.orientation = ScreenOrientation.LandscapeLeft;
         var (rect, notch) = LeftEdgeElement();
 
-        _host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.Equal(NotchOffset.Side.Left, notch.side);
         Assert.Equal(new Vector2(64f, -20f), rect.anchoredPosition);
 
         Engine.Screen.orientation = ScreenOrientation.LandscapeRight;
-        _host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.Equal((20f, 0f), (rect.anchoredPosition.X, notch.CurOffset));
     }
 
     [Fact]
-    public void TimeDeltaCountsFromItsLastRestart()
+    public void TimeDelta_counts_from_its_last_restart()
     {
-        var clock = (ManualClock)_host.Options.Clock;
+        var clock = (ManualClock)_game.Host.Options.Clock;
         var td = new SceneObject("screen").AddComponent<TimeDelta>();
         clock.Advance(5);
         Assert.Equal(5, td.Delta.TotalSeconds, 3);
-        _host.NotifyFocus(false);
+        _game.Host.NotifyFocus(false);
         clock.Advance(1);
         Assert.Equal(1, td.Delta.TotalSeconds, 3);
     }

@@ -5,7 +5,7 @@ namespace Game.Tests.Foundation.Utility;
 [Collection("Engine")]
 public sealed class SimplePoolTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
+    private readonly HeadlessGame _game = new(new() { Content = false });
     private readonly SceneObject _coin;
 
     public SimplePoolTests()
@@ -14,10 +14,10 @@ public sealed class SimplePoolTests : IDisposable
         _coin.SetActive(false);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void CopiesAreNumberedAndADespawnedCopyComesBackActive()
+    public void Copies_are_numbered_and_a_despawned_copy_comes_back_active()
     {
         var first = SimplePool.Spawn(_coin);
         var second = SimplePool.Spawn(_coin);
@@ -33,7 +33,7 @@ public sealed class SimplePoolTests : IDisposable
     }
 
     [Fact]
-    public void AWaitingCopyDestroyedMeanwhileIsSkipped()
+    public void A_waiting_copy_destroyed_meanwhile_is_skipped()
     {
         var first = SimplePool.Spawn(_coin);
         SimplePool.Despawn(first);
@@ -46,20 +46,20 @@ public sealed class SimplePoolTests : IDisposable
     }
 
     [Fact]
-    public void AnObjectNoPoolMadeIsDestroyedWithALogLine()
+    public void An_object_no_pool_made_is_destroyed_with_a_log_line()
     {
         var stray = new SceneObject("Stray");
         using var log = new LogCapture();
 
         SimplePool.Despawn(stray);
-        _host.Step(0.02f);
+        _game.Step(0.02f);
 
         Assert.True(stray == null);
         Assert.Contains((LogLevel.Info, "Object 'Stray' wasn't spawned from a pool. Destroying it instead."), log.Lines);
     }
 
     [Fact]
-    public void PreloadLeavesCopiesWaitingAndDisposeDestroysOnlyThoseWaiting()
+    public void Preload_leaves_copies_waiting_and_dispose_destroys_only_those_waiting()
     {
         SimplePool.Preload(_coin, 2);
         var inUse = SimplePool.Spawn(_coin);
@@ -68,7 +68,7 @@ public sealed class SimplePoolTests : IDisposable
         Assert.False(waiting.activeSelf);
 
         SimplePool.Dispose();
-        _host.Step(0.02f);
+        _game.Step(0.02f);
 
         Assert.True(waiting == null);
         Assert.False(inUse == null);

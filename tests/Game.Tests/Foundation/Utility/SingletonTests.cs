@@ -5,13 +5,13 @@ namespace Game.Tests.Foundation.Utility;
 [Collection("Engine")]
 public sealed class SingletonTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-    public void Dispose() => _host.Dispose();
+    private readonly HeadlessGame _game = new(new() { Content = false });
+    public void Dispose() => _game.Dispose();
 
     public sealed class Radio : SceneSingleton<Radio>;
 
     [Fact]
-    public void AMissingInstanceLogsAndIsNeverCreated()
+    public void A_missing_instance_logs_and_is_never_created()
     {
         using var log = new LogCapture();
         Assert.False(Radio.Exists);
@@ -21,7 +21,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void TheInstanceIsCachedWhileItLivesThenLookedUpAgain()
+    public void The_instance_is_cached_while_it_lives_then_looked_up_again()
     {
         var first = new SceneObject("radio 1").AddComponent<Radio>();
         Assert.Same(first, Radio.Instance);
@@ -29,7 +29,7 @@ public sealed class SingletonTests : IDisposable
         Assert.Same(first, Radio.Instance);
 
         EngineObject.Destroy(first.sceneObject);
-        _host.Step(0.02f);
+        _game.Step(0.02f);
 
         Assert.Same(second, Radio.Instance);
     }
@@ -37,7 +37,7 @@ public sealed class SingletonTests : IDisposable
     public sealed class Cloud : Singleton<Cloud>;
 
     [Fact]
-    public void APlainSingletonIsMadeOnFirstUse()
+    public void A_plain_singleton_is_made_on_first_use()
     {
         Assert.False(Cloud.Exists);
         var c = Cloud.Instance;

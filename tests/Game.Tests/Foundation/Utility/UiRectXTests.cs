@@ -7,8 +7,8 @@ namespace Game.Tests.Foundation.Utility;
 [Collection("Engine")]
 public sealed class UiRectXTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(new EngineHostOptions { ThrowOnComponentException = true });
-    public void Dispose() => _host.Dispose();
+    private readonly HeadlessGame _game = new(new() { Content = false });
+    public void Dispose() => _game.Dispose();
 
     private static RectTransform Marker(Vector2 anchoredPosition)
     {
@@ -26,7 +26,7 @@ public sealed class UiRectXTests : IDisposable
     [InlineData(640f, 0f, 2)]
     [InlineData(640f, 360f, 1)]
     [InlineData(900f, 0f, 0)]
-    public void CornersInsideTheScreenAreCounted(float x, float y, int expected)
+    public void Corners_inside_the_screen_are_counted(float x, float y, int expected)
     {
         var rect = Marker(new Vector2(x, y));
         Assert.Equal(expected, rect.CountCornersVisibleFrom(null));
@@ -35,7 +35,7 @@ public sealed class UiRectXTests : IDisposable
     }
 
     [Fact]
-    public void AnInactiveRectangleIsNotVisibleEvenOnScreen()
+    public void An_inactive_rectangle_is_not_visible_even_on_screen()
     {
         var rect = Marker(Vector2.Zero);
         rect.sceneObject.SetActive(false);

@@ -1,14 +1,13 @@
 using Engine;
-using Game.Tests.MatchRound;
 using Gameplay;
 
-namespace Game.Tests.MatchAutoplay;
+namespace Game.Tests.Match.Autoplay;
 
 /// <summary>The auto player in an offline casual round: it plays the local dog only through the stick and the slot.</summary>
 [Collection("Engine")]
 public sealed class AutoPlayerTests : IDisposable
 {
-    private readonly RoundGame _game = new();
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
 
     public void Dispose() => _game.Dispose();
 
@@ -22,7 +21,7 @@ public sealed class AutoPlayerTests : IDisposable
         int localId = dog.Id;
         bool drank = false;
         _game.Hub.startedDrinkingEvent!.RegisterListener(p => drank |= ((EventInt)p!).m_int == localId);
-        var taken = new HashSet<Territory>();
+        var taken = new HashSet<global::Territory>();
 
         // The dog starts dry: it has to drink before any tree can be its own. The room's three bots go for
         // the same trees, so taking two takes about a minute of play.

@@ -2,20 +2,20 @@ using System.Numerics;
 using Engine;
 using Net;
 
-namespace Game.Tests.MatchDog;
+namespace Game.Tests.Match.Dog;
 
 /// <summary>Dogs between two clients on a real room server in one process.</summary>
 [Collection("Engine")]
 public sealed class DogNetworkTests : IDisposable
 {
-    private readonly DogGame _game = new(withServer: true);
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.Clients with { Server = true });
     private readonly NetClient _a;
     private readonly NetClient _b;
 
     public DogNetworkTests()
     {
-        _a = _game.Net.HostRoom("a", "park");
-        _b = _game.Net.Join("b", "park");
+        _a = _game.HostRoom("a", "park");
+        _b = _game.Join("b", "park");
     }
 
     public void Dispose() => _game.Dispose();
@@ -36,7 +36,7 @@ public sealed class DogNetworkTests : IDisposable
         mine.additionalWaterAmount = 3f;
         mine.rigidbody!.enabled = false;
         mine.transform.position = new Vector3(4f, 0f, -2f);
-        _game.Net.StepUntil(() => theirs.waterAmount == 40.5f && theirs.transform.position == new Vector3(4f, 0f, -2f), "b follows a's dog");
+        _game.StepUntilReal(() => theirs.waterAmount == 40.5f && theirs.transform.position == new Vector3(4f, 0f, -2f), "b follows a's dog");
         Assert.Equal(2, theirs.waterPlayerNum);
         Assert.Equal(3f, theirs.additionalWaterAmount);
     }
@@ -46,7 +46,7 @@ public sealed class DogNetworkTests : IDisposable
     {
         var mine = _game.Spawn(_a, Vector3.Zero);
         var theirs = _game.CopyOn(_b, mine);
-        _game.Net.StepUntil(() => theirs.playerRenderers.Length > 0, "b built the model");
+        _game.StepUntilReal(() => theirs.playerRenderers.Length > 0, "b built the model");
 
         mine.View!.RPC(RemoteCalls.SetColor, RpcTarget.Others, 1f, 0f, 0f);
         mine.View.RPC(RemoteCalls.ActivatePeeEffect, RpcTarget.Others);
@@ -54,10 +54,10 @@ public sealed class DogNetworkTests : IDisposable
         _game.Hub.startedPeeingEvent!.Raise(new EventInt(mine.Id));
         Assert.Equal(PlayerControl.DogState.Peeing, mine.CurrentDogState);
 
-        _game.Net.StepUntil(() => theirs.CurrentDogState == PlayerControl.DogState.Peeing, "b sees the dog pee");
+        _game.StepUntilReal(() => theirs.CurrentDogState == PlayerControl.DogState.Peeing, "b sees the dog pee");
         Assert.All(theirs.playerRenderers, r => Assert.Equal(new Color(1f, 0f, 0f, 1f), r.material.color));
         Assert.True(theirs.peeEffect!.sceneObject.activeSelf && theirs.peeEffect.isPlaying);
-        Assert.Equal("Pee", DogGame.AnimationOf(theirs));
+        Assert.Equal("Pee", Dogs.AnimationOf(theirs));
         // The sender does not run calls to the others.
         Assert.NotEqual(new Color(1f, 0f, 0f, 1f), mine.playerRenderers[0].material.color);
         Assert.False(mine.peeEffect!.sceneObject.activeSelf);
@@ -73,8 +73,8 @@ public sealed class DogNetworkTests : IDisposable
         Assert.False(copy.pathAgent!.canSearch);
 
         _a.LeaveRoom();
-        _game.Net.StepUntil(() => _b.IsMasterClient && copy.IsMine, "b controls the bot");
-        _game.Step(2);
+        _game.StepUntilReal(() => _b.IsMasterClient && copy.IsMine, "b controls the bot");
+        _game.StepFrames(2);
         Assert.True(copy.rigidbody.enabled);
         Assert.True(copy.pathAgent.canSearch);
     }
@@ -93,8 +93,8 @@ public sealed class DogNetworkTests : IDisposable
         late.SetPosition(new Vector3(6f, 0f, 1f), 0f, 90f, 0f);
         _game.Hub.playerCreatedEvent!.Raise(late);
         var lateOnA = _game.CopyOn(_a, late);
-        _game.Net.StepUntil(() => lateOnA.transform.position == new Vector3(6f, 0f, 1f), "a places b's dog");
-        _game.Net.StepUntil(() => firstOnB.transform.position == new Vector3(-3f, 0f, 5f), "b learns where a's dog stands");
+        _game.StepUntilReal(() => lateOnA.transform.position == new Vector3(6f, 0f, 1f), "a places b's dog");
+        _game.StepUntilReal(() => firstOnB.transform.position == new Vector3(-3f, 0f, 5f), "b learns where a's dog stands");
         Assert.Equal(new Vector3(6f, 0f, 1f), lateOnA.pathfindTarget!.transform.position);
     }
 }

@@ -2,19 +2,19 @@ using System.Numerics;
 using Engine;
 using Net;
 
-namespace Game.Tests.MatchDog;
+namespace Game.Tests.Match.Dog;
 
 /// <summary>One dog (and, where it matters, a second) in an offline room, stepped headless.</summary>
 [Collection("Engine")]
 public sealed class DogStateTests : IDisposable
 {
-    private readonly DogGame _game = new(withServer: false);
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.Clients);
     private readonly NetClient _client;
     private readonly PlayerControl _dog;
 
     public DogStateTests()
     {
-        _client = _game.Offline();
+        _client = _game.OfflineClient();
         _dog = _game.Spawn(_client, new Vector3(0f, 0f, 0f));
     }
 
@@ -34,7 +34,7 @@ public sealed class DogStateTests : IDisposable
         _dog.SetDogState(state);
         _game.Step();
 
-        Assert.Equal(animation, DogGame.AnimationOf(_dog));
+        Assert.Equal(animation, Dogs.AnimationOf(_dog));
         Assert.Equal((int)state, _dog.values!.m_dogState.Value);
         Assert.Equal([(int)state], raised);
     }
@@ -74,7 +74,7 @@ public sealed class DogStateTests : IDisposable
         _game.Hub.startedDrinkingEvent.Raise(new EventInt(bot.Id));
         _game.Step();
         Assert.Equal(PlayerControl.DogState.Normal, _dog.CurrentDogState);
-        Assert.Equal("Drink", DogGame.AnimationOf(_dog));
+        Assert.Equal("Drink", Dogs.AnimationOf(_dog));
         Assert.Equal(PlayerControl.DogState.Drinking, bot.CurrentDogState);
 
         // A stop while the bot flees is ignored entirely; the run ends by itself.
@@ -96,9 +96,9 @@ public sealed class DogStateTests : IDisposable
         Assert.Equal(PlayerControl.DogState.Sniffing, _dog.CurrentDogState);
         _dog.DogStateControl();
         Assert.Equal(PlayerControl.DogState.Sniffing, _dog.CurrentDogState);
-        _game.Net.Host.RunFor(0.9f, 1f / 60f);
+        _game.StepSeconds(0.9f);
         Assert.Equal(PlayerControl.DogState.Sniffing, _dog.CurrentDogState);
-        _game.Net.Host.RunFor(0.2f, 1f / 60f);
+        _game.StepSeconds(0.2f);
         Assert.Equal(PlayerControl.DogState.Normal, _dog.CurrentDogState);
     }
 
@@ -160,12 +160,12 @@ public sealed class DogStateTests : IDisposable
 
         _game.SetState(GameState.EndAnimation);
         _dog.transform.position = new Vector3(0f, 0f, 8f);
-        _game.Step(3);
+        _game.StepFrames(3);
         Assert.Equal(2.5f, model.position.X, 3);
 
         _game.SetState(GameState.Playing);
         EngineObject.Destroy(_dog.sceneObject);
-        _game.Step(2);
+        _game.StepFrames(2);
         Assert.True(model == null || model.sceneObject == null);
     }
 
@@ -215,6 +215,6 @@ public sealed class DogStateTests : IDisposable
         _dog.enabled = false;
 
         Assert.DoesNotContain(_dog, set.Items);
-        Assert.DoesNotContain(gameState.m_eventRaisedCB?.GetInvocationList() ?? [], d => d.Target == _dog);
+        Assert.DoesNotContain(gameState.m_eventRaisedCB?.GetInvocationList() ?? [], d => ReferenceEquals(d.Target, _dog));
     }
 }

@@ -1,12 +1,12 @@
 using Engine;
 
-namespace Game.Tests.MatchDog;
+namespace Game.Tests.Match.Dog;
 
 /// <summary>Seat colours and objects by seat, including the dog without a seat (-1).</summary>
 [Collection("Engine")]
 public sealed class SeatPresentationTests : IDisposable
 {
-    private readonly DogGame _game = new(withServer: false);
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.Clients);
 
     public void Dispose() => _game.Dispose();
 

@@ -3,21 +3,49 @@ using Net;
 using Rooms.Client;
 using Rooms.Protocol;
 
-namespace Game.Tests.MatchNet;
+namespace Game.Tests.Match.Net;
 
 /// <summary>The launcher's routes: offline when it must, online when it can, and a way out of every failure.</summary>
 [Collection("Engine")]
 public sealed class LauncherTests : IDisposable
 {
-    private readonly NetGame _game = new();
+    private readonly HeadlessGame _game = NetTestContent.NewGame();
     private readonly List<LauncherRoute> _routes = [];
+    private readonly List<string> _progress = [];
+    /// <summary>The test game mode the network game plays in: a test sets the mode it needs.</summary>
+    private readonly GameModeData _mode;
 
-    public LauncherTests() => Launcher.RouteRequested += _routes.Add;
+    public LauncherTests()
+    {
+        _mode = _game.Hub.currentGameMode!.Value!;
+        Launcher.RouteRequested += _routes.Add;
+        Launcher.ProgressLogged += RecordProgress;
+    }
 
     public void Dispose()
     {
+        Launcher.ProgressLogged -= RecordProgress;
         Launcher.RouteRequested -= _routes.Add;
         _game.Dispose();
+    }
+
+    /// <summary>Launcher progress lines as the loading screen receives them (they may come from the connection's threads).</summary>
+    private List<string> Progress
+    {
+        get
+        {
+            lock (_progress) return [.. _progress];
+        }
+    }
+
+    private void ClearProgress()
+    {
+        lock (_progress) _progress.Clear();
+    }
+
+    private void RecordProgress(string line)
+    {
+        lock (_progress) _progress.Add(line);
     }
 
     [Fact]
@@ -27,7 +55,7 @@ public sealed class LauncherTests : IDisposable
         var (launcher, client) = NewLauncher("a");
 
         CasualRoute(launcher, client);
-        _game.StepUntil(() => client.InRoom && IsRoundLoaded(), "in the offline room");
+        _game.StepUntilReal(() => client.InRoom && IsRoundLoaded(), "in the offline room");
 
         Assert.True(client.OfflineMode);
         Assert.Equal(Launcher.OfflineRoomName, client.CurrentRoom!.Name);
@@ -41,8 +69,8 @@ public sealed class LauncherTests : IDisposable
                 "connect", "connected: False", "network client state: Disconnected", "reachability: False", "offline mode: False",
                 "offline mode", "connected!", "connected to master", "creating offline room", "created room", "joined room",
             ],
-            _game.Progress);
-        Assert.True(_game.Logged(LogLevel.Info, "Launcher: creating offline room"));
+            Progress);
+        Assert.True(_game.LoggedContaining(LogLevel.Info, "Launcher: creating offline room"));
     }
 
     [Fact]
@@ -53,10 +81,10 @@ public sealed class LauncherTests : IDisposable
         client.ServerAddress = null;
 
         CasualRoute(launcher, client);
-        _game.StepUntil(() => client.InRoom, "in the offline room");
+        _game.StepUntilReal(() => client.InRoom, "in the offline room");
 
         Assert.Equal(Launcher.OfflineRoomName, client.CurrentRoom!.Name);
-        Assert.Contains("no server address is set: offline mode", _game.Progress);
+        Assert.Contains("no server address is set: offline mode", Progress);
     }
 
     [Theory]
@@ -70,19 +98,19 @@ public sealed class LauncherTests : IDisposable
         var (launcher, client) = NewLauncher(serverRefuses ? new string('a', 65) : "a");
         if (!serverRefuses)
         {
-            client.ServerPort = NetGame.FreePort();
+            client.ServerPort = HeadlessGame.FreePort();
         }
 
         CasualRoute(launcher, client);
         Assert.True(launcher.IsTimeoutRunning);
         // Game time stands still while the refusal travels, so that it comes before the time-out however busy the machine is.
-        if (serverRefuses) _game.StepUntil(() => _game.Progress.Contains("disconnected: ConnectionRefused"), "the server's refusal", 0f);
-        _game.StepUntil(() => client.InRoom, "in the offline room");
+        if (serverRefuses) _game.StepUntilReal(() => Progress.Contains("disconnected: ConnectionRefused"), "the server's refusal", dt: 0f);
+        _game.StepUntilReal(() => client.InRoom, "in the offline room");
 
         Assert.True(client.OfflineMode);
         Assert.Equal(Launcher.OfflineRoomName, client.CurrentRoom!.Name);
         Assert.False(launcher.IsTimeoutRunning);
-        var progress = _game.Progress;
+        var progress = Progress;
         var timedOut = progress.IndexOf("timeout!");
         Assert.Equal("start in offline mode", progress[timedOut + 1]);
         var waited = progress.IndexOf("waiting for timeout...");
@@ -99,9 +127,9 @@ public sealed class LauncherTests : IDisposable
         Saver.Instance.SetInt(Saver.SELECTED_WORLD, 7);
         var (launcherA, a) = NewLauncher("a");
         CasualRoute(launcherA, a);
-        _game.StepUntil(() => a.InRoom && IsRoundLoaded(), "a in a room");
+        _game.StepUntilReal(() => a.InRoom && IsRoundLoaded(), "a in a room");
 
-        var progress = _game.Progress;
+        var progress = Progress;
         Assert.Contains("failed to join random room! creating a new room", progress);
         Assert.Equal($"{ErrorCode.NoMatchFound}: no open room matches", progress[progress.IndexOf("failed to join random room! creating a new room") + 1]);
         var room = a.CurrentRoom!;
@@ -114,15 +142,15 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(4, room.MaxPlayers);
         Assert.False(a.OfflineMode);
 
-        _game.ClearProgress();
+        ClearProgress();
         var (launcherB, b) = NewLauncher("b");
         CasualRoute(launcherB, b);
-        _game.StepUntil(() => b.InRoom, "b in a room");
+        _game.StepUntilReal(() => b.InRoom, "b in a room");
 
         Assert.Equal(room.Name, b.CurrentRoom!.Name);
         Assert.Equal(2, b.CurrentRoom.PlayerCount);
-        Assert.Contains("joined room", _game.Progress);
-        Assert.DoesNotContain("created room", _game.Progress);
+        Assert.Contains("joined room", Progress);
+        Assert.DoesNotContain("created room", Progress);
         Assert.Same(launcherA, Launcher.Instance);
     }
 
@@ -138,12 +166,12 @@ public sealed class LauncherTests : IDisposable
         var (launcherA, a) = NewLauncher("a");
         PlayIn(modeA, nameA);
         CasualRoute(launcherA, a);
-        _game.StepUntil(() => a.InRoom, "a in a room");
+        _game.StepUntilReal(() => a.InRoom, "a in a room");
 
         var (launcherB, b) = NewLauncher("b");
         PlayIn(modeB, nameB);
         CasualRoute(launcherB, b);
-        _game.StepUntil(() => b.InRoom, "b in a room");
+        _game.StepUntilReal(() => b.InRoom, "b in a room");
 
         Assert.Equal(meet, a.CurrentRoom!.Name == b.CurrentRoom!.Name);
         Assert.Equal((int)modeB, b.CurrentRoom.CustomProperties[Launcher.ModeKey]);
@@ -156,18 +184,18 @@ public sealed class LauncherTests : IDisposable
         var (launcher, client) = NewLauncher("a");
         PlayIn(GameModeData.GameMode.Cup, "");
         launcher.CleanConnect(launcher.CreateOfflineRoom, isOffline: true);
-        _game.StepUntil(() => client.InRoom, "in the cup's offline room");
+        _game.StepUntilReal(() => client.InRoom, "in the cup's offline room");
         Assert.True(client.OfflineMode);
 
-        _game.ClearProgress();
+        ClearProgress();
         CasualRoute(launcher, client);
-        _game.StepUntil(() => client.InRoom && !client.OfflineMode, "in an online room");
+        _game.StepUntilReal(() => client.InRoom && !client.OfflineMode, "in an online room");
 
         Assert.Equal(1, client.CurrentRoom!.CustomProperties[Launcher.ModeKey]);
         Assert.Equal(
             ["leave room", "left room", "disconnect", "disconnected: DisconnectByClient", "disconnect by client", "connect"],
-            _game.Progress.GetRange(0, 6));
-        Assert.Contains("join random room", _game.Progress);
+            Progress.GetRange(0, 6));
+        Assert.Contains("join random room", Progress);
     }
 
     [Fact]
@@ -179,16 +207,16 @@ public sealed class LauncherTests : IDisposable
         launcher.LeaveRoom(() => ran.Add("left"));
         launcher.Disconnect(() => ran.Add("disconnected"));
         Assert.Equal(["left", "disconnected"], ran);
-        Assert.Equal(["not in a room", "disconnect", "already disconnected"], _game.Progress);
+        Assert.Equal(["not in a room", "disconnect", "already disconnected"], Progress);
 
         launcher.CleanConnect(() => ran.Add("connected"), isOffline: false);
-        _game.StepUntil(() => ran.Count == 3, "connected online");
+        _game.StepUntilReal(() => ran.Count == 3, "connected online");
         Assert.False(launcher.IsTimeoutRunning);
 
-        _game.ClearProgress();
+        ClearProgress();
         launcher.Connect(() => ran.Add("again"), isOffline: false);
         Assert.Equal("again", ran[^1]);
-        Assert.Equal("already connected", _game.Progress[^1]);
+        Assert.Equal("already connected", Progress[^1]);
         Assert.False(launcher.IsTimeoutRunning);
         _game.StepFor(TimeSpan.FromMilliseconds(100));
         Assert.Equal(4, ran.Count);
@@ -207,7 +235,7 @@ public sealed class LauncherTests : IDisposable
         }
 
         launcher.CleanConnect(() => { }, isOffline: false);
-        _game.StepUntil(() => client.State == ClientState.ConnectedToMaster, "connected");
+        _game.StepUntilReal(() => client.State == ClientState.ConnectedToMaster, "connected");
 
         switch (failure)
         {
@@ -222,9 +250,9 @@ public sealed class LauncherTests : IDisposable
                 break;
         }
 
-        _game.StepUntil(() => _routes.Count == 1, $"the {route} route");
+        _game.StepUntilReal(() => _routes.Count == 1, $"the {route} route");
         Assert.Equal(route, _routes[0]);
-        Assert.Contains(line, _game.Progress);
+        Assert.Contains(line, Progress);
     }
 
     private (Launcher Launcher, NetClient Client) NewLauncher(string nickName)
@@ -256,7 +284,7 @@ public sealed class LauncherTests : IDisposable
 
     private void PlayIn(GameModeData.GameMode mode, string roomName)
     {
-        _game.Mode.m_mode = mode;
+        _mode.m_mode = mode;
         _game.Hub.customRoomName.m_variable!.m_runtimeValue = roomName;
     }
 

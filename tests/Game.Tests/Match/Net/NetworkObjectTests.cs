@@ -3,13 +3,13 @@ using Engine;
 using Net;
 using Rooms.Wire;
 
-namespace Game.Tests.MatchNet;
+namespace Game.Tests.Match.Net;
 
 /// <summary>Objects, calls, streams, ownership and notices between two game clients on a real server.</summary>
 [Collection("Engine")]
 public sealed class NetworkObjectTests : IDisposable
 {
-    private readonly NetGame _game = new();
+    private readonly HeadlessGame _game = NetTestContent.NewGame();
 
     public void Dispose() => _game.Dispose();
 
@@ -34,7 +34,7 @@ public sealed class NetworkObjectTests : IDisposable
         var b = _game.Join("b", "park");
 
         var mine = a.Instantiate(NetTestContent.DogPath, new Vector3(1, 0, 2), Quaternion.Identity, [7, "rex"])!;
-        _game.StepUntil(() => Dogs(b).Count == 1, "b sees the dog");
+        _game.StepUntilReal(() => Dogs(b).Count == 1, "b sees the dog");
         var theirs = Dogs(b)[0];
 
         var myViews = mine.GetComponentsInChildren<NetworkView>(true);
@@ -51,17 +51,17 @@ public sealed class NetworkObjectTests : IDisposable
         // The owner streams the dog's water at every send.
         var water = mine.GetComponent<Water>()!;
         (water.seat, water.amount) = (2, 40.5f);
-        _game.StepUntil(() => theirs.GetComponent<Water>()!.amount == 40.5f, "b reads the water");
+        _game.StepUntilReal(() => theirs.GetComponent<Water>()!.amount == 40.5f, "b reads the water");
         Assert.Equal(2, theirs.GetComponent<Water>()!.seat);
 
         // A call on the child's view reaches the child's object, on every client.
         myViews[1].RPC("Ring", RpcTarget.All);
-        _game.StepUntil(() => theirs.GetComponentInChildren<Collar>()!.calls.Count == 1, "b's collar rings");
+        _game.StepUntilReal(() => theirs.GetComponentInChildren<Collar>()!.calls.Count == 1, "b's collar rings");
         Assert.Equal(["Ring()"], mine.GetComponentInChildren<Collar>()!.calls);
 
         Assert.False(b.Destroy(theirs));
         Assert.True(a.Destroy(mine));
-        _game.StepUntil(() => Dogs(b).Count == 0 && Dogs(a).Count == 0, "the dog is gone everywhere");
+        _game.StepUntilReal(() => Dogs(b).Count == 0 && Dogs(a).Count == 0, "the dog is gone everywhere");
         Assert.Null(b.GetView(100001));
     }
 
@@ -78,7 +78,7 @@ public sealed class NetworkObjectTests : IDisposable
         bot.RPC("SetTrick", RpcTarget.AllBuffered, 2);
 
         var b = _game.Join("b", "park");
-        _game.StepUntil(() => Dogs(b).Count == 2 && b.GetView(bot.ViewID)!.GetComponent<Legs>()!.calls.Count == 1, "b has the replay");
+        _game.StepUntilReal(() => Dogs(b).Count == 2 && b.GetView(bot.ViewID)!.GetComponent<Legs>()!.calls.Count == 1, "b has the replay");
 
         var lateDog = b.GetView(dog.ViewID)!;
         Assert.Equal(["InitHuman()"], lateDog.GetComponent<HumanInput>()!.calls);
@@ -102,21 +102,21 @@ public sealed class NetworkObjectTests : IDisposable
         Assert.True(treeA.GetComponent<NetworkView>()!.IsMine);
         treeA.fill = 30;
         treeA.dirty = true;
-        _game.StepUntil(() => treeB.fill == 30, "b reads the master's fill");
+        _game.StepUntilReal(() => treeB.fill == 30, "b reads the master's fill");
         Assert.False(treeB.GetComponent<NetworkView>()!.IsMine);
         treeA.fill = 40;
         _game.StepFor(TimeSpan.FromMilliseconds(300));
         Assert.Equal(30, treeB.fill);
 
         treeB.GetComponent<NetworkView>()!.RequestOwnership();
-        _game.StepUntil(() => treeB.GetComponent<NetworkView>()!.IsMine && logA.notices.Count == 2, "b holds the tree");
+        _game.StepUntilReal(() => treeB.GetComponent<NetworkView>()!.IsMine && logA.notices.Count == 2, "b holds the tree");
         Assert.Equal([$"request {NetTestContent.TreeViewId} by b", $"owner of {NetTestContent.TreeViewId} now b"], logA.notices);
         Assert.Equal([$"owner of {NetTestContent.TreeViewId} now b"], logB.notices);
         Assert.False(treeA.GetComponent<NetworkView>()!.IsMine);
 
         treeB.fill = 55;
         treeB.dirty = true;
-        _game.StepUntil(() => treeA.fill == 55, "a reads b's fill");
+        _game.StepUntilReal(() => treeA.fill == 55, "a reads b's fill");
     }
 
     [Fact]
@@ -126,13 +126,13 @@ public sealed class NetworkObjectTests : IDisposable
         var listenerA = NoticeLogFor(a);
         var b = _game.Join("b", "park");
         var listenerB = NoticeLogFor(b);
-        _game.StepUntil(() => listenerA.notices.Contains("entered b"), "a hears b enter");
+        _game.StepUntilReal(() => listenerA.notices.Contains("entered b"), "a hears b enter");
 
         b.CurrentRoom!.SetCustomProperties(new PropertyTable { ["Points;200001;"] = 12 });
-        _game.StepUntil(() => listenerA.notices.Contains("property Points;200001;=12"), "a hears b's points");
+        _game.StepUntilReal(() => listenerA.notices.Contains("property Points;200001;=12"), "a hears b's points");
 
         a.LeaveRoom();
-        _game.StepUntil(() => listenerB.notices.Contains("left a") && listenerB.notices.Contains("master b"), "b hears a leave and takes over");
+        _game.StepUntilReal(() => listenerB.notices.Contains("left a") && listenerB.notices.Contains("master b"), "b hears a leave and takes over");
         Assert.True(b.IsMasterClient);
 
         // A listener that is switched off hears nothing more.

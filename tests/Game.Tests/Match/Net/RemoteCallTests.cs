@@ -2,23 +2,19 @@ using System.Numerics;
 using Engine;
 using Net;
 
-namespace Game.Tests.MatchNet;
+namespace Game.Tests.Match.Net;
 
 /// <summary>Remote calls by name, in an offline room (every target runs locally, as the service promises).</summary>
 [Collection("Engine")]
 public sealed class RemoteCallTests : IDisposable
 {
-    private readonly NetGame _game = new(withServer: false);
+    private readonly HeadlessGame _game = NetTestContent.NewGame(withServer: false);
     private readonly NetClient _client;
     private readonly SceneObject _dog;
 
     public RemoteCallTests()
     {
-        _client = _game.NewClient("solo");
-        _client.OfflineMode = true;
-        _game.StepUntil(() => _client.IsConnectedAndReady, "offline connection");
-        Assert.True(_client.CreateRoom("offline-room"));
-        _game.StepUntil(() => _client.InRoom, "offline room");
+        _client = _game.OfflineClient();
         _dog = _client.Instantiate(NetTestContent.DogPath, Vector3.Zero, Quaternion.Identity)!;
     }
 
@@ -64,7 +60,7 @@ public sealed class RemoteCallTests : IDisposable
     {
         View.RPC(name, RpcTarget.All, args);
 
-        Assert.True(_game.Logged(name == "Explode" ? LogLevel.Error : LogLevel.Warning, logged));
+        Assert.True(_game.LoggedContaining(name == "Explode" ? LogLevel.Error : LogLevel.Warning, logged));
         Assert.Equal(legsCalls, _dog.GetComponent<Legs>()!.calls);
         Assert.Equal(brainCalls, _dog.GetComponent<Brain>()!.calls);
 
@@ -84,6 +80,6 @@ public sealed class RemoteCallTests : IDisposable
         Assert.False(view.IsOnNetwork);
         Assert.True(view.IsMine);
         Assert.Empty(plain.GetComponent<Legs>()!.calls);
-        Assert.True(_game.Logged(LogLevel.Warning, "remote call 'SetMaxSpeed' on 'Dog(Clone)', which is not on the network"));
+        Assert.True(_game.LoggedContaining(LogLevel.Warning, "remote call 'SetMaxSpeed' on 'Dog(Clone)', which is not on the network"));
     }
 }

@@ -1,13 +1,13 @@
 using Engine;
 using Net;
 
-namespace Game.Tests.MatchNet;
+namespace Game.Tests.Match.Net;
 
 /// <summary>Room traffic waits while a round scene loads, then reaches the scene's own views.</summary>
 [Collection("Engine")]
 public sealed class SceneLoadTests : IDisposable
 {
-    private readonly NetGame _game = new();
+    private readonly HeadlessGame _game = NetTestContent.NewGame();
 
     public void Dispose() => _game.Dispose();
 
@@ -34,7 +34,7 @@ public sealed class SceneLoadTests : IDisposable
         }
 
         Assert.Null(b.GetView(NetTestContent.MatchViewId));
-        _game.Host.Step(1f / 60f);
+        _game.Step();
 
         var matchB = b.GetView(NetTestContent.MatchViewId)!;
         var treeB = b.GetView(NetTestContent.TreeViewId)!;
@@ -56,15 +56,15 @@ public sealed class SceneLoadTests : IDisposable
         var client = _game.NewClient("solo");
         client.ClaimsSceneViews = true;
         client.OfflineMode = true;
-        _game.StepUntil(() => client.IsConnectedAndReady, "offline");
+        _game.StepUntilReal(() => client.IsConnectedAndReady, "offline");
         client.CreateRoom("offline-room");
-        _game.StepUntil(() => client.InRoom, "in the room");
+        _game.StepUntilReal(() => client.InRoom, "in the room");
 
         client.LoadLevel(NetTestContent.RoundScene);
-        _game.Host.Step(1f / 60f);
+        _game.Step();
         var first = client.GetView(NetTestContent.MatchViewId)!;
         client.LoadLevel(NetTestContent.RoundScene);
-        _game.Host.Step(1f / 60f);
+        _game.Step();
         var second = client.GetView(NetTestContent.MatchViewId)!;
 
         Assert.NotSame(first, second);

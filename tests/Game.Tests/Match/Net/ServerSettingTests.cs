@@ -1,8 +1,7 @@
 using System.Numerics;
-using Game.Tests.MatchDog;
 using Net;
 
-namespace Game.Tests.MatchNet;
+namespace Game.Tests.Match.Net;
 
 /// <summary>The server option as the executable passes it: "ADDRESS" or "ADDRESS:PORT".</summary>
 [Collection("Engine")]
@@ -43,9 +42,9 @@ public sealed class ServerSettingTests : IDisposable
     public void A_new_engine_host_starts_offline_on_the_system_clock_with_nothing_left_of_the_last_round()
     {
         var reports = new List<PlayerControl.PowerupEffect>();
-        using (var last = new DogGame(withServer: false))
+        using (var last = new HeadlessGame(HeadlessGameOptions.Clients))
         {
-            var dog = last.Spawn(last.Offline(), Vector3.Zero);
+            var dog = last.Spawn(last.OfflineClient(), Vector3.Zero);
             Network.SetServer("rooms.example.org:6001");
             Network.Clock = new Rooms.Timing.ManualClock();
             PlayerControl.PowerupEffectReported += reports.Add;
@@ -56,7 +55,7 @@ public sealed class ServerSettingTests : IDisposable
             Assert.Single(reports);
         }
 
-        using var next = new DogGame(withServer: false);
+        using var next = new HeadlessGame(HeadlessGameOptions.Clients);
 
         Assert.False(Network.HasServer);
         Assert.Equal(Network.DefaultPort, Network.ServerPort);
@@ -65,7 +64,7 @@ public sealed class ServerSettingTests : IDisposable
         Assert.Equal((0, 0, 0, 0, 0f), (Challenges.Tracker.TotalWins, Challenges.Tracker.ConsequentWins,
             Challenges.Tracker.TotalCaptures, Challenges.Tracker.RoundCaptures, Challenges.Tracker.BoneHoldSeconds));
         // The last host's listener hears nothing of this host's dogs.
-        next.Spawn(next.Offline(), Vector3.Zero).PlayerEffectedByPowerup(5, 0);
+        next.Spawn(next.OfflineClient(), Vector3.Zero).PlayerEffectedByPowerup(5, 0);
         Assert.Single(reports);
     }
 }

@@ -3,7 +3,7 @@ using System.Reflection;
 using Engine;
 using Net;
 
-namespace Game.Tests.MatchProtocol;
+namespace Game.Tests.Match.Protocol;
 
 /// <summary>The wire contract: the handlers of the game agree with the catalogue, and the master creates only what the calls are for.</summary>
 [Collection("Engine")]

@@ -1,6 +1,6 @@
 using Net;
 
-namespace Game.Tests.MatchProtocol;
+namespace Game.Tests.Match.Protocol;
 
 /// <summary>The receiver checks a sender by call name alone, so a name's rule must hold for every way it is sent.</summary>
 public sealed class SenderRuleTests

@@ -1,13 +1,16 @@
 using Engine;
 using Net;
 
-namespace Game.Tests.MatchRound;
+namespace Game.Tests.Match.Round;
 
 /// <summary>One whole offline casual round, from joining to the end of the round, with the local human and bots.</summary>
 [Collection("Engine")]
 public sealed class OfflineRoundTests : IDisposable
 {
-    private readonly RoundGame _game = new();
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
+    private readonly AnalyticsRecorder _analytics;
+
+    public OfflineRoundTests() => _analytics = _game.RecordAnalytics();
 
     public void Dispose() => _game.Dispose();
 
@@ -59,7 +62,7 @@ public sealed class OfflineRoundTests : IDisposable
         double playing = At(states, GameState.Playing);
         double ended = At(states, GameState.EndAnimation);
         double over = At(states, GameState.EndOfRound);
-        const double frame = RoundGame.Frame * 1.5;
+        const double frame = HeadlessGame.DefaultFrame * 1.5;
 
         // Checkpoints: (what, actual, expected, tolerance).
         (string What, double Actual, double Expected, double Tolerance)[] checkpoints =
@@ -99,7 +102,7 @@ public sealed class OfflineRoundTests : IDisposable
         Assert.Equal(trees, points.Count);
         Assert.Equal(owners.Select(o => (pay, o)), points);
 
-        var events = _game.Analytics.Events;
+        var events = _analytics.Events;
         Assert.Contains("Gameplay:Casual:Bots=3", events);
         Assert.Contains("Gameplay:Casual:Started", events);
         Assert.Contains("Start:Casual", events);

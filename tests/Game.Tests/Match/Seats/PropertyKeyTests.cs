@@ -1,4 +1,4 @@
-namespace Game.Tests.MatchSeats;
+namespace Game.Tests.Match.Seats;
 
 /// <summary>Per-player property keys: their formats and reading a player id back out of them.</summary>
 public sealed class PropertyKeyTests

@@ -1,13 +1,13 @@
 using Engine;
-using static Game.Tests.Meta.DogModel.DogGame;
+using static Game.Tests.Meta.DogModel.DogModels;
 
 namespace Game.Tests.Meta.DogModel;
 
 [Collection("Engine")]
 public sealed class AnimationTests : IDisposable
 {
-    private readonly DogGame _dogs = new();
-    public void Dispose() => _dogs.Dispose();
+    private readonly HeadlessGame _game = DogModels.NewGame();
+    public void Dispose() => _game.Dispose();
 
     private static readonly string[] StateNames =
     [
@@ -24,14 +24,14 @@ public sealed class AnimationTests : IDisposable
         var model = DogBuilder.BuildDog("pawmead_dog_01", "", "");
         var animator = model.GetComponent<Animator>()!;
         var s = SkeletonOf(model);
-        _dogs.Host.Step(0.02f);
+        _game.Step(0.02f);
         var rest = Snapshot(s);
 
         animator.CrossFade(state, 0f);
-        _dogs.Host.StepFrames(20, 1f / 60f);
+        _game.StepFrames(20);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName(state));
         Assert.NotEqual(rest, Snapshot(s));
-        Assert.Empty(_dogs.Game.Warnings);
+        Assert.Empty(_game.Warnings);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public sealed class AnimationTests : IDisposable
             float most = 0f;
             for (int i = 0; i < 30; i++)
             {
-                _dogs.Host.Step(1f / 60f);
+                _game.Step();
                 most = MathF.Max(most, QuaternionX.Angle(System.Numerics.Quaternion.Identity, leg.localRotation));
             }
             return most;
@@ -62,9 +62,9 @@ public sealed class AnimationTests : IDisposable
         var model = DogBuilder.BuildDog("pawmead_dog_01", "", "");
         var animator = model.GetComponent<Animator>()!;
         animator.CrossFade("PooRoll", 0f);
-        _dogs.Host.RunFor(1f);
+        _game.StepSeconds(1f);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("PooRoll"));
-        _dogs.Host.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Run"));
     }
 
@@ -79,7 +79,7 @@ public sealed class AnimationTests : IDisposable
             animator.SetFloat("DogSpeed", i % 3 * 8f);
         }
         // Warm up past the roll's hand-over to the run, so every path has run before counting.
-        _dogs.Host.StepFrames(150, 1f / 60f);
+        _game.StepFrames(150);
 
         var system = AnimationSystem.Current!;
         long before = GC.GetAllocatedBytesForCurrentThread();

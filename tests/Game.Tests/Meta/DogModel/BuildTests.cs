@@ -1,14 +1,14 @@
 using System.Numerics;
 using Engine;
-using static Game.Tests.Meta.DogModel.DogGame;
+using static Game.Tests.Meta.DogModel.DogModels;
 
 namespace Game.Tests.Meta.DogModel;
 
 [Collection("Engine")]
 public sealed class BuildTests : IDisposable
 {
-    private readonly DogGame _dogs = new();
-    public void Dispose() => _dogs.Dispose();
+    private readonly HeadlessGame _game = DogModels.NewGame();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Every_built_in_dog_builds_with_its_bones_wired_and_every_part_drawn()
@@ -34,7 +34,7 @@ public sealed class BuildTests : IDisposable
             Assert.True(s.stickBone.transform.IsChildOf(s.headBone!.transform), $"{dog.ID}: the stick is not at the head");
             EngineObject.DestroyImmediate(model);
         }
-        Assert.Empty(_dogs.Game.Warnings);
+        Assert.Empty(_game.Warnings);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class BuildTests : IDisposable
         }
         foreach (var hat in DataLibrary.hats)
             Assert.True(SkeletonOf(DogBuilder.BuildDog("pawmead_dog_02", "", hat.ID)).hatBone!.renderer!.mesh is { vertexCount: > 0 }, hat.ID);
-        Assert.Empty(_dogs.Game.Warnings);
+        Assert.Empty(_game.Warnings);
     }
 
     [Fact]

@@ -1,13 +1,13 @@
 using Engine;
-using static Game.Tests.Meta.DogModel.DogGame;
+using static Game.Tests.Meta.DogModel.DogModels;
 
 namespace Game.Tests.Meta.DogModel;
 
 [Collection("Engine")]
 public sealed class ReferenceTests : IDisposable
 {
-    private readonly DogGame _dogs = new();
-    public void Dispose() => _dogs.Dispose();
+    private readonly HeadlessGame _game = DogModels.NewGame();
+    public void Dispose() => _game.Dispose();
 
     private static Data.Dog Dog(string id) => DataLibrary.GetDogWithID(id)!;
     private static Data.Costume Costume(string id) => DataLibrary.GetCostumeWithID(id)!;
@@ -24,7 +24,7 @@ public sealed class ReferenceTests : IDisposable
         Assert.NotNull(dog.body.mesh); // referencing loads the parts
 
         EngineObject.Destroy(model);
-        _dogs.Host.Step(0.02f);
+        _game.Step(0.02f);
         Assert.Equal((0, 0, 0), (dog.refCount, costume.refCount, hat.refCount));
         Assert.Null(dog.body.mesh);
         Assert.Null(hat.part.texture);

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Engine;
-using static Game.Tests.Meta.DogModel.DogGame;
+using static Game.Tests.Meta.DogModel.DogModels;
 
 namespace Game.Tests.Meta.DogModel;
 
 [Collection("Engine")]
 public sealed class SkinTests : IDisposable
 {
-    private readonly DogGame _dogs = new();
-    public void Dispose() => _dogs.Dispose();
+    private readonly HeadlessGame _game = DogModels.NewGame();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void An_unknown_dog_id_falls_back_to_the_default_dog_with_its_own_body_and_no_hat()
@@ -18,7 +18,7 @@ public sealed class SkinTests : IDisposable
         Assert.Equal(DogBuilder.DefaultDogID, s.dog!.ID);
         Assert.Same(expected.bodyBone!.renderer!.mesh, s.bodyBone!.renderer!.mesh);
         Assert.Null(s.hatBone!.renderer!.mesh);
-        Assert.True(_dogs.Game.Logged("ApplySkin: dog: no_such_dog, cos: , hat: ".Green()));
+        Assert.True(_game.Logged("ApplySkin: dog: no_such_dog, cos: , hat: ".Green()));
     }
 
     [Fact]

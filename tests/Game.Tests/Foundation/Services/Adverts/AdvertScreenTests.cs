@@ -9,7 +9,7 @@ public sealed class AdvertScreenTests : IDisposable
 {
     private const float Frame = 0.05f;
 
-    private readonly ServiceGame _game = new();
+    private readonly HeadlessGame _game = new(new() { RecordSceneRequests = true });
     private readonly UiTestDriver _driver;
     private readonly Marker _endGame;
     private int _rewards;
@@ -23,7 +23,7 @@ public sealed class AdvertScreenTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private void RunFor(float seconds) => _game.Host.RunFor(seconds, Frame);
+    private void RunFor(float seconds) => _game.StepSeconds(seconds, Frame);
 
     private static AdvertScreen Advert => Display.Get<AdvertScreen>()!;
 

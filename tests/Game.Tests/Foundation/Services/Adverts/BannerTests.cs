@@ -6,7 +6,7 @@ namespace Game.Tests.Foundation.Services.Adverts;
 [Collection("Engine")]
 public sealed class BannerTests : IDisposable
 {
-    private readonly ServiceGame _game = new();
+    private readonly HeadlessGame _game = new(new() { RecordSceneRequests = true });
     private readonly FakeAdvertDisplay _display = new();
     private readonly HouseAdvertService _service;
 
@@ -27,7 +27,7 @@ public sealed class BannerTests : IDisposable
         return requester;
     }
 
-    private void Settle() => _game.Host.RunFor(1.2f, 0.1f);
+    private void Settle() => _game.StepSeconds(1.2f, 0.1f);
 
     [Fact]
     public void The_newest_screen_decides_and_hands_back_to_the_previous_one()
@@ -76,7 +76,7 @@ public sealed class BannerTests : IDisposable
         EngineObject.Destroy(front.sceneObject);
         Settle();
         _service.Display = _display;
-        _game.Host.RunFor(0.6f, 0.1f);
+        _game.StepSeconds(0.6f, 0.1f);
 
         Assert.Equal(1, _display.BannerShows);
         Assert.False(_display.BannerVisible);

@@ -6,7 +6,7 @@ namespace Game.Tests.Foundation.Services.Adverts;
 [Collection("Engine")]
 public sealed class PacingTests : IDisposable
 {
-    private readonly ServiceGame _game = new();
+    private readonly HeadlessGame _game = new(new() { RecordSceneRequests = true });
     private readonly FakeAdvertDisplay _display = new();
 
     public PacingTests()
@@ -20,7 +20,7 @@ public sealed class PacingTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     /// <summary>Real time since start-up moves with the stepped frames.</summary>
-    private void PassSeconds(float seconds) => _game.Host.RunFor(seconds, 0.5f);
+    private void PassSeconds(float seconds) => _game.StepSeconds(seconds, 0.5f);
 
     [Theory]
     [InlineData(2, 200f, 0f, false)] // a round short

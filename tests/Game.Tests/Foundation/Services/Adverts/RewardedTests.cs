@@ -7,9 +7,9 @@ namespace Game.Tests.Foundation.Services.Adverts;
 [Collection("Engine")]
 public sealed class RewardedTests : IDisposable
 {
-    private readonly ServiceGame _game = new();
+    private readonly HeadlessGame _game = new(new() { RecordSceneRequests = true });
     private readonly FakeAdvertDisplay _display = new();
-    private readonly RecordingTracker _events = new();
+    private readonly AnalyticsRecorder _events = new();
     private readonly Screen _screen;
     private int _rewards;
 
@@ -28,7 +28,7 @@ public sealed class RewardedTests : IDisposable
     [Fact]
     public void A_video_watched_to_the_end_pays_the_reward_and_reports_it()
     {
-        _game.Host.RunFor(42f, 0.5f);
+        _game.StepSeconds(42f, 0.5f);
         Watch();
         Assert.Equal(new[] { "rewardedVideo" }, _display.Adverts);
 
@@ -69,7 +69,7 @@ public sealed class RewardedTests : IDisposable
     {
         _display.CanShowAdvert = false;
         Watch();
-        _game.Step(30);
+        _game.StepFrames(30);
         Assert.Empty(_display.Adverts);
 
         _display.CanShowAdvert = true;
@@ -81,7 +81,7 @@ public sealed class RewardedTests : IDisposable
         Watch();
         _screen.sceneObject.SetActive(false); // the player left the screen before a video was ready
         _display.CanShowAdvert = true;
-        _game.Step(10);
+        _game.StepFrames(10);
         Assert.Single(_display.Adverts);
         Assert.Equal(1, _rewards);
     }

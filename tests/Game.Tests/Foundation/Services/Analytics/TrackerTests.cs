@@ -6,7 +6,7 @@ namespace Game.Tests.Foundation.Services.Analytics;
 [Collection("Engine")]
 public sealed class TrackerTests : IDisposable
 {
-    private readonly ServiceGame _game = new();
+    private readonly HeadlessGame _game = new(new() { RecordSceneRequests = true });
 
     public void Dispose() => _game.Dispose();
 

@@ -13,7 +13,7 @@ public sealed class CloudSaveTests : IDisposable
     private const string Updated = "The data of saved game 'SavedGame' was updated successfully.";
 
     private readonly string _root = Path.Combine(Path.GetTempPath(), "pawmead-tests", "cloud-" + Guid.NewGuid().ToString("N"));
-    private ServiceGame? _game;
+    private HeadlessGame? _game;
 
     private string CloudFolder => Path.Combine(_root, "Shared cloud");
 
@@ -25,10 +25,10 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     /// <summary>Starts the given install and signs it in to the shared cloud folder.</summary>
-    private ServiceGame Start(string install)
+    private HeadlessGame Start(string install)
     {
         _game?.Dispose();
-        _game = new ServiceGame(Path.Combine(_root, install));
+        _game = new HeadlessGame(new() { DataPath = Path.Combine(_root, install), RecordSceneRequests = true });
         GameServices.CloudFolder = CloudFolder;
         GameServices.Init();
         Assert.True(GameServices.IsInitialized);
@@ -41,15 +41,15 @@ public sealed class CloudSaveTests : IDisposable
         Saver.Instance.SetString(Saver.PLAYER_NAME, name);
         Saver.Instance.SetFloat(Saver.TIME_PLAYED, timePlayed);
         CloudSave.Instance.Write();
-        _game!.StepUntil(() => _game.LoggedStarting(expect));
+        _game!.StepUntilReal(() => _game.LoggedStarting(expect), expect, 20);
     }
 
     private void ReadAndRestart()
     {
         Saver.Instance.SetBool(Saver.USE_CLOUD_SAVE, true);
         CloudSave.Instance.ReadAndRestart();
-        _game!.StepUntil(() => _game.LoggedStarting("Saved Game Data Retrieved: ") || _game.LoggedStarting("Saved game 'SavedGame' has no")
-            || _game.LoggedStarting("Couldn't read saved game data"));
+        _game!.StepUntilReal(() => _game.LoggedStarting("Saved Game Data Retrieved: ") || _game.LoggedStarting("Saved game 'SavedGame' has no")
+            || _game.LoggedStarting("Couldn't read saved game data"), "the cloud read", 20);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class CloudSaveTests : IDisposable
         Saver.Instance.SetBool(Saver.USE_CLOUD_SAVE, true);
         Saver.Instance.Save();
         Saver.Instance.SetString(Saver.PLAYER_NAME, "Changed after the save"); // the write already took its bytes
-        first.StepUntil(() => first.Logged(Updated));
+        first.StepUntilReal(() => first.Logged(Updated), "the cloud copy", 20);
         Assert.True(first.Logged("Time played: 01:00:00"));
 
         var second = Start("second");
@@ -121,13 +121,13 @@ public sealed class CloudSaveTests : IDisposable
             Saver.Instance.DeleteKey(Saver.TIME_PLAYED);
             if (baseTime is float t) Saver.Instance.SetFloat(Saver.TIME_PLAYED, t);
             CloudSave.Instance.Write();
-            laptop.StepUntil(() => laptop.LoggedStarting("Save game data failed with error: "));
+            laptop.StepUntilReal(() => laptop.LoggedStarting("Save game data failed with error: "), "the failed save", 20);
         });
         Start("desktop"); // meanwhile a fresh install plays and saves to the cloud
         Saver.Instance.SetString(Saver.PLAYER_NAME, "Desktop dog");
         if (remoteTime is float r) Saver.Instance.SetFloat(Saver.TIME_PLAYED, r);
         CloudSave.Instance.Write();
-        _game!.StepUntil(() => _game.Logged(Updated));
+        _game!.StepUntilReal(() => _game.Logged(Updated), "the cloud copy", 20);
 
         laptop = Start("laptop");
         ReadAndRestart();
@@ -155,7 +155,7 @@ public sealed class CloudSaveTests : IDisposable
 
         laptop = Start("laptop");
         CloudSave.Instance.Open();
-        laptop.StepUntil(() => laptop.Logged("Saved game: SavedGame is opened."));
+        laptop.StepUntilReal(() => laptop.Logged("Saved game: SavedGame is opened."), "the saved game opened", 20);
         Assert.False(laptop.LoggedStarting("Resolving Conflict"));
 
         Start("desktop");
@@ -182,11 +182,11 @@ public sealed class CloudSaveTests : IDisposable
     [Fact]
     public void Signed_out_every_operation_only_warns()
     {
-        _game = new ServiceGame(Path.Combine(_root, "offline"));
+        _game = new HeadlessGame(new() { DataPath = Path.Combine(_root, "offline"), RecordSceneRequests = true });
 
         CloudSave.Instance.ReadAndRestart();
         CloudSave.Instance.Write();
-        _game.Step(5);
+        _game.StepFrames(5);
 
         Assert.Contains("Cloud Save (ReadAndRestart): GameServices are not initialized!", _game.Warnings);
         Assert.Contains("Cloud Save (Write): GameServices are not initialized!", _game.Warnings);
@@ -196,7 +196,7 @@ public sealed class CloudSaveTests : IDisposable
     [Fact]
     public void The_cloud_folder_is_beside_the_data_folder_unless_set()
     {
-        _game = new ServiceGame(Path.Combine(_root, "install"));
+        _game = new HeadlessGame(new() { DataPath = Path.Combine(_root, "install"), RecordSceneRequests = true });
 
         Assert.Equal(Path.Combine(_root, "Cloud"), GameServices.ResolveCloudFolder());
         GameServices.CloudFolder = CloudFolder;

@@ -6,7 +6,7 @@ namespace Game.Tests.Foundation.Services.Privacy;
 [Collection("Engine")]
 public sealed class ConsentRecordTests : IDisposable
 {
-    private readonly ServiceGame _game = new();
+    private readonly HeadlessGame _game = new(new() { RecordSceneRequests = true });
 
     public void Dispose() => _game.Dispose();
 
@@ -97,7 +97,7 @@ public sealed class ConsentRecordTests : IDisposable
         PrivacyDialog.OnComplete = () => completions++;
 
         PrivacyDialog.Show(dismissible: true);
-        _game.Step(2);
+        _game.StepFrames(2);
 
         var dialog = Assert.Single(presenter.Shown);
         Assert.True(dialog.Dismissible);
@@ -135,7 +135,7 @@ public sealed class ConsentRecordTests : IDisposable
         DataLibrary.Load();
 
         PrivacyDialog.Show(dismissible: true);
-        _game.Step(2);
+        _game.StepFrames(2);
         var withoutPage = presenter.Shown[0].GetToggle(PrivacyDialog.AnalyticsToggleId)!;
         Assert.Equal("We collect anonymous play data to make the game better.\n\nNo play data is collected.", withoutPage.OnDescription);
         Assert.Contains(_game.Warnings, w => w.StartsWith("Consent: the analytics opt-out address could not be fetched: ", StringComparison.Ordinal));
@@ -143,9 +143,9 @@ public sealed class ConsentRecordTests : IDisposable
 
         PrivacyConfig.OptOutPageAddress = "https://pawmead.example/privacy";
         PrivacyDialog.Show(dismissible: true);
-        _game.Step(2);
+        _game.StepFrames(2);
         PrivacyDialog.Show(dismissible: true); // the address is known now: shown at once, not fetched again
-        _game.Step(2);
+        _game.StepFrames(2);
 
         Assert.Equal(3, presenter.Shown.Count);
         var linked = presenter.Shown[1].GetToggle(PrivacyDialog.AnalyticsToggleId)!;

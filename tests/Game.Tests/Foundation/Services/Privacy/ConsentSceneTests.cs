@@ -7,7 +7,7 @@ namespace Game.Tests.Foundation.Services.Privacy;
 [Collection("Engine")]
 public sealed class ConsentSceneTests : IDisposable
 {
-    private readonly ServiceGame _game = new();
+    private readonly HeadlessGame _game = new(new() { RecordSceneRequests = true });
     private readonly RecordingPresenter _presenter = new();
 
     public ConsentSceneTests() => ConsentDialog.Presenter = _presenter;
@@ -17,7 +17,7 @@ public sealed class ConsentSceneTests : IDisposable
     private void RunConsentScene()
     {
         new SceneObject("PrivacyConsent").AddComponent<PrivacyConsentSystem>();
-        _game.Step(3);
+        _game.StepFrames(3);
     }
 
     [Theory]

@@ -5,7 +5,7 @@ namespace Game.Tests.Foundation.Services.Web;
 [Collection("Engine")]
 public sealed class ServerTimeTests : IDisposable
 {
-    private readonly ServiceGame _game = new();
+    private readonly HeadlessGame _game = new(new() { RecordSceneRequests = true });
     private readonly LocalWebServer _server = new();
 
     public ServerTimeTests() => ServerTime.BaseAddress = _server.BaseUrl;
@@ -20,7 +20,7 @@ public sealed class ServerTimeTests : IDisposable
     {
         ServerTime.State? reported = null;
         ServerTime.Fetch(s => reported = s);
-        _game.StepUntil(() => reported != null);
+        _game.StepUntilReal(() => reported != null, "the server time reported", 20);
         Assert.Equal(ServerTime.state, reported);
         return reported!.Value;
     }
@@ -82,14 +82,14 @@ public sealed class ServerTimeTests : IDisposable
         Assert.False(ServerTime.IsSuccessfulOrFetch());
         Assert.True(ServerTime.IsDownloading);
         Assert.False(ServerTime.IsSuccessfulOrFetch()); // still downloading: no second request
-        _game.StepUntil(() => ServerTime.IsSuccessful);
+        _game.StepUntilReal(() => ServerTime.IsSuccessful, "the server time", 20);
         Assert.True(ServerTime.IsSuccessfulOrFetch());
         Assert.Single(_server.Requests);
 
         ServerTime.SetDirty();
         Assert.False(ServerTime.IsSuccessful);
         Assert.False(ServerTime.IsSuccessfulOrFetch());
-        _game.StepUntil(() => ServerTime.IsSuccessful);
+        _game.StepUntilReal(() => ServerTime.IsSuccessful, "the server time", 20);
         Assert.Equal(2, _server.Requests.Count);
     }
 }

@@ -9,7 +9,7 @@ public sealed class WebHookTests : IDisposable
 {
     private const string HookPath = "/api/webhooks/123456789012345678/abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789-_abcdef";
 
-    private readonly ServiceGame _game = new();
+    private readonly HeadlessGame _game = new(new() { RecordSceneRequests = true });
     private readonly LocalWebServer _server = new();
 
     public void Dispose()
@@ -51,7 +51,7 @@ public sealed class WebHookTests : IDisposable
         var hooks = Announcer(4, 2, GameModeData.GameMode.Cup);
 
         hooks.sceneObject.SetActive(true);
-        _game.StepUntil(() => _game.Logged("Form upload complete!"));
+        _game.StepUntilReal(() => _game.Logged("Form upload complete!"), "the form upload", 20);
 
         var (method, path, contentType, body) = Assert.Single(_server.Requests);
         Assert.Equal("POST", method);
@@ -77,9 +77,9 @@ public sealed class WebHookTests : IDisposable
         var hooks = Announcer(4, 2, GameModeData.GameMode.Casual);
 
         hooks.sceneObject.SetActive(true);
-        _game.Step(30);
+        _game.StepFrames(30);
         Thread.Sleep(100);
-        _game.Step(5);
+        _game.StepFrames(5);
 
         Assert.Empty(_server.Requests);
     }
@@ -92,7 +92,7 @@ public sealed class WebHookTests : IDisposable
         Network.NickName = "Rex";
 
         Announcer(4, 2, GameModeData.GameMode.Casual).sceneObject.SetActive(true);
-        _game.StepUntil(() => _game.LoggedStarting("Web hook: "));
+        _game.StepUntilReal(() => _game.LoggedStarting("Web hook: "), "the web hook's line", 20);
 
         Assert.False(_game.Logged("Form upload complete!"));
     }

@@ -1,0 +1,21 @@
+using Net;
+
+namespace Game.Tests.Match.Net;
+
+internal sealed class Brain : Recorder
+{
+    public MessageInfo lastInfo;
+
+    [RemoteCall]
+    private void SetMaxSpeed(double speed, MessageInfo info)
+    {
+        lastInfo = info;
+        Record($"SetMaxSpeed({speed}) from {info.SenderActor}");
+    }
+
+    [RemoteCall]
+    private void Explode() => Record("Explode()");
+
+    [RemoteCall]
+    private void SetTrick(string trick) => Record($"SetTrick('{trick}')");
+}
