@@ -109,7 +109,8 @@ internal sealed class ServerProcess : IDisposable
                     }
                 }
             }
-        }) { IsBackground = true };
+        });
+        thread.IsBackground = true;
         thread.Start();
     }
 }

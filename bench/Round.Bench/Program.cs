@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using Bench.Shared;
 using Engine;
 using Net;
-using Bench.Shared;
 
 // A headless offline casual round of 8 dogs at 60 frames and 50 physics steps per simulated second:
 // simulated seconds per wall-clock second over the whole round, and bytes allocated per frame while playing.

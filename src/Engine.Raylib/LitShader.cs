@@ -1,7 +1,7 @@
 using System.Numerics;
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 using RShader = Raylib_cs.Shader;
-using Raylib_cs;
 
 namespace Engine.Raylib;
 

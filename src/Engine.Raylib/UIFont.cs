@@ -1,5 +1,5 @@
-using RL = Raylib_cs.Raylib;
 using RFont = Raylib_cs.Font;
+using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 

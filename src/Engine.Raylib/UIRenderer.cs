@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using RColor = Raylib_cs.Color;
 using RL = Raylib_cs.Raylib;
 using RRect = Raylib_cs.Rectangle;
-using RColor = Raylib_cs.Color;
 
 namespace Engine.Raylib;
 

@@ -1,6 +1,6 @@
+using System.Numerics;
 using Derud;
 using Engine;
-using System.Numerics;
 
 namespace Game.Tests.Foundation.Bus;
 

@@ -1,5 +1,5 @@
-using Derud;
 using System.Numerics;
+using Derud;
 
 namespace Game.Tests.Foundation.Bus;
 

@@ -1,6 +1,6 @@
 using Engine;
-using T = TreasuryAssetPaths;
 using P = PowerupAssetPaths;
+using T = TreasuryAssetPaths;
 
 /// <summary>The dog template's wiring of its powerup slot to the shared round assets.</summary>
 public static class PowerupControlWiring
