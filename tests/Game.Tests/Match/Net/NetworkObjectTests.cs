@@ -94,6 +94,8 @@ public sealed class NetworkObjectTests : IDisposable
     {
         var a = _game.HostRoom("a", "park");
         var b = _game.Join("b", "park");
+        // b's join returns before a has heard of b; the tree's log on a is to hear only the hand-over.
+        _game.StepUntilReal(() => a.CurrentRoom!.PlayerCount == 2, "a sees b in the room");
         var (treeA, logA) = Tree(a);
         var (treeB, logB) = Tree(b);
         logA.grantRequests = true;
@@ -109,7 +111,8 @@ public sealed class NetworkObjectTests : IDisposable
         Assert.Equal(30, treeB.fill);
 
         treeB.GetComponent<NetworkView>()!.RequestOwnership();
-        _game.StepUntilReal(() => treeB.GetComponent<NetworkView>()!.IsMine && logA.notices.Count == 2, "b holds the tree");
+        _game.StepUntilReal(() => treeB.GetComponent<NetworkView>()!.IsMine
+            && logA.notices.Contains($"owner of {NetTestContent.TreeViewId} now b"), "b holds the tree and a has heard it");
         Assert.Equal([$"request {NetTestContent.TreeViewId} by b", $"owner of {NetTestContent.TreeViewId} now b"], logA.notices);
         Assert.Equal([$"owner of {NetTestContent.TreeViewId} now b"], logB.notices);
         Assert.False(treeA.GetComponent<NetworkView>()!.IsMine);
