@@ -1,0 +1,110 @@
+using System.Numerics;
+using Engine;
+using Game.Tests.Meta.DogModel;
+
+namespace Game.Tests.Meta.Booth;
+
+[Collection("Engine")]
+public sealed class BoothTests : IDisposable
+{
+    private readonly DogGame _dogs = new();
+    private readonly PhotoBooth _photo;
+    private readonly PreviewBooth _preview;
+
+    public BoothTests()
+    {
+        _photo = Resources.Instantiate(PhotoBooth.TemplatePath)!.GetComponent<PhotoBooth>()!;
+        _preview = Resources.Instantiate(PreviewBooth.TemplatePath)!.GetComponent<PreviewBooth>()!;
+        _dogs.Host.Step(1f / 60f);
+    }
+
+    public void Dispose() => _dogs.Dispose();
+
+    [Fact]
+    public void The_pool_makes_textures_only_when_none_is_free_and_takes_them_all_back()
+    {
+        var a = _photo.GetTexture();
+        var b = _photo.GetTexture();
+        var c = _photo.GetTexture();
+        Assert.Equal(3, new[] { a, b, c }.Distinct().Count());
+        Assert.All(new[] { a, b, c }, t => Assert.Equal((512, 1024), (t.width, t.height)));
+
+        _photo.ReturnTexture(b);
+        _photo.ReturnTexture(b);
+        _photo.ReturnTexture(null);
+        Assert.Same(b, _photo.GetTexture());
+
+        _photo.ReturnAllTextures();
+        Assert.Empty(_photo.usedTextures);
+        Assert.Equal(3, _photo.freeTextures.Count);
+        Assert.Contains(_photo.GetTexture(), new[] { a, b, c });
+    }
+
+    [Fact]
+    public void A_still_portrait_parks_the_live_dog_draws_once_and_can_throw_its_model_away()
+    {
+        var live = DogBuilder.BuildDog("pawmead_dog_01", "", "");
+        _photo.SetLive(live, _photo.GetTexture(), RenderLocation.Front);
+        _dogs.Host.Step(1f / 60f);
+        _dogs.Host.Step(1f / 60f);
+        Assert.Equal(2, _photo.cam!.renderCount);
+
+        var still = DogBuilder.BuildDog("robo_dog_04", "", "robo_hat_03");
+        var texture = _photo.GetTexture();
+        _photo.Render(still, texture, RenderLocation.TopDown, destroy: true);
+        Assert.Equal(3, _photo.cam.renderCount);
+        Assert.Same(texture, _photo.cam.targetTexture);
+        Assert.Null(_photo.liveObject);
+        Assert.False(live.activeSelf);
+        Assert.Equal(_photo.emptyPosition, live.transform.position);
+        Assert.Equal(_photo.hatCameraPos, _photo.cam.transform.localPosition);
+
+        _dogs.Host.Step(1f / 60f);
+        Assert.True(still == null);
+        Assert.Equal(3, _photo.cam.renderCount);
+    }
+
+    [Fact]
+    public void A_posed_dog_is_seen_only_by_its_booth_turned_three_quarters_at_its_own_size()
+    {
+        var model = DogBuilder.BuildDog("pirate_dog_03", "pirate_costume_01", "pirate_hat_01");
+        model.transform.localScale = new Vector3(3f);
+        _photo.SetLive(model, _photo.GetTexture(), RenderLocation.Front);
+        Assert.Equal(_photo.transform.position, model.transform.position);
+        Assert.Equal(Vector3.One, model.transform.localScale);
+        Assert.True(Quaternion.Dot(QuaternionX.Euler(0f, 50f, 0f), model.transform.rotation) > 0.9999f);
+        Assert.All(model.GetComponentsInChildren<MeshRenderer>(true), r => Assert.Equal(BoothLayers.PhotoBooth, r.renderLayer));
+        Assert.True(_photo.cam!.DrawsLayer(BoothLayers.PhotoBooth));
+        Assert.False(_photo.cam.DrawsLayer(0));
+    }
+
+    [Fact]
+    public void The_preview_turns_by_a_drag_on_its_view_only_while_a_dog_is_shown()
+    {
+        var view = SceneObject.CreateUI("View").AddComponent<Screen.Utility.JuicyButton>();
+        var other = SceneObject.CreateUI("Other").AddComponent<Screen.Utility.JuicyButton>();
+        _preview.SetSelectable(view);
+        _preview.Drag(view, new Vector2(100f, 0f));
+        _dogs.Host.Step(1f / 60f);
+        Assert.Equal(Quaternion.Identity, _preview.transform.rotation);
+
+        var model = DogBuilder.BuildDog("pawmead_dog_01", "", "");
+        _preview.SetRenderObject(model, resetRotation: true);
+        _dogs.Host.Step(1f / 60f);
+        Assert.Equal((600, 750), (_preview.RenderTexture.width, _preview.RenderTexture.height));
+        Assert.Equal(1, _preview.cam!.renderCount);
+
+        _preview.Drag(other, new Vector2(100f, 0f));
+        Assert.Equal(Quaternion.Identity, _preview.transform.rotation);
+        _preview.Drag(view, new Vector2(100f, 0f));
+        Assert.NotEqual(Quaternion.Identity, _preview.transform.rotation);
+
+        _preview.SetRenderObject(model, resetRotation: true);
+        Assert.Equal(Quaternion.Identity, _preview.transform.rotation);
+        _preview.RemoveRenderObject();
+        Assert.False(_preview.HasRenderObject());
+        Assert.False(model.activeSelf);
+        _dogs.Host.Step(1f / 60f);
+        Assert.Equal(1, _preview.cam.renderCount);
+    }
+}
