@@ -45,6 +45,24 @@ internal static class ScreenPreview
                 loading.SetDetailsText(Translator.GetWord(WordIds.Loading.Connecting));
                 loading.SetDetailsText(Translator.GetWord(WordIds.Loading.Offline));
                 break;
+            case Screen.ConfirmPurchaseScreen confirm:
+            {
+                confirm.Init(null, null, null);
+                var dog = DataLibrary.GetDogWithID("pirate_dog_01");
+                var booth = PhotoBooth.Instance;
+                if (dog != null && booth != null)
+                {
+                    var texture = booth.GetTexture();
+                    booth.Render(DogBuilder.BuildDog(dog.ID, "pirate_costume_01", "pirate_hat_01"), texture, RenderLocation.Front, destroy: true);
+                    confirm.SetTexture(texture);
+                }
+                confirm.SetItemName(dog?.name ?? "");
+                confirm.SetCost(dog?.cost ?? 0);
+                break;
+            }
+            case Screen.IAPScreen store:
+                store.Init(null);
+                break;
             default:
                 type.GetMethod("Init", Type.EmptyTypes)?.Invoke(screen, null);
                 break;

@@ -16,8 +16,8 @@ internal static class BoothTemplates
     /// <summary>The middle of a standing dog, which the portrait centres on.</summary>
     private static readonly Vector3 PortraitCentre = new(0f, 0.78f, 0f);
     /// <summary>Where a posed dog's hat sits, which the top-down picture of a hat looks at.</summary>
-    private static readonly Vector3 HatTop = new(0.3f, 1.1f, 0.25f);
-    private static readonly Vector3 HatCameraAt = new(0.3f, 2.45f, -1.45f);
+    private static readonly Vector3 HatTop = new(0.26f, 1.1f, -0.3f);
+    private static readonly Vector3 HatCameraAt = new(0.26f, 2.4f, -1.75f);
 
     [Template(PhotoBoothPath)]
     private static SceneObject BuildPhotoBooth()

@@ -13,8 +13,11 @@ public class PhotoBooth : Component
     public const string TemplatePath = "Booths/PhotoBooth";
     public const int TextureWidth = 512;
     public const int TextureHeight = 1024;
-    /// <summary>The turn of a posed dog: three quarters, so its face, flank and tail all show.</summary>
-    public static readonly Vector3 PoseEuler = new(0f, 50f, 0f);
+    /// <summary>
+    /// The turn of a posed dog: three quarters towards the camera, so its face, flank and tail all show. That is 50
+    /// degrees from the dog's rig, which faces the model's right; the model itself faces forward, hence 90 more.
+    /// </summary>
+    public static readonly Vector3 PoseEuler = new(0f, 140f, 0f);
 
     public static PhotoBooth? Instance { get; private set; }
 
@@ -30,17 +33,21 @@ public class PhotoBooth : Component
     [NonSerialized] public List<RenderTexture> freeTextures = new(10);
     [NonSerialized] public List<RenderTexture> usedTextures = new(10);
 
-    protected override void Awake() => Instance ??= this;
-
-    protected override void Start()
+    /// <summary>
+    /// The camera is placed as soon as the booth exists, not when it starts: a screen opened in the same frame as the
+    /// scene may already ask it for a portrait.
+    /// </summary>
+    protected override void Awake()
     {
-        Instance = this;
+        Instance ??= this;
         if (cam == null) return;
         cam.enabled = false;
         cam.transform.localPosition = new Vector3(offset.X, offset.Y, offset.Z - distance);
         defaultCameraPos = cam.transform.localPosition;
         defaultCameraRot = QuaternionX.ToEuler(cam.transform.localRotation);
     }
+
+    protected override void Start() => Instance = this;
 
     protected override void OnDestroy()
     {

@@ -72,7 +72,7 @@ public sealed class BoothTests : IDisposable
         _photo.SetLive(model, _photo.GetTexture(), RenderLocation.Front);
         Assert.Equal(_photo.transform.position, model.transform.position);
         Assert.Equal(Vector3.One, model.transform.localScale);
-        Assert.True(Quaternion.Dot(QuaternionX.Euler(0f, 50f, 0f), model.transform.rotation) > 0.9999f);
+        Assert.True(Quaternion.Dot(QuaternionX.Euler(PhotoBooth.PoseEuler), model.transform.rotation) > 0.9999f);
         Assert.All(model.GetComponentsInChildren<MeshRenderer>(true), r => Assert.Equal(BoothLayers.PhotoBooth, r.renderLayer));
         Assert.True(_photo.cam!.DrawsLayer(BoothLayers.PhotoBooth));
         Assert.False(_photo.cam.DrawsLayer(0));
