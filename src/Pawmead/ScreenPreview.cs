@@ -22,6 +22,11 @@ internal static class ScreenPreview
 
     private static void Open(string path)
     {
+        if (path.TrimEnd('/') + "/" == Messages.MessageController.Path)
+        {
+            ShowMessageCards();
+            return;
+        }
         var template = Resources.Load<SceneObject>(path);
         var type = template?.GetComponent<Screen.BaseScreen>()?.GetType();
         if (type == null || Screen.Display.Path + type.Name != path)
@@ -68,5 +73,26 @@ internal static class ScreenPreview
                 break;
         }
         EngineLog.Info($"Showing {path}.");
+    }
+
+    /// <summary>--screen Messages: one card of every kind, in every column, over the scene's own controller.</summary>
+    private static void ShowMessageCards()
+    {
+        if (!DataLibrary.IsLoaded) DataLibrary.Load();
+        var messages = Messages.MessageController.Instance;
+        if (messages == null)
+        {
+            EngineLog.Error("--screen Messages: the scene has no message controller (try --scene Overworld).");
+            return;
+        }
+        // The wide cards first, so the side columns lie over them where they meet.
+        messages.Add<Messages.ChallengeMessage>(Messages.MessageDirection.Top, -1);
+        messages.Add<Messages.ChallengeMessageBig>(Messages.MessageDirection.Bottom, -1);
+        messages.Add<Messages.NewShopItemMessage>(Messages.MessageDirection.Left, -1);
+        messages.Add<Messages.ChallengeCompleteMessage>(Messages.MessageDirection.Left, -1);
+        messages.Add<Messages.ParkUpgradeMessage>(Messages.MessageDirection.Left, -1);
+        messages.Add<Messages.ParkUnlockMessage>(Messages.MessageDirection.Right, -1);
+        messages.Add<Messages.DoggyDexMessage>(Messages.MessageDirection.Right, -1);
+        EngineLog.Info("Showing a message card of every kind.");
     }
 }

@@ -47,6 +47,17 @@ internal static class MenuIcons
         SpriteShape.Line(new Vector2(0.16f, 0.52f), new Vector2(0.42f, 0.26f), 0.16f, Solid),
         SpriteShape.Line(new Vector2(0.42f, 0.26f), new Vector2(0.86f, 0.78f), 0.16f, Solid));
 
+    /// <summary>A shopping bag with two handles.</summary>
+    public static readonly Sprite Bag = new("Bag",
+        SpriteShape.Ring(new Vector2(0.38f, 0.68f), 0.12f, 0.06f, Solid),
+        SpriteShape.Ring(new Vector2(0.62f, 0.68f), 0.12f, 0.06f, Solid),
+        SpriteShape.RoundedBox(new Vector2(0.14f, 0.08f), new Vector2(0.86f, 0.64f), 0.1f, Solid));
+
+    /// <summary>A fat arrow pointing up: an upgrade.</summary>
+    public static readonly Sprite UpArrow = new("UpArrow",
+        SpriteShape.Polygon(Solid, new(0.5f, 0.94f), new(0.12f, 0.5f), new(0.88f, 0.5f)),
+        SpriteShape.RoundedBox(new Vector2(0.34f, 0.08f), new Vector2(0.66f, 0.56f), 0.06f, Solid));
+
     /// <summary>A five-pointed star: the player's level.</summary>
     public static readonly Sprite Star = MakeStar();
 
