@@ -68,6 +68,17 @@ internal static class ScreenPreview
             case Screen.IAPScreen store:
                 store.Init(null);
                 break;
+            case Screen.GenericTutorialScreen tutorial:
+            {
+                tutorial.Init(Translator.GetWord(WordIds.MetaTutorials.Daily), tutorial.transform.GetSiblingIndex(), true);
+                var button = EngineObject.FindObjectsByType<Screen.Utility.JuicyButton>().Find(b => b.UUID == "overworld_casual");
+                if (button != null)
+                {
+                    tutorial.AddButtonUnderPointer(button.sceneObject, null);
+                    tutorial.PointerPointTo(button.transform, new System.Numerics.Vector2(190f, 0f));
+                }
+                break;
+            }
             default:
                 type.GetMethod("Init", Type.EmptyTypes)?.Invoke(screen, null);
                 break;
