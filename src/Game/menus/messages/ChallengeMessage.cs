@@ -20,8 +20,8 @@ public class ChallengeMessage : BaseMessage
         for (int i = 0; i < set.Count && i < tasks.Count; i++) tasks[i].Init(set[i]);
         // Lines the set has no challenge for stay empty rather than showing the template's words.
         for (int i = set.Count; i < tasks.Count; i++) tasks[i].Clear();
-        if (state is Challenges.State.Completed or Challenges.State.Timeout && timer?.transform.parent != null)
-            timer.transform.parent.sceneObject.SetActive(false);
+        var panel = timer.Ref()?.transform.parent;
+        if (state is Challenges.State.Completed or Challenges.State.Timeout && panel != null) panel.sceneObject.SetActive(false);
     }
 
     protected override void Update()

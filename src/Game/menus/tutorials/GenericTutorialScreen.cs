@@ -24,7 +24,7 @@ public class GenericTutorialScreen : BaseScreen
     public void Init(bool blockRaycasts)
     {
         if (pointer != null) pointer.transform.localScale = Vector3.Zero;
-        text?.SetText("");
+        text.Ref()?.SetText("");
         if (raycastBlock != null) raycastBlock.raycastTarget = blockRaycasts;
         if (textBackground != null) textBackground.color = textBackground.color.WithAlpha(0f);
         var group = CanvasGroup;
@@ -46,7 +46,7 @@ public class GenericTutorialScreen : BaseScreen
         OverlayScreen.FadeIn(0f, OverlayAlpha, baseTweenTime, null, overlayScreenIndex);
     }
 
-    public void ChangeText(string newText) => text?.ChangeText(newText, -1f, Ease.InSine);
+    public void ChangeText(string newText) => text.Ref()?.ChangeText(newText, -1f, Ease.InSine);
 
     public void ClearText()
     {
@@ -54,14 +54,14 @@ public class GenericTutorialScreen : BaseScreen
         TextBackground(false);
     }
 
-    public void TextBackground(bool show) => textBackground?.DOFade(show ? TextBackgroundAlpha : 0f, baseTweenTime).SetEase(Ease.InSine);
+    public void TextBackground(bool show) => textBackground.Ref()?.DOFade(show ? TextBackgroundAlpha : 0f, baseTweenTime).SetEase(Ease.InSine);
 
     public void PointerPointTo(Transform target)
     {
         if (pointer != null) pointer.PointTo(target, pointer.OptimalRotationFor(target));
     }
 
-    public void PointerPointTo(Transform target, float zRotation) => pointer?.PointTo(target, zRotation);
+    public void PointerPointTo(Transform target, float zRotation) => pointer.Ref()?.PointTo(target, zRotation);
 
     public void PointerPointTo(Transform target, float zRotation, Vector2 offset)
     {
@@ -75,7 +75,7 @@ public class GenericTutorialScreen : BaseScreen
         if (pointer != null) PointerPointTo(target, pointer.OptimalRotationFor(target), offset);
     }
 
-    public void PointerHide() => pointer?.Hide();
+    public void PointerHide() => pointer.Ref()?.Hide();
 
     /// <summary>A working copy of the button just under the arrow, above everything else on the overlay.</summary>
     public SceneObject AddButtonUnderPointer(SceneObject template, Action? release)

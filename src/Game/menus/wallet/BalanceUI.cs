@@ -15,7 +15,7 @@ public abstract class BalanceUI : Component
     protected override void OnEnable()
     {
         SetPrice(null);
-        ChangedEvent?.RegisterListener(SetPrice);
+        ChangedEvent.Ref()?.RegisterListener(SetPrice);
     }
 
     protected override void OnDisable() => ChangedEvent?.UnregisterListener(SetPrice);

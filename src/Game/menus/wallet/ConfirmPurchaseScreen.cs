@@ -39,8 +39,8 @@ public class ConfirmPurchaseScreen : FadeableScreen
         this.onCancel = onCancel;
         this.onClose = onClose;
         FadeIn();
-        acceptButton?.OnRelease(OnConfirm);
-        cancelButton?.OnRelease(OnCancel).SetPressSound(BackButton.PressSound);
+        acceptButton.Ref()?.OnRelease(OnConfirm);
+        cancelButton.Ref()?.OnRelease(OnCancel).SetPressSound(BackButton.PressSound);
         if (image != null) image.sceneObject.SetActive(false);
         if (rawImage != null) rawImage.sceneObject.SetActive(false);
         PlayerStash.Add(transform);
@@ -123,8 +123,8 @@ public class ConfirmPurchaseScreen : FadeableScreen
         if (cancelButton != null) cancelButton.interactable = false;
 
         float s = image != null ? image.transform.localScale.X : 1f;
-        image?.transform.DOScale(s + 0.75f, 0.5f).SetEase(Ease.OutBack);
-        rawImage?.transform.DOScale(s + 0.75f, 0.5f).SetEase(Ease.OutBack);
+        image.Ref()?.transform.DOScale(s + 0.75f, 0.5f).SetEase(Ease.OutBack);
+        rawImage.Ref()?.transform.DOScale(s + 0.75f, 0.5f).SetEase(Ease.OutBack);
         var at = image != null ? image.transform.position : transform.position;
         Effects.Factory.MakeNova(at, 10f);
         Audio.Speaker.Play(soundID, Audio.Channel.SFX);
@@ -147,7 +147,7 @@ public class ConfirmPurchaseScreen : FadeableScreen
         bool cancel = Input.GetKeyDown(KeyCode.Escape);
         if (!accept && !cancel) return;
         if (BackKey.TopScreen(Display.Root) != this) return;
-        if (cancel) cancelButton?.Tap();
-        else acceptButton?.Tap();
+        if (cancel) cancelButton.Ref()?.Tap();
+        else acceptButton.Ref()?.Tap();
     }
 }

@@ -77,7 +77,7 @@ public class IAPScreen : FadeableScreen
             if (card.itemName != null) card.itemName.text = Translator.GetWordOrText(row.name);
             if (card.watch != null)
             {
-                card.watch.transform.parent?.sceneObject.SetActive(true);
+                card.watch.transform.parent.Ref()?.sceneObject.SetActive(true);
                 var offer = row;
                 card.watch.OnRelease(() => Advert(offer));
             }

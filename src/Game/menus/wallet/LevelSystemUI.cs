@@ -11,7 +11,7 @@ public sealed class LevelSystemUI : Component
     protected override void OnEnable()
     {
         Refresh(null);
-        Treasury.Get?.totalExpChanged?.RegisterListener(Refresh);
+        Treasury.Get.Ref()?.totalExpChanged.Ref()?.RegisterListener(Refresh);
     }
 
     protected override void OnDisable() => Treasury.Get?.totalExpChanged?.UnregisterListener(Refresh);

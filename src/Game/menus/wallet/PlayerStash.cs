@@ -56,7 +56,7 @@ public class PlayerStash : Component
 
     public void Init()
     {
-        button?.OnRelease(OnTap);
+        button.Ref()?.OnRelease(OnTap);
         this.Subscribe(Topics.PlayerStashUpdate, UpdateValues);
         this.Subscribe(Topics.PlayerStashShake, Shake);
         bool tapped = Saver.Instance.GetBool(Saver.PLAYER_STASH_CLICKED, false);
@@ -80,9 +80,9 @@ public class PlayerStash : Component
         root.SetActive(true);
     }
 
-    public void UpdateCoinsText(int overrideValue) => coins?.UpdateValue(overrideValue);
+    public void UpdateCoinsText(int overrideValue) => coins.Ref()?.UpdateValue(overrideValue);
 
-    public void UpdateBonesText(int overrideValue) => bones?.UpdateValue(overrideValue);
+    public void UpdateBonesText(int overrideValue) => bones.Ref()?.UpdateValue(overrideValue);
 
     public void Shake()
     {
@@ -101,6 +101,6 @@ public class PlayerStash : Component
 
     public void Darken(float alpha, float time)
     {
-        blackOverlay?.DOFade(alpha, time).SetEase(Ease.InSine);
+        blackOverlay.Ref()?.DOFade(alpha, time).SetEase(Ease.InSine);
     }
 }

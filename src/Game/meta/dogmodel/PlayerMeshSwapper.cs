@@ -74,10 +74,10 @@ public class PlayerMeshSwapper : Component
     private static CosmeticGroup CosmeticsFor(PlayerControl? dog)
     {
         if (dog == null) return new CosmeticGroup();
-        var room = dog.View?.Client?.CurrentRoom;
+        var room = dog.View.Ref()?.Client?.CurrentRoom;
         bool published = room != null && room.CustomProperties.ContainsKey(CustomPropertyKeys.PlayerDog(dog.Id));
         if (!dog.IsBot()) return published ? GetLocalPlayerCosmetics(dog.Id, room) : new CosmeticGroup();
-        if (Treasury.Get?.currentGameMode?.Value?.m_mode == GameModeData.GameMode.Cup)
+        if (Treasury.Get.Ref()?.currentGameMode.Ref()?.Value.Ref()?.m_mode == GameModeData.GameMode.Cup)
         {
             var cup = GetCupCosmeticsForBot(dog.playerNum);
             if (cup != null) return cup;

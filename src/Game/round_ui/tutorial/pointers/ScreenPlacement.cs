@@ -20,7 +20,7 @@ public static class ScreenPlacement
     /// <summary>Puts the element's pivot on the pixel, anchored to its parent's bottom-left corner.</summary>
     public static void PlaceAt(RectTransform rt, Vector3 pixels)
     {
-        float k = rt.canvas?.scaleFactor ?? 1f;
+        float k = rt.canvas.Ref()?.scaleFactor ?? 1f;
         var origin = rt.parent is RectTransform parent ? parent.canvasRect : new Rect(0f, 0f, 0f, 0f);
         rt.anchorMin = rt.anchorMax = Vector2.Zero;
         rt.anchoredPosition = new Vector2(pixels.X / k - origin.X, pixels.Y / k - origin.Y);
