@@ -107,4 +107,24 @@ public sealed class BoothTests : IDisposable
         _dogs.Host.Step(1f / 60f);
         Assert.Equal(1, _preview.cam.renderCount);
     }
+
+    [Fact]
+    public void Dragging_the_mouse_across_the_shops_view_turns_the_dog_round()
+    {
+        var viewRt = Screen.ScreenKit.Centered("DogView", Screen.Display.Root, Vector2.Zero, new Vector2(300f, 375f));
+        Screen.ScreenKit.Fill(viewRt, Color.white, raycast: true);
+        var view = viewRt.sceneObject.AddComponent<Screen.Utility.JuicyButton>();
+        _preview.SetSelectable(view);
+        _preview.SetRenderObject(DogBuilder.BuildDog("pawmead_dog_01", "", ""), resetRotation: true);
+        _dogs.Host.Step(1f / 60f);
+
+        var mouse = new UiTestDriver(_dogs.Host);
+        var centre = UiTestDriver.CenterOf(view);
+        mouse.Drag(centre, centre + new Vector2(200f, 0f));
+        Assert.True(_preview.pitchYaw.yaw < -45f);
+        Assert.Equal(0f, _preview.pitchYaw.pitch);
+
+        mouse.Drag(UiTestDriver.CenterOf(view) + new Vector2(500f, 0f), UiTestDriver.CenterOf(view) + new Vector2(800f, 0f));
+        Assert.True(_preview.pitchYaw.yaw < -45f && _preview.pitchYaw.yaw > -100f);
+    }
 }
