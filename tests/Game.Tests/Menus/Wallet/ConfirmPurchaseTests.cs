@@ -107,4 +107,15 @@ public sealed class ConfirmPurchaseTests : IDisposable
         Assert.Equal(shown, popup.purchaseLabel!.text);
         Assert.DoesNotContain(_menu.Game.Warnings, w => w.Contains("missing word"));
     }
+
+    [Theory]
+    [InlineData(KeyCode.Return, 1, 0)]
+    [InlineData(KeyCode.Escape, 0, 1)]
+    public void Enter_buys_and_Escape_cancels_while_the_pop_up_is_on_top(KeyCode key, int confirmed, int cancelled)
+    {
+        Open(withAdvert: false);
+        new UiTestDriver(_menu.Host, MenuGame.Frame).PressKey(key);
+        _menu.RunFor(1.2f);
+        Assert.Equal((confirmed, cancelled, 1), (_confirmed, _cancelled, _closed));
+    }
 }
