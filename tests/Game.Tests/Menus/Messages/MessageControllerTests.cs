@@ -1,6 +1,6 @@
+using Game.Tests.Foundation.Services.Adverts;
 using System.Numerics;
 using Engine;
-using Game.Tests.Menus.Wallet;
 using Messages;
 
 namespace Game.Tests.Menus.Messages;
@@ -8,16 +8,18 @@ namespace Game.Tests.Menus.Messages;
 [Collection("Engine")]
 public sealed class MessageControllerTests : IDisposable
 {
-    private readonly MenuGame _menu = new();
+    private readonly HeadlessGame _game;
+    private readonly FakeAdvertDisplay _adverts;
     private readonly MessageController _messages;
 
     public MessageControllerTests()
     {
+        _game = MenuScenes.NewGame(out _adverts);
         _messages = new SceneObject("Messages").AddComponent<MessageController>();
-        _menu.Step();
+        _game.Step();
     }
 
-    public void Dispose() => _menu.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private static (Vector2 anchor, Vector2 position) PlaceOf(BaseMessage m)
     {
@@ -79,7 +81,7 @@ public sealed class MessageControllerTests : IDisposable
         Assert.Same(replacement, _messages.Get<DoggyDexMessage>());
         Assert.Empty(_messages.messages[MessageDirection.Left]);
         Assert.False(old.button!.enabled);
-        _menu.RunFor(0.3f);
+        _game.StepSeconds(0.3f);
         Assert.True(old == null);
         Assert.True(replacement != null);
         Assert.Equal(Vector3.One, replacement!.transform.localScale);
@@ -120,7 +122,7 @@ public sealed class MessageControllerTests : IDisposable
         var look = DataAsset.Create<MessageScriptable>("Timed");
         look.time = time;
         card.data = look;
-        _menu.Host.RunFor(after, 0.05f);
+        _game.StepSeconds(after, 0.05f);
         Assert.Equal(stillUp, _messages.Contains<DoggyDexMessage>());
     }
 
@@ -131,12 +133,12 @@ public sealed class MessageControllerTests : IDisposable
         var look = DataAsset.Create<MessageScriptable>("Timed");
         look.time = 3f;
         card.data = look;
-        _menu.Host.RunFor(3f, 0.05f);
-        _menu.Host.NotifyFocus(false);
-        _menu.Host.NotifyFocus(true);
-        _menu.Host.RunFor(2f, 0.05f);
+        _game.StepSeconds(3f, 0.05f);
+        _game.Host.NotifyFocus(false);
+        _game.Host.NotifyFocus(true);
+        _game.StepSeconds(2f, 0.05f);
         Assert.True(_messages.Contains<DoggyDexMessage>());
-        _menu.Host.RunFor(2.2f, 0.05f);
+        _game.StepSeconds(2.2f, 0.05f);
         Assert.False(_messages.Contains<DoggyDexMessage>());
     }
 
@@ -149,7 +151,7 @@ public sealed class MessageControllerTests : IDisposable
         var b = _messages.Add<ChallengeMessage>(MessageDirection.Top, -1);
         _messages.RemoveAll();
         Assert.All(MessageController.Directions, d => Assert.Empty(_messages.messages[d]));
-        _menu.RunFor(0.3f);
+        _game.StepSeconds(0.3f);
         Assert.True(a == null && b == null);
     }
 }

@@ -1,5 +1,5 @@
+using Game.Tests.Foundation.Services.Adverts;
 using Engine;
-using Game.Tests.Menus.Wallet;
 using Messages;
 
 namespace Game.Tests.Menus.Messages;
@@ -7,23 +7,27 @@ namespace Game.Tests.Menus.Messages;
 [Collection("Engine")]
 public sealed class MessageKindsTests : IDisposable
 {
-    private readonly MenuGame _menu = new();
+    private readonly HeadlessGame _game;
+    private readonly FakeAdvertDisplay _adverts;
     private readonly MessageController _messages;
 
     public MessageKindsTests()
     {
+        // The park cards go through the router, whose loader needs the persistent object these stories do not start:
+        // they look at the route taken, not at the loader's work.
+        _game = MenuScenes.NewGame(out _adverts, throwOnComponentException: false);
         _messages = new SceneObject("Messages").AddComponent<MessageController>();
-        _menu.Step();
+        _game.Step();
     }
 
-    public void Dispose() => _menu.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private void Click<T>(MessageDirection dir) where T : BaseMessage
     {
         var card = _messages.Add<T>(dir, -1);
-        _menu.RunFor(0.3f);
+        _game.StepSeconds(0.3f);
         card.button!.Tap();
-        _menu.Step();
+        _game.Step();
     }
 
     [Fact]

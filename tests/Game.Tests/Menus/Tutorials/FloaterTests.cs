@@ -1,5 +1,5 @@
+using Game.Tests.Foundation.Services.Adverts;
 using Engine;
-using Game.Tests.Menus.Wallet;
 using Screen;
 using Screen.GameTutorial;
 
@@ -8,18 +8,20 @@ namespace Game.Tests.Menus.Tutorials;
 [Collection("Engine")]
 public sealed class FloaterTests : IDisposable
 {
-    private readonly MenuGame _menu = new();
+    private readonly HeadlessGame _game;
+    private readonly FakeAdvertDisplay _adverts;
     private readonly Pointer _pointer;
 
     public FloaterTests()
     {
+        _game = MenuScenes.NewGame(out _adverts);
         var overlay = Display.Add<GenericTutorialScreen>(-1);
         overlay.Init(false);
         _pointer = overlay.pointer!;
-        _menu.Step();
+        _game.Step();
     }
 
-    public void Dispose() => _menu.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void A_marker_whose_condition_already_holds_goes_on_its_first_frame_and_completes_once()
@@ -28,8 +30,8 @@ public sealed class FloaterTests : IDisposable
         _pointer.OnComplete(() => completed++);
         _pointer.SetCondition(() => true);
         _pointer.DestroyAfter(0.5f);
-        _menu.Step();
-        _menu.RunFor(1f);
+        _game.Step();
+        _game.StepSeconds(1f);
         Assert.True(_pointer == null);
         Assert.Equal(1, completed);
     }
@@ -40,11 +42,11 @@ public sealed class FloaterTests : IDisposable
         int completed = 0;
         _pointer.OnComplete(() => completed++);
         _pointer.DestroyAfter(0.5f);
-        _menu.RunFor(0.4f);
+        _game.StepSeconds(0.4f);
         Assert.Equal(0, completed);
-        _menu.RunFor(0.2f);
+        _game.StepSeconds(0.2f);
         Assert.Equal(1, completed);
-        _menu.Step();
+        _game.Step();
         Assert.True(_pointer == null);
     }
 
@@ -56,7 +58,7 @@ public sealed class FloaterTests : IDisposable
     public void A_marker_turns_by_its_direction_and_bobs_along_the_way_it_points(Floater.Direction dir, float degrees)
     {
         _pointer.SetScreenSpace(new System.Numerics.Vector3(300f, 300f, 0f), dir);
-        _menu.RunFor(1f);
+        _game.StepSeconds(1f);
         Assert.Equal(degrees, _pointer.Rotation, 2);
         var bob = _pointer.offset!.anchoredPosition;
         float a = degrees * Mathf.Deg2Rad;

@@ -1,6 +1,6 @@
+using Game.Tests.Foundation.Services.Adverts;
 using System.Numerics;
 using Engine;
-using Game.Tests.Menus.Wallet;
 using Screen;
 using Screen.Utility;
 using static Screen.ScreenKit;
@@ -10,27 +10,29 @@ namespace Game.Tests.Menus.Tutorials;
 [Collection("Engine")]
 public sealed class TutorialOverlayTests : IDisposable
 {
-    private readonly MenuGame _menu = new();
+    private readonly HeadlessGame _game;
+    private readonly FakeAdvertDisplay _adverts;
     private readonly JuicyButton _shopButton;
     private readonly UiTestDriver _mouse;
 
     public TutorialOverlayTests()
     {
+        _game = MenuScenes.NewGame(out _adverts);
         // A menu screen with a button in its upper-right quarter, as a walkthrough would find it.
         var screen = Stretched("Front", Display.Root);
         _shopButton = PillButton<JuicyButton>("ShopButton", screen, "shop", new Vector2(400f, 200f), new Vector2(200f, 80f),
             Palette.Sun, Palette.SunShade, out _, "Shop");
-        _mouse = new UiTestDriver(_menu.Host, MenuGame.Frame);
-        _menu.Step();
+        _mouse = new UiTestDriver(_game.Host, MenuScenes.Frame);
+        _game.Step();
     }
 
-    public void Dispose() => _menu.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private GenericTutorialScreen Open(string words = "Tap the shop!")
     {
         var overlay = Display.Add<GenericTutorialScreen>(-1);
         overlay.Init(words, overlay.transform.GetSiblingIndex(), true);
-        _menu.RunFor(0.4f);
+        _game.StepSeconds(0.4f);
         return overlay;
     }
 
@@ -67,7 +69,7 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.False(overlay.TryRemoveButton(_shopButton.sceneObject));
         Assert.False(overlay.TryRemoveButton(overlay.text!.sceneObject));
         Assert.True(overlay.TryRemoveButton(top));
-        _menu.Step();
+        _game.Step();
         Assert.True(top == null);
         Assert.True(_shopButton != null);
         Assert.True(overlay.text != null);
@@ -80,7 +82,7 @@ public sealed class TutorialOverlayTests : IDisposable
     {
         var overlay = Open();
         overlay.PointerPointTo(_shopButton.transform, new Vector2(-60f, 20f));
-        _menu.RunFor(0.4f);
+        _game.StepSeconds(0.4f);
         var pointer = overlay.pointer!;
         Assert.Equal(90f, pointer.Rotation, 2);
         Assert.Equal(new Vector2(-60f, 20f), pointer.origin!.anchoredPosition);
@@ -90,7 +92,7 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.True(Vector3.Distance(at, target) < 0.01f);
 
         overlay.PointerHide();
-        _menu.RunFor(0.4f);
+        _game.StepSeconds(0.4f);
         Assert.Equal(Vector3.Zero, pointer.transform.localScale);
     }
 
@@ -117,12 +119,12 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.NotNull(dimming);
         var second = Display.Add<GenericTutorialScreen>(-1);
         second.Init("Second", true);
-        _menu.Step();
+        _game.Step();
         Assert.True(first == null);
         Assert.Same(dimming, Display.Get<OverlayScreen>());
 
         second.Destroy(withOverlay: true);
-        _menu.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
         Assert.False(Display.Contains<GenericTutorialScreen>());
         Assert.False(Display.Contains<OverlayScreen>());
     }
@@ -133,7 +135,7 @@ public sealed class TutorialOverlayTests : IDisposable
         var overlay = Open();
         Assert.Equal("Tap the shop!", overlay.text!.text!.text);
         overlay.ClearText();
-        _menu.RunFor(0.6f);
+        _game.StepSeconds(0.6f);
         Assert.Equal("", overlay.text.text.text);
         Assert.Equal(0f, overlay.textBackground!.color.a, 3);
     }

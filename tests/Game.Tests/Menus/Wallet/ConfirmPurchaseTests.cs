@@ -1,3 +1,4 @@
+using Game.Tests.Foundation.Services.Adverts;
 using Advertisements;
 using Engine;
 using Screen;
@@ -7,9 +8,12 @@ namespace Game.Tests.Menus.Wallet;
 [Collection("Engine")]
 public sealed class ConfirmPurchaseTests : IDisposable
 {
-    private readonly MenuGame _menu = new();
+    private readonly HeadlessGame _game;
+    private readonly FakeAdvertDisplay _adverts;
     private int _confirmed, _cancelled, _closed;
-    public void Dispose() => _menu.Dispose();
+    public ConfirmPurchaseTests() => _game = MenuScenes.NewGame(out _adverts);
+
+    public void Dispose() => _game.Dispose();
 
     private ConfirmPurchaseScreen Open(bool withAdvert)
     {
@@ -18,7 +22,7 @@ public sealed class ConfirmPurchaseTests : IDisposable
         popup.SetItemName("dog.pirate_dog_01.name");
         popup.SetCost(1000);
         if (withAdvert) popup.SetWatchAd();
-        _menu.RunFor(0.3f);
+        _game.StepSeconds(0.3f);
         return popup;
     }
 
@@ -38,13 +42,13 @@ public sealed class ConfirmPurchaseTests : IDisposable
         var popup = Open(advert);
         if (accept) popup.acceptButton!.Tap();
         else popup.cancelButton!.Tap();
-        _menu.Step();
-        if (ended is ShowResult result) _menu.Adverts.End(result);
-        _menu.RunFor(1.2f);
+        _game.Step();
+        if (ended is ShowResult result) _adverts.End(result);
+        _game.StepSeconds(1.2f);
 
         Assert.Equal((confirmed, cancelled, 1), (_confirmed, _cancelled, _closed));
-        Assert.Equal(saved, File.Exists(_menu.Game.SavePath));
-        Assert.Equal(adverts, _menu.Adverts.Adverts.Count);
+        Assert.Equal(saved, File.Exists(_game.SavePath));
+        Assert.Equal(adverts, _adverts.Adverts.Count);
         Assert.False(Display.Contains<ConfirmPurchaseScreen>());
     }
 
@@ -54,16 +58,16 @@ public sealed class ConfirmPurchaseTests : IDisposable
         var popup = Open(withAdvert: true);
         popup.acceptButton!.Tap();
         popup.acceptButton.Tap();
-        _menu.Step();
-        Assert.Single(_menu.Adverts.Adverts);
-        _menu.Adverts.End(ShowResult.Skipped);
-        _menu.RunFor(1.2f);
+        _game.Step();
+        Assert.Single(_adverts.Adverts);
+        _adverts.End(ShowResult.Skipped);
+        _game.StepSeconds(1.2f);
         Assert.Equal((0, 0, 0), (_confirmed, _cancelled, _closed));
         Assert.True(popup.acceptButton.interactable);
 
         popup.acceptButton.Tap();
-        _menu.Step();
-        Assert.Equal(2, _menu.Adverts.Adverts.Count);
+        _game.Step();
+        Assert.Equal(2, _adverts.Adverts.Count);
     }
 
     [Fact]
@@ -71,12 +75,12 @@ public sealed class ConfirmPurchaseTests : IDisposable
     {
         var popup = Open(withAdvert: true);
         popup.acceptButton!.Tap();
-        _menu.Step();
+        _game.Step();
         Display.RemoveAll();
-        _menu.Step();
-        _menu.Adverts.End(ShowResult.Finished);
+        _game.Step();
+        _adverts.End(ShowResult.Finished);
         Assert.Equal((1, 0, 1), (_confirmed, _cancelled, _closed));
-        Assert.True(File.Exists(_menu.Game.SavePath));
+        Assert.True(File.Exists(_game.SavePath));
     }
 
     [Fact]
@@ -89,10 +93,10 @@ public sealed class ConfirmPurchaseTests : IDisposable
         Assert.False(popup.image!.sceneObject.activeSelf);
         popup.acceptButton!.Tap();
         popup.cancelButton!.Tap();
-        _menu.RunFor(0.6f);
+        _game.StepSeconds(0.6f);
         Assert.Equal(1.75f, popup.rawImage.transform.localScale.X, 2);
         Assert.False(popup.acceptButton.interactable);
-        _menu.RunFor(0.6f);
+        _game.StepSeconds(0.6f);
         Assert.Equal((1, 0, 1), (_confirmed, _cancelled, _closed));
     }
 
@@ -105,7 +109,7 @@ public sealed class ConfirmPurchaseTests : IDisposable
         var popup = Open(withAdvert: false);
         popup.SetItemName(name);
         Assert.Equal(shown, popup.purchaseLabel!.text);
-        Assert.DoesNotContain(_menu.Game.Warnings, w => w.Contains("missing word"));
+        Assert.DoesNotContain(_game.Warnings, w => w.Contains("missing word"));
     }
 
     [Theory]
@@ -114,8 +118,8 @@ public sealed class ConfirmPurchaseTests : IDisposable
     public void Enter_buys_and_Escape_cancels_while_the_pop_up_is_on_top(KeyCode key, int confirmed, int cancelled)
     {
         Open(withAdvert: false);
-        new UiTestDriver(_menu.Host, MenuGame.Frame).PressKey(key);
-        _menu.RunFor(1.2f);
+        new UiTestDriver(_game.Host, MenuScenes.Frame).PressKey(key);
+        _game.StepSeconds(1.2f);
         Assert.Equal((confirmed, cancelled, 1), (_confirmed, _cancelled, _closed));
     }
 }

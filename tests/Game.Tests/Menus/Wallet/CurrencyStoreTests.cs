@@ -1,3 +1,4 @@
+using Game.Tests.Foundation.Services.Adverts;
 using Advertisements;
 using Engine;
 using Screen;
@@ -7,14 +8,17 @@ namespace Game.Tests.Menus.Wallet;
 [Collection("Engine")]
 public sealed class CurrencyStoreTests : IDisposable
 {
-    private readonly MenuGame _menu = new();
-    public void Dispose() => _menu.Dispose();
+    private readonly HeadlessGame _game;
+    private readonly FakeAdvertDisplay _adverts;
+    public CurrencyStoreTests() => _game = MenuScenes.NewGame(out _adverts);
+
+    public void Dispose() => _game.Dispose();
 
     private IAPScreen Open()
     {
         var store = Display.Add<IAPScreen>(-1);
         store.Init(null);
-        _menu.RunFor(0.3f);
+        _game.StepSeconds(0.3f);
         return store;
     }
 
@@ -40,12 +44,12 @@ public sealed class CurrencyStoreTests : IDisposable
         var offer = DataLibrary.IAP.First(o => o.isWatchAD && o.bones > 0);
         var card = store.cards.Single(c => c.ID == offer.ID);
         card.watch!.Tap();
-        _menu.Step();
-        _menu.Adverts.End(ShowResult.Finished);
+        _game.Step();
+        _adverts.End(ShowResult.Finished);
 
         Assert.Equal((offer.coins, offer.bones), (ResourceStash.GetCoins(), ResourceStash.GetBones()));
         Assert.Equal(offer.coins.ToString(), PlayerStashOf(store).coins!.m_text!.text);
-        Assert.True(File.Exists(_menu.Game.SavePath));
+        Assert.True(File.Exists(_game.SavePath));
         Assert.Same(store, Display.Get<IAPScreen>());
     }
 
@@ -54,16 +58,16 @@ public sealed class CurrencyStoreTests : IDisposable
     {
         var store = Open();
         store.cards[0].watch!.Tap();
-        _menu.Step();
-        _menu.Adverts.End(ShowResult.Skipped);
+        _game.Step();
+        _adverts.End(ShowResult.Skipped);
         Assert.Equal(0, ResourceStash.GetCoins());
 
         store.cards[0].watch!.Tap();
-        _menu.Step();
+        _game.Step();
         store.OnClose();
-        _menu.RunFor(0.3f);
+        _game.StepSeconds(0.3f);
         Assert.False(Display.Contains<IAPScreen>());
-        _menu.Adverts.End(ShowResult.Finished);
+        _adverts.End(ShowResult.Finished);
         Assert.Equal(DataLibrary.IAP.First(o => o.isWatchAD).coins, ResourceStash.GetCoins());
     }
 
@@ -72,20 +76,20 @@ public sealed class CurrencyStoreTests : IDisposable
     {
         int closed = 0;
         IAPScreen.OpenAfterDelay(null);
-        _menu.RunFor(0.5f);
+        _game.StepSeconds(0.5f);
         IAPScreen.OpenAfterDelay(() => closed++);
-        _menu.RunFor(0.7f);
+        _game.StepSeconds(0.7f);
         Assert.False(Display.Contains<IAPScreen>());
-        _menu.RunFor(0.1f);
+        _game.StepSeconds(0.1f);
         var store = Display.Get<IAPScreen>()!;
         int added = 0;
         using var bus = new Derud.Subscriber();
         bus.Subscribe<BaseScreen>(Derud.Topics.ScreenAdded, _ => added++);
-        _menu.RunFor(1f);
+        _game.StepSeconds(1f);
         Assert.Equal(0, added);
 
         store.OnClose();
-        _menu.RunFor(0.3f);
+        _game.StepSeconds(0.3f);
         Assert.Equal(1, closed);
     }
 

@@ -1,3 +1,4 @@
+using Game.Tests.Foundation.Services.Adverts;
 using Engine;
 using Screen;
 using Screen.Utility;
@@ -7,8 +8,11 @@ namespace Game.Tests.Menus.Wallet;
 [Collection("Engine")]
 public sealed class PlayerStashTests : IDisposable
 {
-    private readonly MenuGame _menu = new();
-    public void Dispose() => _menu.Dispose();
+    private readonly HeadlessGame _game;
+    private readonly FakeAdvertDisplay _adverts;
+    public PlayerStashTests() => _game = MenuScenes.NewGame(out _adverts);
+
+    public void Dispose() => _game.Dispose();
 
     private static string Coins(PlayerStash s) => s.coins!.m_text!.text;
     private static string Bones(PlayerStash s) => s.bones!.m_text!.text;
@@ -17,8 +21,8 @@ public sealed class PlayerStashTests : IDisposable
     public void Every_wallet_alive_shows_the_new_balance_on_player_stash_update_even_under_the_top_screen()
     {
         ResourceStash.AddCoins(120, "test", "start");
-        var below = PlayerStash.Add(MenuGame.Backdrop("Below"));
-        var top = PlayerStash.Add(MenuGame.Backdrop("Top"));
+        var below = PlayerStash.Add(MenuScenes.Backdrop("Below"));
+        var top = PlayerStash.Add(MenuScenes.Backdrop("Top"));
         Assert.Equal("120", Coins(below));
 
         ResourceStash.AddCoins(1880, "test", "more");
@@ -35,7 +39,7 @@ public sealed class PlayerStashTests : IDisposable
     public void The_level_badge_shows_the_level_and_how_far_towards_the_next()
     {
         Saver.Instance.SetInt(Saver.TOTAL_EXP, 300);
-        var stash = PlayerStash.Add(MenuGame.Backdrop("Screen"));
+        var stash = PlayerStash.Add(MenuScenes.Backdrop("Screen"));
         Assert.Equal("lvl 3", stash.exp!.m_text!.text);
         // Level 3 runs from 231 to 366 experience.
         Assert.Equal((300f - 231f) / (366f - 231f), stash.exp.levelBar!.transform.localScale.X, 3);
@@ -49,7 +53,7 @@ public sealed class PlayerStashTests : IDisposable
     {
         Saver.Instance.SetBool(Saver.PARK_UNLOCK_TUTORIAL, walkthroughDone);
         Saver.Instance.SetBool(Saver.PLAYER_STASH_CLICKED, tappedBefore);
-        var stash = PlayerStash.Add(MenuGame.Backdrop("Screen"));
+        var stash = PlayerStash.Add(MenuScenes.Backdrop("Screen"));
         Assert.Equal(shown, stash.exclImage!.activeSelf);
     }
 
@@ -57,7 +61,7 @@ public sealed class PlayerStashTests : IDisposable
     public void A_tap_opens_the_store_once_and_a_tap_while_it_is_open_only_marks_the_wallet_tapped()
     {
         Saver.Instance.SetBool(Saver.PARK_UNLOCK_TUTORIAL, true);
-        var stash = PlayerStash.Add(MenuGame.Backdrop("Screen"));
+        var stash = PlayerStash.Add(MenuScenes.Backdrop("Screen"));
         stash.button!.Tap();
         var store = Display.Get<IAPScreen>();
         Assert.NotNull(store);
@@ -72,12 +76,12 @@ public sealed class PlayerStashTests : IDisposable
     [Fact]
     public void A_shake_swings_the_strip_and_leaves_it_straight_even_when_shaken_again_halfway()
     {
-        var stash = PlayerStash.Add(MenuGame.Backdrop("Screen"));
+        var stash = PlayerStash.Add(MenuScenes.Backdrop("Screen"));
         Derud.Publisher.Publish(Derud.Topics.PlayerStashShake);
-        _menu.RunFor(0.3f);
+        _game.StepSeconds(0.3f);
         Assert.NotEqual(System.Numerics.Quaternion.Identity, stash.root!.transform.localRotation);
         Derud.Publisher.Publish(Derud.Topics.PlayerStashShake);
-        _menu.RunFor(1.1f);
+        _game.StepSeconds(1.1f);
         Assert.Equal(System.Numerics.Quaternion.Identity, stash.root.transform.localRotation);
     }
 }

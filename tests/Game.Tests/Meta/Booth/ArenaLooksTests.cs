@@ -6,8 +6,8 @@ namespace Game.Tests.Meta.Booth;
 [Collection("Engine")]
 public sealed class ArenaLooksTests : IDisposable
 {
-    private readonly DogGame _dogs = new();
-    public void Dispose() => _dogs.Dispose();
+    private readonly HeadlessGame _game = DogModels.NewGame();
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(WorldType.Pawmead)]

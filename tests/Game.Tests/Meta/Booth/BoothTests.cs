@@ -7,7 +7,7 @@ namespace Game.Tests.Meta.Booth;
 [Collection("Engine")]
 public sealed class BoothTests : IDisposable
 {
-    private readonly DogGame _dogs = new();
+    private readonly HeadlessGame _game = DogModels.NewGame();
     private readonly PhotoBooth _photo;
     private readonly PreviewBooth _preview;
 
@@ -15,10 +15,10 @@ public sealed class BoothTests : IDisposable
     {
         _photo = Resources.Instantiate(PhotoBooth.TemplatePath)!.GetComponent<PhotoBooth>()!;
         _preview = Resources.Instantiate(PreviewBooth.TemplatePath)!.GetComponent<PreviewBooth>()!;
-        _dogs.Host.Step(1f / 60f);
+        _game.Step();
     }
 
-    public void Dispose() => _dogs.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_pool_makes_textures_only_when_none_is_free_and_takes_them_all_back()
@@ -45,8 +45,8 @@ public sealed class BoothTests : IDisposable
     {
         var live = DogBuilder.BuildDog("pawmead_dog_01", "", "");
         _photo.SetLive(live, _photo.GetTexture(), RenderLocation.Front);
-        _dogs.Host.Step(1f / 60f);
-        _dogs.Host.Step(1f / 60f);
+        _game.Step();
+        _game.Step();
         Assert.Equal(2, _photo.cam!.renderCount);
 
         var still = DogBuilder.BuildDog("robo_dog_04", "", "robo_hat_03");
@@ -59,7 +59,7 @@ public sealed class BoothTests : IDisposable
         Assert.Equal(_photo.emptyPosition, live.transform.position);
         Assert.Equal(_photo.hatCameraPos, _photo.cam.transform.localPosition);
 
-        _dogs.Host.Step(1f / 60f);
+        _game.Step();
         Assert.True(still == null);
         Assert.Equal(3, _photo.cam.renderCount);
     }
@@ -85,12 +85,12 @@ public sealed class BoothTests : IDisposable
         var other = SceneObject.CreateUI("Other").AddComponent<Screen.Utility.JuicyButton>();
         _preview.SetSelectable(view);
         _preview.Drag(view, new Vector2(100f, 0f));
-        _dogs.Host.Step(1f / 60f);
+        _game.Step();
         Assert.Equal(Quaternion.Identity, _preview.transform.rotation);
 
         var model = DogBuilder.BuildDog("pawmead_dog_01", "", "");
         _preview.SetRenderObject(model, resetRotation: true);
-        _dogs.Host.Step(1f / 60f);
+        _game.Step();
         Assert.Equal((600, 750), (_preview.RenderTexture.width, _preview.RenderTexture.height));
         Assert.Equal(1, _preview.cam!.renderCount);
 
@@ -104,7 +104,7 @@ public sealed class BoothTests : IDisposable
         _preview.RemoveRenderObject();
         Assert.False(_preview.HasRenderObject());
         Assert.False(model.activeSelf);
-        _dogs.Host.Step(1f / 60f);
+        _game.Step();
         Assert.Equal(1, _preview.cam.renderCount);
     }
 
@@ -116,9 +116,9 @@ public sealed class BoothTests : IDisposable
         var view = viewRt.sceneObject.AddComponent<Screen.Utility.JuicyButton>();
         _preview.SetSelectable(view);
         _preview.SetRenderObject(DogBuilder.BuildDog("pawmead_dog_01", "", ""), resetRotation: true);
-        _dogs.Host.Step(1f / 60f);
+        _game.Step();
 
-        var mouse = new UiTestDriver(_dogs.Host);
+        var mouse = new UiTestDriver(_game.Host);
         var centre = UiTestDriver.CenterOf(view);
         mouse.Drag(centre, centre + new Vector2(200f, 0f));
         Assert.True(_preview.pitchYaw.yaw < -45f);

@@ -1,15 +1,15 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Meta.DogModel;
-using static Game.Tests.Meta.DogModel.DogGame;
+using static Game.Tests.Meta.DogModel.DogModels;
 
 namespace Game.Tests.Meta.DogModel.Skinning;
 
 [Collection("Engine")]
 public sealed class ReskinTests : IDisposable
 {
-    private readonly DogGame _dogs = new();
-    public void Dispose() => _dogs.Dispose();
+    private readonly HeadlessGame _game = DogModels.NewGame();
+    public void Dispose() => _game.Dispose();
 
     private static List<(Vector3, Quaternion, Vector3, Vector3)> Poses(DogSkeleton s) => Bones(s)
         .Select(b => (b!.origin!.localPosition, b.origin.localRotation, b.origin.localScale, b.filter!.transform.localPosition))
