@@ -1,4 +1,3 @@
-using Game.Tests.Foundation.Services.Adverts;
 using System.Numerics;
 using Engine;
 using Messages;
@@ -9,12 +8,11 @@ namespace Game.Tests.Menus.Messages;
 public sealed class MessageControllerTests : IDisposable
 {
     private readonly HeadlessGame _game;
-    private readonly FakeAdvertDisplay _adverts;
     private readonly MessageController _messages;
 
     public MessageControllerTests()
     {
-        _game = MenuScenes.NewGame(out _adverts);
+        _game = MenuScenes.NewGame(out _);
         _messages = new SceneObject("Messages").AddComponent<MessageController>();
         _game.Step();
     }

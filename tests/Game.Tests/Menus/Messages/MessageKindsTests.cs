@@ -1,4 +1,3 @@
-using Game.Tests.Foundation.Services.Adverts;
 using Engine;
 using Messages;
 
@@ -8,14 +7,13 @@ namespace Game.Tests.Menus.Messages;
 public sealed class MessageKindsTests : IDisposable
 {
     private readonly HeadlessGame _game;
-    private readonly FakeAdvertDisplay _adverts;
     private readonly MessageController _messages;
 
     public MessageKindsTests()
     {
         // The park cards go through the router, whose loader needs the persistent object these stories do not start:
         // they look at the route taken, not at the loader's work.
-        _game = MenuScenes.NewGame(out _adverts, throwOnComponentException: false);
+        _game = MenuScenes.NewGame(out _, throwOnComponentException: false);
         _messages = new SceneObject("Messages").AddComponent<MessageController>();
         _game.Step();
     }

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation.Services.Adverts;
 using Engine;
 using Screen;
 using Screen.GameTutorial;
@@ -9,12 +8,11 @@ namespace Game.Tests.Menus.Tutorials;
 public sealed class FloaterTests : IDisposable
 {
     private readonly HeadlessGame _game;
-    private readonly FakeAdvertDisplay _adverts;
     private readonly Pointer _pointer;
 
     public FloaterTests()
     {
-        _game = MenuScenes.NewGame(out _adverts);
+        _game = MenuScenes.NewGame(out _);
         var overlay = Display.Add<GenericTutorialScreen>(-1);
         overlay.Init(false);
         _pointer = overlay.pointer!;

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation.Services.Adverts;
 using System.Numerics;
 using Engine;
 using Screen;
@@ -11,13 +10,12 @@ namespace Game.Tests.Menus.Tutorials;
 public sealed class TutorialOverlayTests : IDisposable
 {
     private readonly HeadlessGame _game;
-    private readonly FakeAdvertDisplay _adverts;
     private readonly JuicyButton _shopButton;
     private readonly UiTestDriver _mouse;
 
     public TutorialOverlayTests()
     {
-        _game = MenuScenes.NewGame(out _adverts);
+        _game = MenuScenes.NewGame(out _);
         // A menu screen with a button in its upper-right quarter, as a walkthrough would find it.
         var screen = Stretched("Front", Display.Root);
         _shopButton = PillButton<JuicyButton>("ShopButton", screen, "shop", new Vector2(400f, 200f), new Vector2(200f, 80f),

@@ -1,6 +1,6 @@
-using Game.Tests.Foundation.Services.Adverts;
 using Advertisements;
 using Engine;
+using Game.Tests.Foundation.Services.Adverts;
 using Screen;
 
 namespace Game.Tests.Menus.Wallet;
@@ -11,6 +11,7 @@ public sealed class ConfirmPurchaseTests : IDisposable
     private readonly HeadlessGame _game;
     private readonly FakeAdvertDisplay _adverts;
     private int _confirmed, _cancelled, _closed;
+
     public ConfirmPurchaseTests() => _game = MenuScenes.NewGame(out _adverts);
 
     public void Dispose() => _game.Dispose();

@@ -1,6 +1,6 @@
-using Game.Tests.Foundation.Services.Adverts;
 using Advertisements;
 using Engine;
+using Game.Tests.Foundation.Services.Adverts;
 using Screen;
 
 namespace Game.Tests.Menus.Wallet;
@@ -10,6 +10,7 @@ public sealed class CurrencyStoreTests : IDisposable
 {
     private readonly HeadlessGame _game;
     private readonly FakeAdvertDisplay _adverts;
+
     public CurrencyStoreTests() => _game = MenuScenes.NewGame(out _adverts);
 
     public void Dispose() => _game.Dispose();

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation.Services.Adverts;
 using Engine;
 using Screen;
 using Screen.Utility;
@@ -9,8 +8,8 @@ namespace Game.Tests.Menus.Wallet;
 public sealed class PlayerStashTests : IDisposable
 {
     private readonly HeadlessGame _game;
-    private readonly FakeAdvertDisplay _adverts;
-    public PlayerStashTests() => _game = MenuScenes.NewGame(out _adverts);
+
+    public PlayerStashTests() => _game = MenuScenes.NewGame(out _);
 
     public void Dispose() => _game.Dispose();
 
