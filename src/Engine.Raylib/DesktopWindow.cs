@@ -43,6 +43,7 @@ public sealed class DesktopWindow
         {
             scene = new SceneRenderer();
             targets = new RenderTargets();
+            targets.Attach(scene);
             ui = new UIRenderer(targets);
             var input = new RaylibInput();
             audio = RaylibAudioDevice.TryOpen();

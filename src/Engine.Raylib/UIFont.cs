@@ -111,6 +111,7 @@ internal sealed unsafe class UIFont : IFontMetrics, IDisposable
     public float Advance(char c, float fontSize)
     {
         if (c is '\r' or '\n') return 0f;
+        if (RichText.IsSprite(c, out _)) return RichText.SpriteAdvance * fontSize;
         float w = c < _widths.Length ? _widths[c] : Width(Regular, c);
         return w * fontSize / Regular.BaseSize + _spacing * fontSize;
     }
@@ -118,6 +119,7 @@ internal sealed unsafe class UIFont : IFontMetrics, IDisposable
     public float AdvanceBold(char c, float fontSize)
     {
         if (c is '\r' or '\n') return 0f;
+        if (RichText.IsSprite(c, out _)) return RichText.SpriteAdvance * fontSize;
         float w = c < _boldWidths.Length ? _boldWidths[c] : Width(Bold, c);
         return w * fontSize / Bold.BaseSize + _spacing * fontSize;
     }

@@ -308,8 +308,9 @@ internal sealed class UIRenderer : IDisposable
         if (color.A == 0) return;
         var uv = raw.uvRect;
         var tex = target.Texture;
-        // Render textures are stored bottom row first, which is the UI's own up: a negative height reads them upright.
-        var source = new RRect(uv.X * tex.Width, (1f - uv.yMax) * tex.Height, uv.Width * tex.Width, -uv.Height * tex.Height);
+        // Render textures are stored bottom row first, which is the UI's own up: rows from uv.Y upwards, and a negative
+        // height reads them upright.
+        var source = new RRect(uv.X * tex.Width, uv.Y * tex.Height, uv.Width * tex.Width, -uv.Height * tex.Height);
         RL.DrawTexturePro(tex, source, box, Vector2.Zero, 0f, color);
     }
 
@@ -356,7 +357,17 @@ internal sealed class UIRenderer : IDisposable
                 while (run + 1 < runs.Count && i >= runs[run].Start + runs[run].Length) run++;
                 var style = run < runs.Count ? runs[run] : default;
                 bool bold = allBold || style.Bold;
-                if (c != ' ' && c != '\r' && c != '\t')
+                if (RichText.IsSprite(c, out int spriteIndex))
+                {
+                    var sheet = text.inlineSprites ?? Text.defaultInlineSprites;
+                    if (sheet != null && spriteIndex < sheet.Count)
+                    {
+                        var tint = Coordinates.ToRaylib(Color.white * text.tintColor, alpha);
+                        float side = px * 0.95f;
+                        DrawSprite(sheet[spriteIndex], new RRect(x + px * 0.08f, y + (px - side) / 2f, side, side), tint, 0f, Vector2.Zero);
+                    }
+                }
+                else if (c != ' ' && c != '\r' && c != '\t')
                 {
                     var own = perChar != null && i < perChar.Length ? perChar[i] : null;
                     var color = Coordinates.ToRaylib((own ?? style.Color ?? text.color) * text.tintColor, alpha);

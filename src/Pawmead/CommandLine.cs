@@ -14,10 +14,12 @@ internal static class CommandLine
           --data DIR          folder for the save data and Player.log (default: PAWMEAD_DATA, else the
                               user's local application data folder, under Pawmead)
           --screen PATH       open the screen of that template (such as Screens/PopupScreen) over the
-                              start scene, filled with sample words, to look at it
+                              start scene (or the --scene), filled with sample words, to look at it;
+                              Messages puts up a message card of every kind (with --scene Overworld)
           --scene NAME        open that scene instead of the start scene; a round scene (Game_Casual,
                               Game_Cup, Game_Tutorial) is played as an offline round with the local dog
-                              and bots (a casual one starts at once, as its start button does)
+                              and bots (a casual one starts at once, as its start button does);
+                              Portraits shows every dog in the photo booth, dressed in its park's items
           --route NAME        take a route as soon as the overworld has loaded, as its button does:
                               casual, cup or tutorial (through the loader into a round)
           --park NAME         select that park (Pawmead, Candy, ... Zombie) before the game starts, as

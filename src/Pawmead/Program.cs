@@ -62,7 +62,7 @@ internal static class Program
         if (options.ResultFile != null) RoundResultWriter.Install(options.ResultFile);
         if (options.Scene != null) ScenePreview.Open(options.Scene);
         else SceneManager.LoadScene(StartScene);
-        if (options.Screen != null) ScreenPreview.OpenWhenLoaded(StartScene, options.Screen);
+        if (options.Screen != null) ScreenPreview.OpenWhenLoaded(options.Scene ?? StartScene, options.Screen);
         if (options.Route != null) RouteAtStart.GoWhenOverworldLoads(options.Route.Value);
 
         if (options.Headless) return HeadlessRun.Run(host, options.Frames);

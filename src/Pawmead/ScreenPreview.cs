@@ -22,6 +22,11 @@ internal static class ScreenPreview
 
     private static void Open(string path)
     {
+        if (path.TrimEnd('/') + "/" == Messages.MessageController.Path)
+        {
+            ShowMessageCards();
+            return;
+        }
         var template = Resources.Load<SceneObject>(path);
         var type = template?.GetComponent<Screen.BaseScreen>()?.GetType();
         if (type == null || Screen.Display.Path + type.Name != path)
@@ -45,10 +50,60 @@ internal static class ScreenPreview
                 loading.SetDetailsText(Translator.GetWord(WordIds.Loading.Connecting));
                 loading.SetDetailsText(Translator.GetWord(WordIds.Loading.Offline));
                 break;
+            case Screen.ConfirmPurchaseScreen confirm:
+            {
+                confirm.Init(null, null, null);
+                var dog = DataLibrary.GetDogWithID("pirate_dog_01");
+                var booth = PhotoBooth.Instance;
+                if (dog != null && booth != null)
+                {
+                    var texture = booth.GetTexture();
+                    booth.Render(DogBuilder.BuildDog(dog.ID, "pirate_costume_01", "pirate_hat_01"), texture, RenderLocation.Front, destroy: true);
+                    confirm.SetTexture(texture);
+                }
+                confirm.SetItemName(dog?.name ?? "");
+                confirm.SetCost(dog?.cost ?? 0);
+                break;
+            }
+            case Screen.IAPScreen store:
+                store.Init(null);
+                break;
+            case Screen.GenericTutorialScreen tutorial:
+            {
+                tutorial.Init(Translator.GetWord(WordIds.MetaTutorials.Daily), tutorial.transform.GetSiblingIndex(), true);
+                var button = EngineObject.FindObjectsByType<Screen.Utility.JuicyButton>().Find(b => b.UUID == "overworld_casual");
+                if (button != null)
+                {
+                    tutorial.AddButtonUnderPointer(button.sceneObject, null);
+                    tutorial.PointerPointTo(button.transform, new System.Numerics.Vector2(190f, 0f));
+                }
+                break;
+            }
             default:
                 type.GetMethod("Init", Type.EmptyTypes)?.Invoke(screen, null);
                 break;
         }
         EngineLog.Info($"Showing {path}.");
+    }
+
+    /// <summary>--screen Messages: one card of every kind, in every column, over the scene's own controller.</summary>
+    private static void ShowMessageCards()
+    {
+        if (!DataLibrary.IsLoaded) DataLibrary.Load();
+        var messages = Messages.MessageController.Instance;
+        if (messages == null)
+        {
+            EngineLog.Error("--screen Messages: the scene has no message controller (try --scene Overworld).");
+            return;
+        }
+        // The wide cards first, so the side columns lie over them where they meet.
+        messages.Add<Messages.ChallengeMessage>(Messages.MessageDirection.Top, -1);
+        messages.Add<Messages.ChallengeMessageBig>(Messages.MessageDirection.Bottom, -1);
+        messages.Add<Messages.NewShopItemMessage>(Messages.MessageDirection.Left, -1);
+        messages.Add<Messages.ChallengeCompleteMessage>(Messages.MessageDirection.Left, -1);
+        messages.Add<Messages.ParkUpgradeMessage>(Messages.MessageDirection.Left, -1);
+        messages.Add<Messages.ParkUnlockMessage>(Messages.MessageDirection.Right, -1);
+        messages.Add<Messages.DoggyDexMessage>(Messages.MessageDirection.Right, -1);
+        EngineLog.Info("Showing a message card of every kind.");
     }
 }

@@ -62,6 +62,21 @@ public sealed class Camera : Component
 
     public bool DrawsLayer(int layer) => (cullingMask & (1 << (layer & 31))) != 0;
 
+    /// <summary>Pictures asked for with <see cref="Render"/> since the camera was made (drawn or not: headless nothing draws).</summary>
+    public int renderCount { get; private set; }
+
+    /// <summary>
+    /// Draws one picture into <see cref="targetTexture"/> at once, with the scene as it is at this moment, whether or not
+    /// the camera is enabled: a disabled camera with a target draws only when asked, which is how still portraits are
+    /// taken. Without a target texture there is nothing to draw into.
+    /// </summary>
+    public void Render()
+    {
+        if (targetTexture == null) return;
+        renderCount++;
+        RenderOutput.renderer?.Render(this);
+    }
+
     protected internal override void OnEnable() => Enabled.Add(this);
     protected internal override void OnDisable() => Enabled.Remove(this);
 

@@ -8,6 +8,7 @@ public sealed class ApproximateFontMetrics : IFontMetrics
 {
     public float Advance(char c, float fontSize)
     {
+        if (RichText.IsSprite(c, out _)) return RichText.SpriteAdvance * fontSize;
         float em = c switch
         {
             '\r' or '\n' => 0f,

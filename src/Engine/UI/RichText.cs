@@ -5,13 +5,27 @@ namespace Engine;
 
 /// <summary>
 /// The rich-text tags a label understands: &lt;color=#RRGGBB&gt; or &lt;color=#RRGGBBAA&gt; ... &lt;/color&gt; and
-/// &lt;b&gt; ... &lt;/b&gt;, nested as deep as wanted. Anything else that looks like a tag is shown as it is written, so a
+/// &lt;b&gt; ... &lt;/b&gt;, nested as deep as wanted, and &lt;sprite=N&gt;, the N-th inline sprite of the label's sheet
+/// (a coin before a price), shown as one picture the size of a letter. Anything else that looks like a tag is shown as it is written, so a
 /// player's name with angle brackets in it reads the same on screen. A tag left open runs to the end of the text.
 /// Between &lt;noparse&gt; and &lt;/noparse&gt; nothing is a tag: <see cref="Escape"/> puts outside text (a typed name)
 /// into a styled line so that it shows exactly as typed.
 /// </summary>
 public static class RichText
 {
+    /// <summary>The shown character of inline sprite 0; sprite N is the character N above it (private-use code points).</summary>
+    public const char SpriteBase = '\uE000';
+    public const int MaxSprites = 256;
+    /// <summary>An inline sprite is a little wider than it is tall, so it does not touch the figures beside it.</summary>
+    public const float SpriteAdvance = 1.15f;
+
+    /// <summary>Whether the shown character stands for an inline sprite, and which.</summary>
+    public static bool IsSprite(char c, out int index)
+    {
+        index = c - SpriteBase;
+        return index >= 0 && index < MaxSprites;
+    }
+
     /// <summary>Fills <paramref name="runs"/> with the styled stretches of the shown text and returns that text.</summary>
     public static string Parse(string source, List<TextRun> runs)
     {
@@ -39,8 +53,14 @@ public static class RichText
                 i = close < 0 ? source.Length : close + NoParseEnd.Length - 1;
                 continue;
             }
-            if (c == '<' && TryTag(source, i, out int end, out var tag, out var color))
+            if (c == '<' && TryTag(source, i, out int end, out var tag, out var color, out int sprite))
             {
+                if (tag == Tag.Sprite)
+                {
+                    shown.Append((char)(SpriteBase + sprite));
+                    i = end;
+                    continue;
+                }
                 Close(runs, shown.Length, ref runStart, colors, bold);
                 switch (tag)
                 {
@@ -74,7 +94,7 @@ public static class RichText
 
     private static bool IsTag(string s, int at, string tag) => string.Compare(s, at, tag, 0, tag.Length, StringComparison.OrdinalIgnoreCase) == 0;
 
-    private enum Tag { Color, ColorEnd, Bold, BoldEnd }
+    private enum Tag { Color, ColorEnd, Bold, BoldEnd, Sprite }
 
     private static void Close(List<TextRun> runs, int at, ref int runStart, List<Color> colors, int bold)
     {
@@ -86,16 +106,23 @@ public static class RichText
         runStart = at;
     }
 
-    private static bool TryTag(string s, int open, out int end, out Tag tag, out Color color)
+    private static bool TryTag(string s, int open, out int end, out Tag tag, out Color color, out int sprite)
     {
         tag = default;
         color = default;
+        sprite = 0;
         end = s.IndexOf('>', open + 1);
         if (end < 0) return false;
         var body = s.AsSpan(open + 1, end - open - 1);
         if (body.Equals("b", StringComparison.OrdinalIgnoreCase)) { tag = Tag.Bold; return true; }
         if (body.Equals("/b", StringComparison.OrdinalIgnoreCase)) { tag = Tag.BoldEnd; return true; }
         if (body.Equals("/color", StringComparison.OrdinalIgnoreCase)) { tag = Tag.ColorEnd; return true; }
+        if (body.StartsWith("sprite=", StringComparison.OrdinalIgnoreCase)
+            && int.TryParse(body[7..], NumberStyles.None, CultureInfo.InvariantCulture, out sprite) && sprite < MaxSprites)
+        {
+            tag = Tag.Sprite;
+            return true;
+        }
         if (body.StartsWith("color=", StringComparison.OrdinalIgnoreCase) && TryHex(body[6..].Trim('"'), out color))
         {
             tag = Tag.Color;

@@ -24,6 +24,17 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>
+    /// The pictures the &lt;sprite=N&gt; tag shows, by index; a label without a sheet of its own uses
+    /// <see cref="defaultInlineSprites"/>. An index past the sheet shows nothing (the space stays).
+    /// </summary>
+    public IReadOnlyList<Sprite>? inlineSprites { get; set; }
+
+    /// <summary>The game's sheet of inline sprites, for every label that has none of its own.</summary>
+    public static IReadOnlyList<Sprite>? defaultInlineSprites { get; set; }
+
+    static Text() => EngineHost.RegisterReset(() => defaultInlineSprites = null);
+
     /// <summary>Height of a line of text in canvas units.</summary>
     public int fontSize { get; set; } = 24;
     public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;

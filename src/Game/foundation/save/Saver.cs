@@ -15,6 +15,9 @@ public sealed partial class Saver : ISaver
 
     public static Saver Instance => _instance ??= new Saver();
 
+    /// <summary>Whether the store has been made yet (asking <see cref="Instance"/> would make it and read the file).</summary>
+    public static bool Exists => _instance != null;
+
     public JsonSaver saver { get; }
 
     public bool HasKey(string key) => saver.HasKey(key);

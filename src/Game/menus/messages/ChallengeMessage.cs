@@ -1,6 +1,34 @@
+using Engine;
+
 namespace Messages;
 
-/// <summary>The card that shows the round's challenge set.</summary>
+/// <summary>
+/// The card of the challenge set: a line per challenge (ticked when done) and, while the set is accepted, the time
+/// left to finish it. Clicking it puts it away.
+/// </summary>
 public class ChallengeMessage : BaseMessage
 {
+    public List<Screen.Elements.Task> tasks = new();
+    public Text? timer;
+
+    public override void Init()
+    {
+        base.Init();
+        var state = Challenges.ChallengeManager.GetCurrentState();
+        if (state == Challenges.State.None) Challenges.ChallengeManager.ServeChallenge();
+        var set = MenuStores.ChallengeSet();
+        for (int i = 0; i < set.Count && i < tasks.Count; i++) tasks[i].Init(set[i]);
+        // Lines the set has no challenge for stay empty rather than showing the template's words.
+        for (int i = set.Count; i < tasks.Count; i++) tasks[i].Clear();
+        var panel = timer.Ref()?.transform.parent;
+        if (state is Challenges.State.Completed or Challenges.State.Timeout && panel != null) panel.sceneObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        CheckLifeTime();
+        if (timer != null && MenuStores.HasAcceptedChallenge()) timer.text = MenuStores.ChallengeTimeRemainingFormatted();
+    }
+
+    public override void ClickAction() => MessageController.Instance?.Remove(this);
 }

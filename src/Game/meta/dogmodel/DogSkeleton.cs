@@ -61,12 +61,17 @@ public sealed partial class DogSkeleton : Component, IDisposable
         Hold(dogRecord);
         _dog = dogRecord;
 
+        // Every move below is made from the rest pose, so however often the shop re-skins a model the ears never
+        // wander and the head and hat never grow. A hat id that names no hat keeps the hat that is on.
+        bool hatChanges = hatID.Length == 0 || DataLibrary.GetHatWithID(hatID) != null;
+        ResetBones(hatChanges);
+
         SwapOutHead(dogRecord.head, dogRecord.ear);
         SetHatPosition(hatID);
         var size = dogRecord.headSize;
-        if (earBoneL?.origin != null) earBoneL.origin.localPosition = DogRig.EarBaseL + size;
-        if (earBoneR?.origin != null) earBoneR.origin.localPosition = DogRig.EarBaseR + new Vector3(size.X, size.Y, -size.Z);
-        if (headBone?.origin != null) headBone.origin.localScale = new Vector3(DogRig.HeadUnit * dogRecord.headScale);
+        if (earBoneL?.origin != null) earBoneL.origin.localPosition += size;
+        if (earBoneR?.origin != null) earBoneR.origin.localPosition += new Vector3(size.X, size.Y, -size.Z);
+        if (headBone?.origin != null) headBone.origin.localScale *= dogRecord.headScale;
         if (hatBone?.origin != null) hatBone.origin.localPosition = dogRecord.hatOffset + DogRig.HatLift;
 
         var costume = costumeID.Length > 0 ? DataLibrary.GetCostumeWithID(costumeID) : null;
@@ -87,11 +92,26 @@ public sealed partial class DogSkeleton : Component, IDisposable
         Hold(hat);
         if (hatBone?.origin != null)
         {
-            hatBone.origin.localScale = new Vector3(hat.scale);
+            hatBone.origin.localScale *= hat.scale;
             hatBone.origin.localRotation = QuaternionX.Euler(hat.rotation);
             if (dogRecord.hatStamp && hat.stamp) hatBone.origin.localPosition -= new Vector3(0f, DogRig.StampDrop, 0f);
         }
         SwapOutHat(hat.part.mesh, hat.part.texture);
+    }
+
+    /// <summary>
+    /// Puts the bones a skin moves back where the base model has them: the ears (before the dog's head size), the head
+    /// (at one head unit) and the hat (its joint and its holder; with <paramref name="hat"/> false the hat stays as it is).
+    /// </summary>
+    public void ResetBones(bool hat = true)
+    {
+        if (earBoneL?.origin != null) earBoneL.origin.localPosition = DogRig.EarBaseL;
+        if (earBoneR?.origin != null) earBoneR.origin.localPosition = DogRig.EarBaseR;
+        if (headBone?.origin != null) headBone.origin.localScale = new Vector3(DogRig.HeadUnit);
+        if (!hat || hatBone?.origin == null) return;
+        hatBone.origin.localScale = Vector3.One;
+        hatBone.origin.localRotation = Quaternion.Identity;
+        if (hatBone.filter != null) hatBone.filter.transform.localPosition = Vector3.Zero;
     }
 
     /// <summary>The head bone gets the head part; both ear bones the ear part, or nothing when it has no shape.</summary>

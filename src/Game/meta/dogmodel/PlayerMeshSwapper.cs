@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Net;
+using Rooms.Client;
 
 /// <summary>
 /// Builds a dog's visible model on every client when the dog starts from the dog, costume and hat it plays
@@ -67,20 +68,73 @@ public class PlayerMeshSwapper : Component
     }
 
     /// <summary>
-    /// What the dog plays, from the room's table. A bot whose looks are not published (made outside a room
-    /// or by an older master) is dressed here from the park; any other dog not yet published is the default dog.
+    /// What the dog plays. A human, and a bot whose looks the master published, from the room's table; a bot of the cup
+    /// from its cup; any other bot from the park's own items. A dog with nothing published is the default dog.
     /// </summary>
     private static CosmeticGroup CosmeticsFor(PlayerControl? dog)
     {
+        if (dog == null) return new CosmeticGroup();
+        var room = dog.View.Ref()?.Client?.CurrentRoom;
+        bool published = room != null && room.CustomProperties.ContainsKey(CustomPropertyKeys.PlayerDog(dog.Id));
+        if (!dog.IsBot()) return published ? GetLocalPlayerCosmetics(dog.Id, room) : new CosmeticGroup();
+        if (Treasury.Get.Ref()?.currentGameMode.Ref()?.Value.Ref()?.m_mode == GameModeData.GameMode.Cup)
+        {
+            var cup = GetCupCosmeticsForBot(dog.playerNum);
+            if (cup != null) return cup;
+        }
+        if (published) return GetLocalPlayerCosmetics(dog.Id, room);
+        return GetWorldCosmeticsRandomized(BotCosmetics.WorldOf(room));
+    }
+
+    /// <summary>The dog, costume and hat the room's table holds for that network id; the default for what it lacks.</summary>
+    public static CosmeticGroup GetLocalPlayerCosmetics(int playerId) => GetLocalPlayerCosmetics(playerId, Network.CurrentRoom);
+
+    private static CosmeticGroup GetLocalPlayerCosmetics(int playerId, Room? room)
+    {
         var group = new CosmeticGroup();
-        var room = dog?.View?.Client?.CurrentRoom;
-        if (dog == null) return group;
-        if (room == null || !room.CustomProperties.ContainsKey(CustomPropertyKeys.PlayerDog(dog.Id)))
-            return dog.IsBot() ? BotCosmetics.Pick(BotCosmetics.WorldOf(room)) : group;
+        if (room == null) return group;
         var table = room.CustomProperties;
-        if (table.TryGetValue(CustomPropertyKeys.PlayerDog(dog.Id), out var d) && d is string dogId && dogId.Length > 0) group.dog = dogId;
-        if (table.TryGetValue(CustomPropertyKeys.PlayerCostume(dog.Id), out var c) && c is string costume) group.costume = costume;
-        if (table.TryGetValue(CustomPropertyKeys.PlayerHat(dog.Id), out var h) && h is string hat) group.hat = hat;
+        if (table.TryGetValue(CustomPropertyKeys.PlayerDog(playerId), out var d) && d is string dogId && dogId.Length > 0) group.dog = dogId;
+        if (table.TryGetValue(CustomPropertyKeys.PlayerCostume(playerId), out var c) && c is string costume) group.costume = costume;
+        if (table.TryGetValue(CustomPropertyKeys.PlayerHat(playerId), out var h) && h is string hat) group.hat = hat;
         return group;
+    }
+
+    /// <summary>
+    /// The looks the active cup gave the bot in that seat, or none (logged) while the cup has no such bot; the dog then
+    /// keeps the looks the master published for it, so a cup bot is never a bare default dog in a dressed park.
+    /// </summary>
+    public static CosmeticGroup? GetCupCosmeticsForBot(int playerNum)
+    {
+        var looks = MenuStores.CupBotLooks(playerNum, out var missing);
+        if (looks == null) Log.Error(missing);
+        return looks;
+    }
+
+    /// <summary>A random look from the park stored in "SelectedWorld": any of its dogs, and one of its costumes and hats or none, evenly.</summary>
+    public static CosmeticGroup GetWorldCosmeticsRandomized()
+        => GetWorldCosmeticsRandomized((WorldType)Saver.Instance.GetInt(Saver.SELECTED_WORLD, (int)WorldType.Pawmead));
+
+    /// <summary>The same draw from the given park's items; "none" is one more choice among the costumes and the hats.</summary>
+    public static CosmeticGroup GetWorldCosmeticsRandomized(WorldType world)
+    {
+        var group = new CosmeticGroup();
+        var dogs = ItemsOf(DataLibrary.dogs, world);
+        if (dogs.Count > 0) group.dog = dogs[RandomSource.Range(0, dogs.Count)];
+        var costumes = ItemsOf(DataLibrary.costumes, world);
+        costumes.Add("");
+        group.costume = costumes[RandomSource.Range(0, costumes.Count)];
+        var hats = ItemsOf(DataLibrary.hats, world);
+        hats.Add("");
+        group.hat = hats[RandomSource.Range(0, hats.Count)];
+        return group;
+    }
+
+    private static List<string> ItemsOf<T>(List<T> items, WorldType world) where T : Data.Item
+    {
+        var ids = new List<string>();
+        foreach (var item in items)
+            if (item.world == world) ids.Add(item.ID);
+        return ids;
     }
 }

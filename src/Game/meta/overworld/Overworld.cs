@@ -7,4 +7,9 @@ public class Overworld : SceneSingleton<Overworld>
     public bool intro;
     /// <summary>Counts what blocks the map's touch input (open screens, tutorials).</summary>
     public Lock controlsLock;
+
+    /// <summary>Set by the park-upgrade card as it goes to the overworld: the next visit opens the selected park's upgrade view.</summary>
+    public static bool UpgradeViewOnLoad;
+
+    static Overworld() => Engine.EngineHost.RegisterReset(() => UpgradeViewOnLoad = false);
 }

@@ -57,6 +57,7 @@ internal static class OverworldPark
         camera.fieldOfView = 45f;
         camera.clearFlags = CameraClearFlags.Skybox;
         camera.farClipPlane = 300f;
+        camera.cullingMask = ~BoothLayers.Mask;
         cam.AddComponent<AudioListener>();
     }
 

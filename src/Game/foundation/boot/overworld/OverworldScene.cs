@@ -24,6 +24,10 @@ internal static class OverworldScene
         new SceneObject("Boot").AddComponent<Boot.Main>();
         if (!DataLibrary.IsLoaded) DataLibrary.Load();
         OverworldPark.Build();
+        // The menus picture dogs and items through the booths, and put their message cards up through the controller.
+        Resources.Instantiate(BoothTemplates.PhotoBoothPath);
+        Resources.Instantiate(BoothTemplates.PreviewBoothPath);
+        new SceneObject("Messages").AddComponent<Messages.MessageController>();
         Front();
     }
 

@@ -17,5 +17,8 @@ public abstract class Item : RefCountAsset
 
     public virtual bool IsOwned => false;
 
+    /// <summary>The name every screen shows: the word of <see cref="name"/>, or the name as it stands when it has no word.</summary>
+    public string DisplayName => Localization.Translator.GetWordOrText(name);
+
     public override string ToString() => $"{GetType().Name} {ID}";
 }

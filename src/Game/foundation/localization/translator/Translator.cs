@@ -36,4 +36,20 @@ public static class Translator
         // No such language only before the library is loaded; the library has already warned.
         return language == null ? Data.Language.Missing : language.GetWord(ID);
     }
+
+    /// <summary>The word of the id in the current language, when there is one; no warning when there is none.</summary>
+    public static bool TryGetWord(string ID, out string word)
+    {
+        word = "";
+        var language = DataLibrary.GetLanguage(_lang);
+        if (language == null || string.IsNullOrEmpty(ID) || !language.words.TryGetValue(ID, out var found)) return false;
+        word = found;
+        return true;
+    }
+
+    /// <summary>
+    /// What a screen shows for a name that may be a word id: its word where the localisation has one, else the text as
+    /// it stands. Item names in the sheets are word ids; a name typed or made up in code has no word and reads as is.
+    /// </summary>
+    public static string GetWordOrText(string text) => TryGetWord(text, out var word) ? word : text;
 }

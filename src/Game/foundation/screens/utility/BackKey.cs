@@ -18,7 +18,15 @@ public class BackKey : Component
 
     private BackButton? TopScreenBackButton()
     {
-        var root = transform;
+        var screen = TopScreen(transform);
+        if (screen == null) return null;
+        var back = screen.GetComponentInChildren<BackButton>();
+        return back != null && back.button != null ? back : null;
+    }
+
+    /// <summary>The screen the keyboard speaks to: the last one under the canvas root that is shown and takes input.</summary>
+    public static BaseScreen? TopScreen(Transform root)
+    {
         for (int i = root.childCount - 1; i >= 0; i--)
         {
             var child = root.GetChild(i).sceneObject;
@@ -27,8 +35,7 @@ public class BackKey : Component
             if (screen == null || screen.removed || screen is GameEffectsScreen or HaloScreen) continue;
             var group = child.GetComponent<CanvasGroup>();
             if (group != null && (!group.blocksRaycasts || group.alpha <= 0f)) continue;
-            var back = child.GetComponentInChildren<BackButton>();
-            return back != null && back.button != null ? back : null;
+            return screen;
         }
         return null;
     }

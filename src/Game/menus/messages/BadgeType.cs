@@ -1,0 +1,9 @@
+namespace Messages;
+
+/// <summary>The corner badge of a message card.</summary>
+public enum BadgeType
+{
+    None = 0,
+    Tic = 1,
+    Exclamation = 2,
+}

@@ -1,0 +1,9 @@
+namespace Messages;
+
+/// <summary>New items wait in the shop; clicking opens it on the starter park. The card stays.</summary>
+public class NewShopItemMessage : BaseMessage
+{
+    public static new bool AppearCondition() => MenuStores.NewItemsAvailable();
+
+    public override void ClickAction() => MenuScreens.OpenShop(WorldType.Pawmead);
+}

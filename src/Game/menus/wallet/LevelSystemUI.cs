@@ -1,0 +1,24 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+
+/// <summary>The wallet's "lvl N" and the bar that fills towards the next level.</summary>
+public sealed class LevelSystemUI : Component
+{
+    public Text? m_text;
+    public Image? levelBar;
+
+    protected override void OnEnable()
+    {
+        Refresh(null);
+        Treasury.Get.Ref()?.totalExpChanged.Ref()?.RegisterListener(Refresh);
+    }
+
+    protected override void OnDisable() => Treasury.Get?.totalExpChanged?.UnregisterListener(Refresh);
+
+    public void Refresh(object? ignored)
+    {
+        if (m_text != null) m_text.text = "lvl " + MenuStores.CurrentLevel().ToString(CultureInfo.InvariantCulture);
+        if (levelBar != null) levelBar.transform.localScale = new Vector3(MenuStores.CurrentProgress(), 1f, 0f);
+    }
+}
