@@ -22,6 +22,7 @@ internal static class PersistentTemplate
         o.AddComponent<Launcher>();
         o.AddComponent<LoadingLines>();
         o.AddComponent<CupMode.CupManager>();
+        o.AddComponent<ExpManager>();
 
         var hub = Resources.Load<SceneObject>(HubPath)
             ?? throw new InvalidOperationException($"The persistent object needs the hub template \"{HubPath}\".");
