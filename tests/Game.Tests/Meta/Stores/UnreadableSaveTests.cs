@@ -19,6 +19,10 @@ public sealed class UnreadableSaveTests : IDisposable
         { Saver.COSMETICS, "null" },
         { Saver.DEX_STATS, "{\"list\":[{\"id\":\"a\",\"wins\":\"many\"}]}" },
         { Saver.DEX_STATS, "{\"list\":[null]}" },
+        { Saver.CUP_MODE_DATA, "{\"Dino\":{\"currentMatchId\":\"one\"}}" },
+        { Saver.CUP_MODE_DATA, "{\"Atlantis\":{\"currentMatchId\":1}}" },
+        { Saver.CUP_MODE_BEST_DATA, "{\"Dino\":{\"matches\":null}}" },
+        { Saver.CUP_MODE_BEST_DATA, "{\"Dino\":" },
     };
 
     [Theory]
@@ -35,22 +39,30 @@ public sealed class UnreadableSaveTests : IDisposable
         Assert.True(IsDefault(key));
     }
 
-    private static void Load(string key)
+    private CupMode.CupManager? _cups;
+
+    private void Load(string key)
     {
         switch (key)
         {
             case Saver.WORLD_LEVELS: World.Stash.Load(); break;
             case Saver.COSMETICS: Cosmetics.Stash.Load(); break;
             case Saver.DEX_STATS: DEX.Progress.Load(); break;
+            case Saver.CUP_MODE_DATA or Saver.CUP_MODE_BEST_DATA:
+                _cups = new Engine.SceneObject("Persistent").AddComponent<CupMode.CupManager>();
+                _cups.Init();
+                break;
             default: throw new ArgumentException(key);
         }
     }
 
-    private static bool IsDefault(string key) => key switch
+    private bool IsDefault(string key) => key switch
     {
         Saver.WORLD_LEVELS => World.Stash.data.world.Count == 0 && World.Stash.data.level.Count == 0,
         Saver.COSMETICS => Cosmetics.Stash.data.ownedDogs.Count == 0 && Cosmetics.Stash.data.newHats.Count == 0,
         Saver.DEX_STATS => DEX.Progress.dexStats.list.Count == 0,
+        Saver.CUP_MODE_DATA => _cups!.CurrentData.datas.Count == 0,
+        Saver.CUP_MODE_BEST_DATA => _cups!.BestData.datas.Count == 0,
         _ => false,
     };
 
