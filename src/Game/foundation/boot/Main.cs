@@ -42,8 +42,10 @@ public class Main : Component
         if (FindFirstObjectByType<PersistentScripts>() == null && Resources.Instantiate(PersistentTemplate.Path) == null)
             throw new InvalidOperationException($"the persistent object \"{PersistentTemplate.Path}\" is not registered");
         PowerSaver.Apply();
-        Challenges.ChallengeManager.ServeChallenge();
-        FindFirstObjectByType<CupMode.CupManager>()?.Init();
+        var challenges = Challenges.ChallengeManager.Instance;
+        if (challenges != null) challenges.ServeChallenge();
+        var cups = CupMode.CupManager.Instance;
+        if (cups != null) cups.Init();
         Privacy.ConsentDialog.Presenter ??= new ConsentDialogPresenter();
 
         if (!ServicesRuntime.IsInitialized) ServicesRuntime.Initialize();

@@ -5,7 +5,8 @@ namespace Boot;
 
 /// <summary>
 /// "Boot/Persistent": the object that lives for the whole process once boot has made it. It carries the play-time
-/// stamp, the boot data, the cup state, the launcher and the lines that feed its progress to the loading screen, and holds the hub
+/// stamp, the boot data, the cup state, the experience, the challenge set, the launcher and the lines that feed its
+/// progress to the loading screen, and holds the hub
 /// (a copy of "Game/Treasury") as a child, so every scene finds the shared assets.
 /// </summary>
 internal static class PersistentTemplate
@@ -23,6 +24,7 @@ internal static class PersistentTemplate
         o.AddComponent<LoadingLines>();
         o.AddComponent<CupMode.CupManager>();
         o.AddComponent<ExpManager>();
+        o.AddComponent<Challenges.ChallengeManager>();
 
         var hub = Resources.Load<SceneObject>(HubPath)
             ?? throw new InvalidOperationException($"The persistent object needs the hub template \"{HubPath}\".");
