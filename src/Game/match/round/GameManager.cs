@@ -74,6 +74,8 @@ public partial class GameManager : NetworkComponent
         Screen.Display.Add<Screen.GameEffectsScreen>().Init();
         var challenges = Challenges.ChallengeManager.Instance;
         if (challenges != null) challenges.ResetOneRoundChallengeProgress();
+        var achievements = AchievementSystem.instance;
+        if (achievements != null) achievements.ResetNonPersistentAchievementProgress();
     }
 
     protected override void OnEnable()
