@@ -16,7 +16,7 @@ public sealed class ProgressionBootTests : IDisposable
     {
         _game.StartToOverworld();
 
-        Assert.True(global::Challenges.ChallengeManager.HasServedChallenge);
+        Assert.True(global::Challenges.ChallengeManager.Instance!.HasServedChallenge);
         Assert.NotNull(ExpManager.Instance);
         var achievements = AchievementSystem.instance!;
         Assert.NotEmpty(achievements.m_achievements);
@@ -45,6 +45,6 @@ public sealed class ProgressionBootTests : IDisposable
             Assert.Contains(_game.Errors, e => e.StartsWith(key + " could not be read"));
             Assert.Equal("{\"broken\":", Saver.Instance.GetString(key + Saver.UNREADABLE_SUFFIX, ""));
         }
-        Assert.True(global::Challenges.ChallengeManager.HasServedChallenge); // a fresh set in place of the unreadable one
+        Assert.True(global::Challenges.ChallengeManager.Instance!.HasServedChallenge); // a fresh set in place of the unreadable one
     }
 }

@@ -93,7 +93,7 @@ public sealed class ChallengeLifeCycleTests : IDisposable
         Assert.False(Manager.TryReward(() => called = true));
         Assert.True(called);
         Assert.Equal(State.None, Manager.GetCurrentState());
-        Assert.False(ChallengeManager.HasAcceptedChallenge);
+        Assert.False(Manager.HasAcceptedChallenge);
         Assert.Null(Manager.GetChallenges());
     }
 
@@ -103,7 +103,7 @@ public sealed class ChallengeLifeCycleTests : IDisposable
         _game.Accept("0(5-0),29(3-2),33(4-0)");
         _game.Clock.SetUtc(_game.Clock.UtcNow.AddMinutes(-1));
         Assert.True(Manager.OutOfTime());
-        Assert.False(ChallengeManager.HasAcceptedChallenge);
+        Assert.False(Manager.HasAcceptedChallenge);
         Assert.Empty(Manager.AcceptedChallenges);
     }
 
@@ -217,7 +217,7 @@ public sealed class ChallengeLifeCycleTests : IDisposable
         Assert.Equal([Difficulty.HARD], opened);
 
         _game.Manager.ClaimReward();
-        Assert.False(ChallengeManager.HasAcceptedChallenge);
+        Assert.False(Manager.HasAcceptedChallenge);
         Assert.Contains("Challenges:Complete:30", _game.Analytics.Design);
         Assert.False(firstClosed || secondClosed);
         close!();

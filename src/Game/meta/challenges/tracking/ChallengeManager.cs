@@ -62,9 +62,9 @@ public class ChallengeManager : SceneSingleton<ChallengeManager>
     /// <summary>What gameplay handed in since the process began, for the round's event log.</summary>
     public static IReadOnlyList<ChallengeEvent> Submitted => submitted;
 
-    public static bool HasAcceptedChallenge => Keys.Has(Keys.AcceptedChallenge);
+    public bool HasAcceptedChallenge => Keys.Has(Keys.AcceptedChallenge);
 
-    public static bool HasServedChallenge => Keys.Has(Keys.ServedChallenge);
+    public bool HasServedChallenge => Keys.Has(Keys.ServedChallenge);
 
     public DateTime GetCurrent() => Time.Clock.UtcNow;
 
@@ -359,7 +359,7 @@ public class ChallengeManager : SceneSingleton<ChallengeManager>
         Keys.Delete(Keys.ChallengeProgress);
     }
 
-    public static Difficulty GetMaxDifficulty(AcceptedChallenge[]? set)
+    public Difficulty GetMaxDifficulty(AcceptedChallenge[]? set)
     {
         var max = Difficulty.EASY;
         if (set == null) return max;
@@ -379,13 +379,13 @@ public class ChallengeManager : SceneSingleton<ChallengeManager>
         _ => null,
     };
 
-    public static int GetCoinsForDifficulty(Difficulty difficulty) => RewardKey(difficulty) is { } key ? DataLibrary.GetVariableInt(key, 0, 0) : 0;
+    public int GetCoinsForDifficulty(Difficulty difficulty) => RewardKey(difficulty) is { } key ? DataLibrary.GetVariableInt(key, 0, 0) : 0;
 
-    public static int GetBonesForDifficulty(Difficulty difficulty) => RewardKey(difficulty) is { } key ? DataLibrary.GetVariableInt(key, 1, 0) : 0;
+    public int GetBonesForDifficulty(Difficulty difficulty) => RewardKey(difficulty) is { } key ? DataLibrary.GetVariableInt(key, 1, 0) : 0;
 
-    public static bool IsItemRewarded(Difficulty difficulty) => RewardKey(difficulty) is { } key && DataLibrary.GetVariableBool(key, 2, false);
+    public bool IsItemRewarded(Difficulty difficulty) => RewardKey(difficulty) is { } key && DataLibrary.GetVariableBool(key, 2, false);
 
-    public static string GetLocalizedDifficulty(Difficulty difficulty) => difficulty switch
+    public string GetLocalizedDifficulty(Difficulty difficulty) => difficulty switch
     {
         Difficulty.EASY => Translator.GetWord("challenges.difficulty.easy"),
         Difficulty.MEDIUM => Translator.GetWord("challenges.difficulty.medium"),
