@@ -40,6 +40,7 @@ public sealed class ExperienceTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-5, 0, 0f)] // a damaged total reads as the very start
     [InlineData(0, 0, 0f)]
     [InlineData(39, 0, 0.975f)]
     [InlineData(40, 1, 0f)]

@@ -17,14 +17,14 @@ public class ExpManager : SceneSingleton<ExpManager>
     /// The level of a total, always by the inverse curve and never by a search of the thresholds: a threshold that
     /// was rounded down still counts as the level below (1109 is level 7, 1110 level 8).
     /// </summary>
-    public static int LvlForExp(int exp) => (int)MathF.Floor(MathF.Pow(exp, 1f / Exponent) / Base);
+    public static int LvlForExp(int exp) => exp <= 0 ? 0 : (int)MathF.Floor(MathF.Pow(exp, 1f / Exponent) / Base);
 
     /// <summary>How far the total is through its level, 0 at its start and 1 at the next one's.</summary>
     public static float UnitForExp(int exp)
     {
         int lvl = LvlForExp(exp);
         int from = ExpForLvl(lvl);
-        return (float)(exp - from) / (ExpForLvl(lvl + 1) - from);
+        return Math.Clamp((float)(exp - from) / (ExpForLvl(lvl + 1) - from), 0f, 1f);
     }
 
     public int GetCurrentExp() => Saver.Instance.GetInt(Saver.TOTAL_EXP, 0);
