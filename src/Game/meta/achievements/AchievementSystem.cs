@@ -37,7 +37,7 @@ public class AchievementSystem : Component
 
     public void StatEventHappened(StatEvent statEvent, StatEventMetaData? metaData)
     {
-        m_localPlayerNumberRef ??= Treasury.Get?.localPlayerNumber;
+        m_localPlayerNumberRef ??= Treasury.Get.Ref()?.localPlayerNumber;
         int local = m_localPlayerNumberRef?.Value ?? -1;
         foreach (var achievement in m_achievements)
         {

@@ -10,7 +10,7 @@ public static class RoundResults
 {
     public static void Record(int rank)
     {
-        var mode = Treasury.Get?.currentGameMode?.Value?.m_mode ?? GameModeData.GameMode.Casual;
+        var mode = Treasury.Get.Ref()?.currentGameMode?.Value?.m_mode ?? GameModeData.GameMode.Casual;
 
         if (rank == 1)
         {

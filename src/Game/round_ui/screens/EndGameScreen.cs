@@ -5,7 +5,7 @@ public class EndGameScreen : BaseScreen
 {
     public void Init()
     {
-        var hub = Treasury.Get;
+        var hub = Treasury.Get.Ref();
         int rank = hub == null ? -1 : RankHelpers.GetRankForPlayerNum(hub.localPlayerNumber.Value);
         RoundResults.Record(rank);
     }
