@@ -5,9 +5,9 @@ namespace Boot;
 
 /// <summary>
 /// "Boot/Persistent": the object that lives for the whole process once boot has made it. It carries the play-time
-/// stamp, the boot data, the cup state, the experience, the challenge set, the achievements, the launcher and the lines that feed its
-/// progress to the loading screen, and holds the hub
-/// (a copy of "Game/Treasury") as a child, so every scene finds the shared assets.
+/// stamp, the boot data, the cup state, the experience, the challenge set, the achievements, the launcher and the
+/// lines that feed its progress to the loading screen, and holds the hub (a copy of "Game/Treasury") as a child, so
+/// every scene finds the shared assets.
 /// </summary>
 internal static class PersistentTemplate
 {
