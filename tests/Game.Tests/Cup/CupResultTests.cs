@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.MatchRound;
 using Net;
 using Rooms.Wire;
 
@@ -9,7 +8,7 @@ namespace Game.Tests.Cup;
 [Collection("Engine")]
 public sealed class CupResultTests : IDisposable
 {
-    private readonly RoundGame _game = new();
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
 
     public void Dispose() => _game.Dispose();
 

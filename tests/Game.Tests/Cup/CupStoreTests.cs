@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Foundation.Save;
 using CupMode;
 
 namespace Game.Tests.Cup;
@@ -8,7 +7,7 @@ namespace Game.Tests.Cup;
 [Collection("Engine")]
 public sealed class CupStoreTests : IDisposable
 {
-    private TestGame _game = new();
+    private HeadlessGame _game = new();
     private CupManager _cups;
 
     public CupStoreTests()

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Engine;
-using Game.Tests.Foundation.Save;
 
 namespace Game.Tests.Meta.Achievements;
 
@@ -10,7 +9,7 @@ public sealed class AchievementTests : IDisposable
 {
     private const int LocalSeat = 2;
 
-    private TestGame _game = new();
+    private HeadlessGame _game = new();
     private AchievementSystem _system;
 
     public AchievementTests() => _system = NewSystem();

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Foundation.Save;
 using Challenges;
 
 namespace Game.Tests.Meta.Challenges;
@@ -10,26 +9,21 @@ namespace Game.Tests.Meta.Challenges;
 /// </summary>
 internal sealed class ChallengeGame : IDisposable
 {
-    private readonly TestGame? _folderOwner;
+    public ChallengeGame() : this(new HeadlessGame(new HeadlessGameOptions { Hub = true, Mode = GameModeData.GameMode.Casual })) { }
 
-    public ChallengeGame() : this(new TestGame(), null) { }
-
-    private ChallengeGame(TestGame game, TestGame? folderOwner)
+    private ChallengeGame(HeadlessGame game)
     {
         Game = game;
-        _folderOwner = folderOwner;
         DataLibrary.Load();
-        Hub = Resources.Instantiate("Game/Treasury")!.GetComponent<Treasury>()!;
-        Hub.currentGameMode!.Value = Hub.casualGameMode;
-        SetState(GameState.Playing);
+        Game.Hub.gameState.m_variable!.SetValue((int)GameState.Playing);
         Manager = new SceneObject("Persistent").AddComponent<ChallengeManager>();
-        global::Analytics.Tracker.tracker = Analytics;
+        Analytics = Game.RecordAnalytics();
     }
 
-    public TestGame Game { get; }
-    public Treasury Hub { get; }
+    public HeadlessGame Game { get; }
+    public Treasury Hub => Game.Hub;
     public ChallengeManager Manager { get; }
-    public Meta.Stores.RecordingTracker Analytics { get; } = new();
+    public AnalyticsRecorder Analytics { get; }
     public ManualClock Clock => (ManualClock)Time.Clock;
 
     public void SetState(GameState state) => Hub.gameState.m_variable!.SetValue((int)state);
@@ -57,12 +51,8 @@ internal sealed class ChallengeGame : IDisposable
     public ChallengeGame Restart()
     {
         Saver.Instance.Save();
-        return new ChallengeGame(Game.Restart(), _folderOwner ?? Game);
+        return new ChallengeGame(Game.Restart());
     }
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        _folderOwner?.Dispose(); // its host went at the restart; this removes the save folder
-    }
+    public void Dispose() => Game.Dispose();
 }

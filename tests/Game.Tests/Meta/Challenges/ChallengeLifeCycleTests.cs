@@ -69,7 +69,7 @@ public sealed class ChallengeLifeCycleTests : IDisposable
         Assert.False(Saver.Instance.HasKey(Keys.ServedTime));
         Assert.False(Saver.Instance.HasKey(Keys.ChallengeProgress));
         Assert.Equal("0(5-0),29(3-2),33(4-0)", Saver.Instance.GetString(Keys.AcceptedChallenge, ""));
-        Assert.Equal(["Challenges:Accepted:0", "Challenges:Accepted:29", "Challenges:Accepted:33"], _game.Analytics.Design);
+        Assert.Equal(["Challenges:Accepted:0", "Challenges:Accepted:29", "Challenges:Accepted:33"], _game.Analytics.Events);
         Assert.Equal(State.Running, Manager.GetCurrentState()); // the set loads on the first look
         Assert.Equal("20:00", Manager.GetTimeRemainingFormatted());
         Assert.Equal([0, 0, 0], Manager.GetChallenges()!.Select(c => c.Current));
@@ -218,7 +218,7 @@ public sealed class ChallengeLifeCycleTests : IDisposable
 
         _game.Manager.ClaimReward();
         Assert.False(Manager.HasAcceptedChallenge);
-        Assert.Contains("Challenges:Complete:30", _game.Analytics.Design);
+        Assert.Contains("Challenges:Complete:30", _game.Analytics.Events);
         Assert.False(firstClosed || secondClosed);
         close!();
         Assert.True(firstClosed && secondClosed);

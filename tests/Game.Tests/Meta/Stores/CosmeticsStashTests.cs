@@ -1,4 +1,3 @@
-using Game.Tests.Foundation.Save;
 using Stash = Cosmetics.Stash;
 
 namespace Game.Tests.Meta.Stores;
@@ -6,7 +5,7 @@ namespace Game.Tests.Meta.Stores;
 [Collection("Engine")]
 public sealed class CosmeticsStashTests : IDisposable
 {
-    private TestGame _game = new();
+    private HeadlessGame _game = new();
 
     public CosmeticsStashTests() => DataLibrary.Load();
 

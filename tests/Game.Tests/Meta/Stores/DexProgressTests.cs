@@ -1,4 +1,3 @@
-using Game.Tests.Foundation.Save;
 using Progress = DEX.Progress;
 
 namespace Game.Tests.Meta.Stores;
@@ -6,7 +5,7 @@ namespace Game.Tests.Meta.Stores;
 [Collection("Engine")]
 public sealed class DexProgressTests : IDisposable
 {
-    private TestGame _game = new();
+    private HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 

@@ -1,12 +1,11 @@
 using Engine;
-using Game.Tests.Foundation.Save;
 
 namespace Game.Tests.Meta.Stores;
 
 [Collection("Engine")]
 public sealed class ExperienceTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
     private readonly ExpManager _exp;
 
     public ExperienceTests()
@@ -58,8 +57,7 @@ public sealed class ExperienceTests : IDisposable
     [Fact]
     public void A_gain_of_several_levels_marks_the_purchasable_items_of_every_level_passed()
     {
-        var analytics = new RecordingTracker();
-        Analytics.Tracker.tracker = analytics;
+        var analytics = _game.RecordAnalytics();
         Saver.Instance.SetInt(Saver.TOTAL_EXP, 40); // the first run's start, level 1 not yet checked
         World.Stash.DoesContain(WorldType.Pawmead);
         World.Stash.DoesContain(WorldType.Robo);
@@ -75,7 +73,7 @@ public sealed class ExperienceTests : IDisposable
         Assert.Equal(["pawmead_hat_01", "pawmead_hat_03"], Cosmetics.Stash.data.newHats);
         Assert.Empty(Cosmetics.Stash.data.ownedDogs); // marked, not granted
         Assert.True(_game.Logged("AddExp: 326 Total:366"));
-        Assert.Equal([("Source", "Experience", 326f, "Gameplay", "Reward")], analytics.Resources);
+        Assert.Equal([(Analytics.ResourceFlowType.Source, "Experience", 326f, "Gameplay", "Reward")], analytics.Resources);
 
         _exp.AddExp(10); // still level 4: no second marking
         Assert.Equal(2, Cosmetics.Stash.data.newDogs.Count);

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Foundation.Save;
 using Incentivised;
 
 namespace Game.Tests.Meta.Stores;
@@ -7,7 +6,7 @@ namespace Game.Tests.Meta.Stores;
 [Collection("Engine")]
 public sealed class IncentivisedTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 

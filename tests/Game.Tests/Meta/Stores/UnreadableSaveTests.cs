@@ -1,4 +1,3 @@
-using Game.Tests.Foundation.Save;
 
 namespace Game.Tests.Meta.Stores;
 
@@ -6,7 +5,7 @@ namespace Game.Tests.Meta.Stores;
 [Collection("Engine")]
 public sealed class UnreadableSaveTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 

@@ -1,13 +1,10 @@
-using Engine;
-using Game.Tests.Foundation.Boot;
-
-namespace Game.Tests.Meta;
+namespace Game.Tests.Foundation.Boot;
 
 /// <summary>What the first overworld of a process starts of the progression, and that no damaged value can stop it.</summary>
 [Collection("Engine")]
 public sealed class ProgressionBootTests : IDisposable
 {
-    private readonly BootGame _game = new();
+    private readonly HeadlessGame _game = new(BootSteps.Options());
 
     public void Dispose() => _game.Dispose();
 
@@ -38,7 +35,7 @@ public sealed class ProgressionBootTests : IDisposable
 
         _game.StartToOverworld();
 
-        Assert.True(Boot.Main.Initialized);
+        Assert.True(global::Boot.Main.Initialized);
         Assert.DoesNotContain(_game.Errors, e => e.StartsWith("Failed to initialize the game"));
         foreach (var key in keys)
         {

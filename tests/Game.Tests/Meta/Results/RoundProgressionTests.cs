@@ -1,13 +1,12 @@
 using Engine;
-using Game.Tests.MatchRound;
 
-namespace Game.Tests.Meta;
+namespace Game.Tests.Meta.Results;
 
 /// <summary>One whole offline round leaves its mark on the progression in the save.</summary>
 [Collection("Engine")]
 public sealed class RoundProgressionTests : IDisposable
 {
-    private readonly RoundGame _game = new();
+    private readonly HeadlessGame _game = new(HeadlessGameOptions.OfflineRound);
 
     public void Dispose() => _game.Dispose();
 
@@ -36,7 +35,7 @@ public sealed class RoundProgressionTests : IDisposable
             return Screen.Display.Contains<Screen.EndGameScreen>();
         }, "the results", maxSeconds: 200);
 
-        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(_game.Platform.PersistentDataPath, "savedata.json")));
+        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(_game.SavePath));
         var values = saved.RootElement.EnumerateArray().ToDictionary(e => e.GetProperty("key").GetString()!, e => e.GetProperty("value").GetString()!);
 
         var dex = DEX.Progress.GetStatsWithID("robo_dog_01")!;

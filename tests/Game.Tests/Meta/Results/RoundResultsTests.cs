@@ -1,11 +1,10 @@
-using Game.Tests.Foundation.Save;
 
-namespace Game.Tests.Meta;
+namespace Game.Tests.Meta.Results;
 
 [Collection("Engine")]
 public sealed class RoundResultsTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
 
