@@ -1,5 +1,5 @@
-using Engine;
 using CupMode;
+using Engine;
 
 namespace Game.Tests.Cup;
 

@@ -1,5 +1,5 @@
-using Engine;
 using Challenges;
+using Engine;
 
 namespace Game.Tests.Meta.Challenges;
 

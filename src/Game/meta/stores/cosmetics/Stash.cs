@@ -1,5 +1,5 @@
-using Data;
 using System.Text.Json;
+using Data;
 using Engine;
 
 namespace Cosmetics;
