@@ -11,6 +11,9 @@ public sealed class AnalyticsRecorder : ITracker
     /// <summary>The design events, with their value when one was given.</summary>
     public List<(string name, float? value)> Design { get; } = [];
 
+    /// <summary>The resource events (coins, bones, experience gained or spent).</summary>
+    public List<(ResourceFlowType flow, string currency, float amount, string itemType, string itemId)> Resources { get; } = [];
+
     /// <summary>Where each design event's name is also written, for a story that orders them among other happenings.</summary>
     public List<string>? Log { get; set; }
 
@@ -32,5 +35,6 @@ public sealed class AnalyticsRecorder : ITracker
 
     public void NewProgressionEvent(ProgressionStatus progressionStatus, string progression01) => Events.Add($"{progressionStatus}:{progression01}");
 
-    public void NewResourceEvent(ResourceFlowType flowType, string currency, float amount, string itemType, string itemId) { }
+    public void NewResourceEvent(ResourceFlowType flowType, string currency, float amount, string itemType, string itemId)
+        => Resources.Add((flowType, currency, amount, itemType, itemId));
 }

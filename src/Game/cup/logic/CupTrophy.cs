@@ -1,6 +1,6 @@
 namespace CupMode;
 
-/// <summary>The trophy of a finished cup; the icon finder names cup prize icons after these. The cup area completes the rest.</summary>
+/// <summary>The trophy of a cup, by the player's place in its summed placement points; the icon finder names cup prize icons after these.</summary>
 public enum CupTrophy
 {
     None = 0,

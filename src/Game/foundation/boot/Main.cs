@@ -5,9 +5,9 @@ namespace Boot;
 
 /// <summary>
 /// The boot component of the overworld scene. The first overworld of a process starts the game's services (data,
-/// sounds, language, statistics, the persistent object, quality, challenges, the cup, then the platform services);
-/// every later overworld, a cloud restore's included, only skips the intro. A failed boot is logged and tried again
-/// at the next overworld.
+/// sounds, language, statistics, the persistent object and its achievements, quality, challenges, the cup, then the
+/// platform services); every later overworld, a cloud restore's included, only skips the intro. A failed boot is
+/// logged and tried again at the next overworld.
 /// </summary>
 public class Main : Component
 {
@@ -41,9 +41,13 @@ public class Main : Component
         DEX.Progress.Load();
         if (FindFirstObjectByType<PersistentScripts>() == null && Resources.Instantiate(PersistentTemplate.Path) == null)
             throw new InvalidOperationException($"the persistent object \"{PersistentTemplate.Path}\" is not registered");
+        var achievements = FindFirstObjectByType<AchievementSystem>();
+        if (achievements != null) achievements.LoadAllAchievementsFromJson();
         PowerSaver.Apply();
-        Challenges.ChallengeManager.ServeChallenge();
-        FindFirstObjectByType<CupMode.CupManager>()?.Init();
+        var challenges = Challenges.ChallengeManager.Instance;
+        if (challenges != null) challenges.ServeChallenge();
+        var cups = CupMode.CupManager.Instance;
+        if (cups != null) cups.Init();
         Privacy.ConsentDialog.Presenter ??= new ConsentDialogPresenter();
 
         if (!ServicesRuntime.IsInitialized) ServicesRuntime.Initialize();

@@ -40,7 +40,8 @@ public static class WorldTypeX
         ("world.zombie.name", "zombie_world/zombie"),
     };
 
-    private static bool IsPark(WorldType world) => world > WorldType.None && (int)world < Table.Length;
+    /// <summary>Whether the value names one of the twenty parks (not None, not a number no park has).</summary>
+    public static bool IsPark(WorldType world) => world > WorldType.None && (int)world < Table.Length;
 
     /// <summary>
     /// Reads a park cell: stray characters are dropped, letter case is ignored and a number is the value

@@ -72,7 +72,10 @@ public partial class GameManager : NetworkComponent
         Effects.Factory.Preload();
         Screen.Display.RemoveAll();
         Screen.Display.Add<Screen.GameEffectsScreen>().Init();
-        Challenges.ChallengeManager.ResetOneRoundChallengeProgress();
+        var challenges = Challenges.ChallengeManager.Instance;
+        if (challenges != null) challenges.ResetOneRoundChallengeProgress();
+        var achievements = AchievementSystem.instance;
+        if (achievements != null) achievements.ResetNonPersistentAchievementProgress();
     }
 
     protected override void OnEnable()

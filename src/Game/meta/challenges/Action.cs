@@ -1,6 +1,6 @@
 namespace Challenges;
 
-/// <summary>What a challenge counts; the challenges sheet names these values. The challenge service completes this area.</summary>
+/// <summary>What a challenge counts; the challenges sheet names these values and saved sets store their numbers.</summary>
 public enum Action
 {
     BARK = 0,

@@ -1,6 +1,6 @@
 namespace Challenges;
 
-/// <summary>A challenge's difficulty; it picks the reward variable. The challenge service completes this area.</summary>
+/// <summary>A challenge's difficulty; it picks the reward variable.</summary>
 public enum Difficulty
 {
     EASY = 0,

@@ -5,7 +5,7 @@ namespace Screen;
 
 /// <summary>
 /// The end-of-round tally: each held tree earns its owner the mode's points for holding it, then, when the
-/// tally animation ends, the round moves on to the end of round.
+/// tally animation ends, the round moves on to the end of round and the results open.
 /// </summary>
 public class EndGameRankScreen : BaseScreen
 {
@@ -49,5 +49,6 @@ public class EndGameRankScreen : BaseScreen
     {
         yield return new WaitForSeconds(tallySeconds);
         Treasury.Get?.endAnimationFinishedEvent?.Raise(null);
+        Display.Add<EndGameScreen>(-1).Init();
     }
 }

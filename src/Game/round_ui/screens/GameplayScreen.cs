@@ -86,12 +86,13 @@ public class GameplayScreen : BaseScreen
     private void OnStartSpawning(double startTime)
     {
         Display.Add<CountdownScreen>(-1).Init(startTime);
-        var state = Challenges.ChallengeManager.GetCurrentState();
+        var challenges = Challenges.ChallengeManager.Instance;
+        var state = challenges != null ? challenges.GetCurrentState() : Challenges.State.None;
         if (Mode == GameModeData.GameMode.Tutorial) return;
-        if (state is not (Challenges.State.Running or Challenges.State.Completed))
+        if (challenges != null && state is not (Challenges.State.Running or Challenges.State.Completed))
         {
-            Challenges.ChallengeManager.ServeChallenge();
-            Challenges.ChallengeManager.AcceptChallenge();
+            challenges.ServeChallenge();
+            challenges.AcceptChallenge();
         }
         Messages.MessageController.Instance?.Add<Messages.ChallengeMessage>(Messages.MessageDirection.Top, -1);
     }

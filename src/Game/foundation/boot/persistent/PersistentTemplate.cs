@@ -5,8 +5,9 @@ namespace Boot;
 
 /// <summary>
 /// "Boot/Persistent": the object that lives for the whole process once boot has made it. It carries the play-time
-/// stamp, the boot data, the cup state, the launcher and the lines that feed its progress to the loading screen, and holds the hub
-/// (a copy of "Game/Treasury") as a child, so every scene finds the shared assets.
+/// stamp, the boot data, the cup state, the experience, the challenge set, the achievements, the launcher and the
+/// lines that feed its progress to the loading screen, and holds the hub (a copy of "Game/Treasury") as a child, so
+/// every scene finds the shared assets.
 /// </summary>
 internal static class PersistentTemplate
 {
@@ -22,6 +23,9 @@ internal static class PersistentTemplate
         o.AddComponent<Launcher>();
         o.AddComponent<LoadingLines>();
         o.AddComponent<CupMode.CupManager>();
+        o.AddComponent<ExpManager>();
+        o.AddComponent<Challenges.ChallengeManager>();
+        o.AddComponent<AchievementSystem>();
 
         var hub = Resources.Load<SceneObject>(HubPath)
             ?? throw new InvalidOperationException($"The persistent object needs the hub template \"{HubPath}\".");

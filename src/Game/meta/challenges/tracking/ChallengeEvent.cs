@@ -1,6 +1,6 @@
 namespace Challenges;
 
-/// <summary>One thing that happened, for the challenges to count; conditions chain.</summary>
+/// <summary>One thing the local dog did, for the challenges to count; conditions chain.</summary>
 public class ChallengeEvent
 {
     public readonly Action action;
@@ -13,4 +13,7 @@ public class ChallengeEvent
         conditions.Add(condition);
         return this;
     }
+
+    /// <summary>The condition at the index; an index the event does not carry is a fault of its sender.</summary>
+    public object GetCondition(int idx) => conditions[idx];
 }
