@@ -16,6 +16,8 @@ internal static class MenuScenes
         adverts = new FakeAdvertDisplay();
         Ads.Service = new HouseAdvertService(adverts);
         Ads.Init();
+        // The menus read the level from the experience store that the persistent object carries in the game.
+        new SceneObject("Progress").AddComponent<ExpManager>();
         return game;
     }
 

@@ -14,12 +14,13 @@ public class ChallengeMessage : BaseMessage
     public override void Init()
     {
         base.Init();
-        var state = Challenges.ChallengeManager.GetCurrentState();
-        if (state == Challenges.State.None) Challenges.ChallengeManager.ServeChallenge();
-        var set = MenuStores.ChallengeSet();
-        for (int i = 0; i < set.Count && i < tasks.Count; i++) tasks[i].Init(set[i]);
+        var challenges = Challenges.ChallengeManager.Instance.Ref();
+        var state = challenges?.GetCurrentState() ?? Challenges.State.None;
+        if (state == Challenges.State.None) challenges?.ServeChallenge();
+        var set = challenges?.GetChallenges() ?? [];
+        for (int i = 0; i < set.Length && i < tasks.Count; i++) tasks[i].Init(set[i].template);
         // Lines the set has no challenge for stay empty rather than showing the template's words.
-        for (int i = set.Count; i < tasks.Count; i++) tasks[i].Clear();
+        for (int i = set.Length; i < tasks.Count; i++) tasks[i].Clear();
         var panel = timer.Ref()?.transform.parent;
         if (state is Challenges.State.Completed or Challenges.State.Timeout && panel != null) panel.sceneObject.SetActive(false);
     }
@@ -27,7 +28,8 @@ public class ChallengeMessage : BaseMessage
     protected override void Update()
     {
         CheckLifeTime();
-        if (timer != null && MenuStores.HasAcceptedChallenge()) timer.text = MenuStores.ChallengeTimeRemainingFormatted();
+        var challenges = Challenges.ChallengeManager.Instance.Ref();
+        if (timer != null && challenges != null && challenges.HasAcceptedChallenge) timer.text = challenges.GetTimeRemainingFormatted();
     }
 
     public override void ClickAction() => MessageController.Instance?.Remove(this);

@@ -11,7 +11,7 @@ public class ParkUnlockMessage : BaseMessage
             var rows = new List<Data.WorldUpgrade>();
             int bones = ResourceStash.GetBones();
             foreach (var row in DataLibrary.worldUpgrades)
-                if (row.level == 0 && row.boneCost <= bones && MenuStores.WorldLevel(row.world) == -1) rows.Add(row);
+                if (row.level == 0 && row.boneCost <= bones && World.Stash.GetWorldLevel(row.world) == -1) rows.Add(row);
             return rows;
         }
     }

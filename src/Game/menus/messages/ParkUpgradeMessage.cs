@@ -13,12 +13,12 @@ public class ParkUpgradeMessage : BaseMessage
     public static new bool AppearCondition()
     {
         var park = (WorldType)Saver.Instance.GetInt(Saver.SELECTED_WORLD, (int)WorldType.Pawmead);
-        int level = MenuStores.WorldLevel(park);
+        int level = World.Stash.GetWorldLevel(park);
         if (level < 0 || level > TopLevel) return false;
         var rows = DataLibrary.worldUpgrades.FindAll(r => r.world == park);
         if (level + 1 >= rows.Count) return false;
         var next = rows[level + 1];
-        return MenuStores.CurrentLevel() >= next.playerLevel && ResourceStash.GetCoins() >= next.coinCost && ResourceStash.GetBones() >= next.boneCost;
+        return (ExpManager.Instance.Ref()?.GetCurrentLevel() ?? 0) >= next.playerLevel && ResourceStash.GetCoins() >= next.coinCost && ResourceStash.GetBones() >= next.boneCost;
     }
 
     public override void ClickAction()

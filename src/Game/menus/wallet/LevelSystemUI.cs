@@ -18,7 +18,8 @@ public sealed class LevelSystemUI : Component
 
     public void Refresh(object? ignored)
     {
-        if (m_text != null) m_text.text = "lvl " + MenuStores.CurrentLevel().ToString(CultureInfo.InvariantCulture);
-        if (levelBar != null) levelBar.transform.localScale = new Vector3(MenuStores.CurrentProgress(), 1f, 0f);
+        var exp = ExpManager.Instance.Ref();
+        if (m_text != null) m_text.text = "lvl " + (exp?.GetCurrentLevel() ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (levelBar != null) levelBar.transform.localScale = new Vector3(exp?.GetCurrentProgress() ?? 0f, 1f, 0f);
     }
 }

@@ -60,7 +60,7 @@ public class PlayerStash : Component
         this.Subscribe(Topics.PlayerStashUpdate, UpdateValues);
         this.Subscribe(Topics.PlayerStashShake, Shake);
         bool tapped = Saver.Instance.GetBool(Saver.PLAYER_STASH_CLICKED, false);
-        if (exclImage != null && (tapped || !MenuStores.HasFinishedParkUnlockTutorial())) exclImage.SetActive(false);
+        if (exclImage != null && (tapped || !Saver.Instance.GetBool(Saver.PARK_UNLOCK_TUTORIAL, false))) exclImage.SetActive(false);
     }
 
     public void OnTap()

@@ -106,8 +106,11 @@ public class PlayerMeshSwapper : Component
     /// </summary>
     public static CosmeticGroup? GetCupCosmeticsForBot(int playerNum)
     {
-        var looks = MenuStores.CupBotLooks(playerNum, out var missing);
-        if (looks == null) Log.Error(missing);
+        var cup = CupMode.CupManager.Instance.Ref()?.CurrentData.Active();
+        var player = cup?.players.Find(p => p.playerNum == playerNum);
+        var looks = player?.bot?.cosmeticGroup;
+        if (looks == null)
+            Log.Error(cup == null ? "Missing cup!" : player == null ? "Missing cup player!" : player.bot == null ? "Missing cup bot!" : "Missing cosmetics!");
         return looks;
     }
 
