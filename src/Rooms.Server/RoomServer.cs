@@ -27,7 +27,7 @@ public sealed class RoomServer : IDisposable
     {
         _settings = settings ?? new RoomServerSettings();
         _out = new Outbox(Stats);
-        _rooms = new RoomDirectory(_out, _settings.Clock, _settings.MaxPlayersPerRoom);
+        _rooms = new RoomDirectory(_out, _settings);
         _manager = new NetManager(_listener)
         {
             ChannelsCount = ProtocolInfo.ChannelCount,
@@ -59,6 +59,18 @@ public sealed class RoomServer : IDisposable
             lock (_gate)
             {
                 return _rooms.Count;
+            }
+        }
+    }
+
+    /// <summary>Bytes the rooms hold in property tables and replay caches, as they travel.</summary>
+    public long HeldBytes
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _rooms.HeldBytes;
             }
         }
     }
