@@ -248,6 +248,14 @@ public sealed class RoomServer : IDisposable
             {
                 Close(session, $"bad packet: {e.Message}");
             }
+            catch (Exception e)
+            {
+                // A packet the checks above let through and the room could not handle: a fault of the server's,
+                // counted so tests see it, and still only the sender's connection pays for it.
+                Stats.CountFault();
+                RoomsLog.Error($"handling a packet of {session} failed: {e}");
+                Close(session, "the server could not handle a packet");
+            }
         }
 
         _manager.TriggerUpdate();
