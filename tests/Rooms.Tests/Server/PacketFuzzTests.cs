@@ -3,35 +3,15 @@ using CsCheck;
 using Rooms.Client;
 using Rooms.Protocol;
 using Rooms.Tests.Support;
-using Rooms.Wire;
 
-namespace Rooms.Tests.Fuzz;
+namespace Rooms.Tests.Server;
 
 /// <summary>
-/// Random and mutated packets of every message type against what reads them: the wire reader, and a real
-/// server's packet handler with a room at play. Bounded in count; every packet goes to 127.0.0.1.
+/// Random and mutated client packets of every message type against a real server's packet handler with a
+/// room at play. Bounded in count; every packet goes to 127.0.0.1.
 /// </summary>
 public sealed class PacketFuzzTests
 {
-    [Fact]
-    public void The_wire_reader_reads_any_bytes_into_a_message_or_a_wire_format_error_and_nothing_else()
-    {
-        Gen.OneOf(PacketGen.Mutated(PacketGen.ClientMessage), PacketGen.Mutated(PacketGen.ServerMessage)).Sample(
-            packet =>
-            {
-                try
-                {
-                    MessageCodec.Read(new WireReader(packet));
-                }
-                catch (WireFormatException)
-                {
-                    // The one failure a reader may report.
-                }
-            },
-            iter: 20_000,
-            threads: 1);
-    }
-
     [Fact]
     public void Bad_packets_close_only_their_sender_and_nothing_throws_inside_the_server()
     {

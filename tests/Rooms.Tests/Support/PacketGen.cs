@@ -3,7 +3,7 @@ using CsCheck;
 using Rooms.Protocol;
 using Rooms.Wire;
 
-namespace Rooms.Tests.Fuzz;
+namespace Rooms.Tests.Support;
 
 /// <summary>
 /// Valid packets of every message type, filled with values near the ones a room uses (its view ids, its
