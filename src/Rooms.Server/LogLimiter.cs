@@ -9,13 +9,20 @@ internal sealed class LogLimiter
 {
     private readonly object _gate = new();
     private readonly int _linesPerSecond;
+    private readonly Func<long> _milliseconds;
+    private readonly Action<RoomsLogLevel, string> _write;
     private long _windowStart = long.MinValue;
     private int _written;
     private int _dropped;
 
-    public LogLimiter(int linesPerSecond)
+    /// <param name="linesPerSecond">Lines let through in any one second.</param>
+    /// <param name="milliseconds">A monotonic clock in milliseconds; the system's tick count unless a test gives its own.</param>
+    /// <param name="write">Where lines go; the room service's log unless a test gives its own.</param>
+    public LogLimiter(int linesPerSecond, Func<long>? milliseconds = null, Action<RoomsLogLevel, string>? write = null)
     {
         _linesPerSecond = linesPerSecond;
+        _milliseconds = milliseconds ?? (static () => Environment.TickCount64);
+        _write = write ?? RoomsLog.Write;
     }
 
     public void Write(RoomsLogLevel level, string message)
@@ -28,8 +35,8 @@ internal sealed class LogLimiter
         string line;
         lock (_gate)
         {
-            var now = Environment.TickCount64;
-            if (now - _windowStart >= 1000)
+            var now = _milliseconds();
+            if (_windowStart == long.MinValue || now - _windowStart >= 1000)
             {
                 _windowStart = now;
                 _written = 0;
@@ -42,10 +49,10 @@ internal sealed class LogLimiter
             }
 
             _written++;
-            line = _dropped == 0 ? message : $"{message} ({_dropped} similar lines dropped before this one)";
+            line = _dropped == 0 ? message : $"{message} ({_dropped} lines dropped before this one)";
             _dropped = 0;
         }
 
-        RoomsLog.Write(level, line);
+        _write(level, line);
     }
 }

@@ -23,6 +23,7 @@ public sealed class RoomServer : IDisposable
     private readonly WireReader _reader = new();
     private readonly WireWriter _closeWriter = new();
     private readonly LogLimiter _refusals = new(5);
+    private readonly LogLimiter _faults = new(1);
 
     public RoomServer(RoomServerSettings? settings = null)
     {
@@ -253,7 +254,7 @@ public sealed class RoomServer : IDisposable
                 // A packet the checks above let through and the room could not handle: a fault of the server's,
                 // counted so tests see it, and still only the sender's connection pays for it.
                 Stats.CountFault();
-                RoomsLog.Error($"handling a packet of {session} failed: {e}");
+                _faults.Write(RoomsLogLevel.Error, $"handling a packet of {session} failed: {e}");
                 Close(session, "the server could not handle a packet");
             }
         }

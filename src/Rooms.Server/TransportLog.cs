@@ -10,7 +10,12 @@ internal sealed class TransportLog : INetLogger
 {
     private static readonly object Gate = new();
     private static bool _installed;
-    private readonly LogLimiter _limiter = new(5);
+    private readonly LogLimiter _limiter;
+
+    public TransportLog(LogLimiter? limiter = null)
+    {
+        _limiter = limiter ?? new LogLimiter(5);
+    }
 
     /// <summary>The library has one logger for the whole process; the first server to start sets it.</summary>
     public static void Install()
@@ -27,6 +32,11 @@ internal sealed class TransportLog : INetLogger
 
     public void WriteNet(NetLogLevel level, string str, params object[] args)
     {
+        if (level is NetLogLevel.Trace)
+        {
+            return;
+        }
+
         string text;
         try
         {
@@ -50,11 +60,6 @@ internal sealed class TransportLog : INetLogger
             NetLogLevel.Warning => RoomsLogLevel.Warning,
             _ => RoomsLogLevel.Info,
         };
-        if (level is NetLogLevel.Trace)
-        {
-            return;
-        }
-
         _limiter.Write(roomsLevel, $"transport: {text}");
     }
 }
