@@ -1,5 +1,4 @@
 using Rooms.Protocol;
-using Rooms.Timing;
 
 namespace Rooms.Server;
 
@@ -11,15 +10,15 @@ internal sealed class RoomDirectory
 {
     private readonly Dictionary<string, List<ServerRoom>> _byVersion = new(StringComparer.Ordinal);
     private readonly Outbox _out;
-    private readonly IClock _clock;
+    private readonly RoomServerSettings _settings;
     private readonly int _maxPlayers;
     private int _nameCounter;
 
-    public RoomDirectory(Outbox outbox, IClock clock, int maxPlayers)
+    public RoomDirectory(Outbox outbox, RoomServerSettings settings)
     {
         _out = outbox;
-        _clock = clock;
-        _maxPlayers = maxPlayers;
+        _settings = settings;
+        _maxPlayers = settings.MaxPlayersPerRoom;
     }
 
     public int Count
@@ -88,10 +87,15 @@ internal sealed class RoomDirectory
             IsOpen = request.IsOpen,
             IsVisible = request.IsVisible,
             EchoProperties = request.EchoProperties,
-            Properties = request.Properties,
             LobbyKeys = request.LobbyKeys,
         };
-        var room = new ServerRoom(session.GameVersion, options, request.MaxPlayers == 0 ? _maxPlayers : request.MaxPlayers, _out, _clock);
+        var room = new ServerRoom(session.GameVersion, options, isPrivate: request.RoomName.Length > 0, request.MaxPlayers == 0 ? _maxPlayers : request.MaxPlayers, _out, _settings);
+        if (room.SetInitialProperties(request.Properties) is { } refusal)
+        {
+            _out.Fail(session, MessageType.CreateRoom, ErrorCode.LimitExceeded, refusal);
+            return;
+        }
+
         if (!_byVersion.TryGetValue(session.GameVersion, out var rooms))
         {
             rooms = [];
@@ -130,7 +134,7 @@ internal sealed class RoomDirectory
         {
             foreach (var room in rooms)
             {
-                if (room.IsOpen && room.IsVisible && !room.IsFull
+                if (!room.IsPrivate && room.IsOpen && room.IsVisible && !room.IsFull
                     && (request.MaxPlayers == 0 || room.MaxPlayers == request.MaxPlayers)
                     && room.MatchesLobby(request.Expected))
                 {
@@ -141,6 +145,24 @@ internal sealed class RoomDirectory
         }
 
         _out.Fail(session, MessageType.JoinRandomRoom, ErrorCode.NoMatchFound, "no open room matches");
+    }
+
+    /// <summary>Bytes all rooms hold in properties and replay caches (what one client could try to grow).</summary>
+    public long HeldBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var rooms in _byVersion.Values)
+            {
+                foreach (var room in rooms)
+                {
+                    bytes += room.HeldBytes;
+                }
+            }
+
+            return bytes;
+        }
     }
 
     /// <summary>Takes the player out of its room and deletes the room once nobody is left in it.</summary>

@@ -22,12 +22,15 @@ public sealed class RoomServer : IDisposable
     private readonly RoomDirectory _rooms;
     private readonly WireReader _reader = new();
     private readonly WireWriter _closeWriter = new();
+    private readonly LogLimiter _refusals = new(5);
+    private readonly LogLimiter _faults = new(1);
 
     public RoomServer(RoomServerSettings? settings = null)
     {
+        TransportLog.Install();
         _settings = settings ?? new RoomServerSettings();
         _out = new Outbox(Stats);
-        _rooms = new RoomDirectory(_out, _settings.Clock, _settings.MaxPlayersPerRoom);
+        _rooms = new RoomDirectory(_out, _settings);
         _manager = new NetManager(_listener)
         {
             ChannelsCount = ProtocolInfo.ChannelCount,
@@ -40,7 +43,7 @@ public sealed class RoomServer : IDisposable
         _listener.ConnectionRequestEvent += OnConnectionRequest;
         _listener.PeerDisconnectedEvent += OnPeerDisconnected;
         _listener.NetworkReceiveEvent += OnReceive;
-        _listener.NetworkErrorEvent += (endPoint, error) => RoomsLog.Warning($"server network error from {endPoint}: {error}");
+        _listener.NetworkErrorEvent += (endPoint, error) => _refusals.Write(RoomsLogLevel.Warning, $"server network error from {endPoint}: {error}");
     }
 
     public RoomServerSettings Settings => _settings;
@@ -59,6 +62,18 @@ public sealed class RoomServer : IDisposable
             lock (_gate)
             {
                 return _rooms.Count;
+            }
+        }
+    }
+
+    /// <summary>Bytes the rooms hold in property tables and replay caches, as they travel.</summary>
+    public long HeldBytes
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _rooms.HeldBytes;
             }
         }
     }
@@ -102,49 +117,93 @@ public sealed class RoomServer : IDisposable
 
     private void OnConnectionRequest(ConnectionRequest request)
     {
-        HelloMessage hello;
+        // Anybody on the network can send a request: nothing in it may throw past here, and every one
+        // that is not accepted is rejected with its reason rather than left to time out.
         try
         {
-            var data = request.Data;
-            var reader = new WireReader(data.RawData, data.Position, data.AvailableBytes);
-            hello = MessageCodec.Read(reader) as HelloMessage ?? throw new WireFormatException("first message must be a hello");
-        }
-        catch (WireFormatException e)
-        {
-            Refuse(request, $"malformed hello: {e.Message}");
-            return;
-        }
+            var reason = CheckHello(request, out var hello);
+            if (reason is not null)
+            {
+                Refuse(request, reason);
+                return;
+            }
 
-        if (hello.ProtocolVersion != ProtocolInfo.Version)
-        {
-            Refuse(request, $"protocol {hello.ProtocolVersion} is not supported (server speaks {ProtocolInfo.Version})");
-        }
-        else if (hello.GameVersion.Length is 0 or > ProtocolInfo.MaxNameLength || hello.NickName.Length > ProtocolInfo.MaxNameLength)
-        {
-            Refuse(request, "game version or nick name has a bad length");
-        }
-        else
-        {
             var peer = request.Accept();
             lock (_gate)
             {
                 // Welcomed right here rather than on the connected event, which may fire before the session exists.
-                var session = new ClientSession(peer, hello.GameVersion, hello.NickName);
+                var session = new ClientSession(peer, hello!.GameVersion, hello.NickName);
                 _sessions[peer.Id] = session;
                 _out.Send(session, new WelcomeMessage { ServerTime = _settings.Clock.Now });
                 RoomsLog.Info($"{session} connected (version '{session.GameVersion}')");
             }
         }
+        catch (Exception e)
+        {
+            _refusals.Write(RoomsLogLevel.Error, $"connection request from {request.RemoteEndPoint} failed: {e.GetType().Name}: {e.Message}");
+            try
+            {
+                Refuse(request, "the server could not handle the request", log: false);
+            }
+            catch (Exception)
+            {
+                // Already accepted or rejected: nothing more to tell the sender.
+            }
+        }
     }
 
-    private void Refuse(ConnectionRequest request, string reason)
+    /// <summary>Null for a hello the server accepts, else the reason to refuse it.</summary>
+    private static string? CheckHello(ConnectionRequest request, out HelloMessage? hello)
     {
-        RoomsLog.Warning($"refused connection from {request.RemoteEndPoint}: {reason}");
+        hello = null;
+        var data = request.Data;
+        if (data is null || data.RawData is null || data.AvailableBytes <= 0)
+        {
+            return "the request carries no hello";
+        }
+
+        try
+        {
+            var reader = new WireReader(data.RawData, data.Position, data.AvailableBytes);
+            hello = MessageCodec.Read(reader) as HelloMessage;
+            if (hello is null)
+            {
+                return "the first message must be a hello";
+            }
+        }
+        catch (WireFormatException e)
+        {
+            return $"malformed hello: {e.Message}";
+        }
+
+        if (hello.ProtocolVersion != ProtocolInfo.Version)
+        {
+            return $"protocol {hello.ProtocolVersion} is not supported (server speaks {ProtocolInfo.Version})";
+        }
+
+        if (hello.GameVersion.Length is 0 or > ProtocolInfo.MaxNameLength || hello.NickName.Length > ProtocolInfo.MaxNameLength)
+        {
+            return "game version or nick name has a bad length";
+        }
+
+        return null;
+    }
+
+    private void Refuse(ConnectionRequest request, string reason, bool log = true)
+    {
+        if (log)
+        {
+            _refusals.Write(RoomsLogLevel.Warning, $"refused connection from {request.RemoteEndPoint}: {reason}");
+        }
+
+        byte[] packet;
         lock (_gate)
         {
             MessageCodec.Write(new ClosedMessage { Reason = reason }, _closeWriter);
-            request.Reject(_closeWriter.ToArray());
+            packet = _closeWriter.ToArray();
         }
+
+        request.Reject(packet);
     }
 
     private void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
@@ -189,6 +248,14 @@ public sealed class RoomServer : IDisposable
             catch (WireFormatException e)
             {
                 Close(session, $"bad packet: {e.Message}");
+            }
+            catch (Exception e)
+            {
+                // A packet the checks above let through and the room could not handle: a fault of the server's,
+                // counted so tests see it, and still only the sender's connection pays for it.
+                Stats.CountFault();
+                _faults.Write(RoomsLogLevel.Error, $"handling a packet of {session} failed: {e}");
+                Close(session, "the server could not handle a packet");
             }
         }
 

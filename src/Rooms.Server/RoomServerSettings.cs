@@ -24,6 +24,33 @@ public sealed class RoomServerSettings
     /// <summary>A packet larger than this closes the sender's connection.</summary>
     public int MaxPacketBytes { get; set; } = WireLimits.MaxPacketBytes;
 
+    /// <summary>
+    /// Buffered calls and instantiations a room keeps for late joiners. A round of the game keeps a few dozen;
+    /// the bound is there so one client cannot make every joiner wait for megabytes of replay.
+    /// </summary>
+    public int MaxBufferedPerRoom { get; set; } = 4096;
+
+    /// <summary>Bytes of all cached packets of one room (see <see cref="MaxBufferedPerRoom"/>).</summary>
+    public int MaxBufferedBytesPerRoom { get; set; } = 8 * 1024 * 1024;
+
+    /// <summary>Buffered calls and instantiations one player may have cached in its room at once.</summary>
+    public int MaxBufferedPerPlayer { get; set; } = 1024;
+
+    /// <summary>Bytes of one player's cached packets (see <see cref="MaxBufferedPerPlayer"/>).</summary>
+    public int MaxBufferedBytesPerPlayer { get; set; } = 2 * 1024 * 1024;
+
+    /// <summary>Keys a room's property table may hold; a round adds a handful per dog and keys are rarely removed.</summary>
+    public int MaxPropertyKeys { get; set; } = 16384;
+
+    /// <summary>Bytes of a room's property table as it travels (keys and values).</summary>
+    public int MaxPropertyBytes { get; set; } = 4 * 1024 * 1024;
+
+    /// <summary>Longest string (UTF-8 bytes) in a property key or value, a call's arguments or an object's data.</summary>
+    public int MaxStringBytes { get; set; } = 4096;
+
+    /// <summary>Longest byte array in a property value, a call's arguments or an object's data.</summary>
+    public int MaxBlobBytes { get; set; } = 32 * 1024;
+
     /// <summary>The server's clock; room time is this minus the room's start.</summary>
     public IClock Clock { get; set; } = SystemClock.Instance;
 }

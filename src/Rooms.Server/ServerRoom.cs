@@ -16,31 +16,39 @@ internal sealed class ServerRoom
     private readonly Dictionary<int, ServerObject> _objectsByView = [];
     private readonly Dictionary<int, int> _sceneOwners = [];
     private readonly HashSet<int> _usedViewIds = [];
-    private readonly List<CachedEvent> _cache = [];
+    private readonly ReplayCache _cache;
     private readonly List<(int ViewId, int Start, int Length)> _acceptedStreams = [];
     private readonly WireWriter _relay = new(1024);
     private readonly Outbox _out;
     private readonly IClock _clock;
+    private readonly ValueSizes _sizes;
+    private readonly ServerProperties _properties;
     private int _lastActor;
 
-    public ServerRoom(string gameVersion, CreateRoomMessage options, int maxPlayers, Outbox outbox, IClock clock)
+    public ServerRoom(string gameVersion, CreateRoomMessage options, bool isPrivate, int maxPlayers, Outbox outbox, RoomServerSettings settings)
     {
         GameVersion = gameVersion;
         Name = options.RoomName;
+        IsPrivate = isPrivate;
         MaxPlayers = maxPlayers;
         IsOpen = options.IsOpen;
         IsVisible = options.IsVisible;
         EchoProperties = options.EchoProperties;
         LobbyKeys = options.LobbyKeys;
-        Properties = new PropertyTable(options.Properties);
         _out = outbox;
-        _clock = clock;
-        StartTime = clock.Now;
+        _clock = settings.Clock;
+        _sizes = new ValueSizes(settings);
+        _properties = new ServerProperties(settings, _sizes);
+        _cache = new ReplayCache(settings);
+        StartTime = _clock.Now;
     }
 
     public string GameVersion { get; }
 
     public string Name { get; }
+
+    /// <summary>Named by its creator: joined by that name only, never by a random join.</summary>
+    public bool IsPrivate { get; }
 
     public int MaxPlayers { get; }
 
@@ -52,7 +60,10 @@ internal sealed class ServerRoom
 
     public string[] LobbyKeys { get; }
 
-    public PropertyTable Properties { get; }
+    public PropertyTable Properties => _properties.Table;
+
+    /// <summary>Bytes the room holds for its players and joiners: the property table and the replay cache.</summary>
+    public long HeldBytes => _properties.Bytes + _cache.Bytes;
 
     /// <summary>Server clock when the room was created; room time counts from here.</summary>
     public double StartTime { get; }
@@ -78,6 +89,9 @@ internal sealed class ServerRoom
 
         return true;
     }
+
+    /// <summary>Sets the creator's initial properties; null when they fit the limits, else why not.</summary>
+    public string? SetInitialProperties(PropertyTable properties) => _properties.TryMerge(properties);
 
     public void Join(ClientSession session, bool created)
     {
@@ -109,7 +123,7 @@ internal sealed class ServerRoom
             RoomStartTime = StartTime,
             ServerTime = _clock.Now,
         });
-        foreach (var cached in _cache)
+        foreach (var cached in _cache.Events)
         {
             _out.SendRaw(session, cached.Packet);
         }
@@ -150,7 +164,7 @@ internal sealed class ServerRoom
         }
 
         DestroyObjectsOf(leaver);
-        _cache.RemoveAll(e => !e.IsInstantiation && e.Sender == leaver);
+        _cache.RemoveWhere(e => !e.IsInstantiation && e.Sender == leaver);
         ReturnViewsHeldBy(leaver);
         if (masterChanged)
         {
@@ -265,7 +279,12 @@ internal sealed class ServerRoom
 
     private void SetProperties(ClientSession session, PropertiesMessage message)
     {
-        Properties.Merge(message.Changes);
+        if (_properties.TryMerge(message.Changes) is { } refusal)
+        {
+            _out.Fail(session, MessageType.Properties, ErrorCode.LimitExceeded, refusal);
+            return;
+        }
+
         var relayed = new PropertiesMessage { Sender = session.Actor, Changes = message.Changes };
         _out.Broadcast(_players, relayed, EchoProperties ? null : session);
     }
@@ -298,6 +317,12 @@ internal sealed class ServerRoom
             return;
         }
 
+        if ((_sizes.CheckString(message.Path) ?? _sizes.Check(message.Data)) is { } tooLong)
+        {
+            _out.Fail(session, MessageType.Instantiate, ErrorCode.LimitExceeded, tooLong);
+            return;
+        }
+
         foreach (var id in ids)
         {
             if (ProtocolInfo.BlockOwnerOf(id) != session.Actor || id % ProtocolInfo.ViewsPerPlayer == 0)
@@ -313,13 +338,6 @@ internal sealed class ServerRoom
             }
         }
 
-        var obj = new ServerObject(session.Actor, message.IsRoomObject, ids);
-        foreach (var id in ids)
-        {
-            _usedViewIds.Add(id);
-            _objectsByView[id] = obj;
-        }
-
         var relayed = new InstantiateMessage
         {
             Creator = session.Actor,
@@ -332,6 +350,19 @@ internal sealed class ServerRoom
             ServerTime = Time,
         };
         _out.Prepare(relayed);
+        if (_cache.CheckRoomFor(session.Actor, _out.Writer.Length) is { } full)
+        {
+            _out.Fail(session, MessageType.Instantiate, ErrorCode.LimitExceeded, full);
+            return;
+        }
+
+        var obj = new ServerObject(session.Actor, message.IsRoomObject, ids);
+        foreach (var id in ids)
+        {
+            _usedViewIds.Add(id);
+            _objectsByView[id] = obj;
+        }
+
         _cache.Add(new CachedEvent(true, obj.RootId, session.Actor, _out.Writer.ToArray()));
         _out.BroadcastPrepared(_players, session);
     }
@@ -358,7 +389,13 @@ internal sealed class ServerRoom
     {
         if (ControllerOf(message.ViewId) < 0)
         {
-            // The view went away while the call was on its way: the call dies with it.
+            // The view went away while the call was on its way (or never was): the call dies with it.
+            return;
+        }
+
+        if ((_sizes.CheckString(message.Method) ?? _sizes.Check(message.Args)) is { } tooLong)
+        {
+            _out.Fail(session, MessageType.Rpc, ErrorCode.LimitExceeded, tooLong);
             return;
         }
 
@@ -385,6 +422,13 @@ internal sealed class ServerRoom
 
         if (message.Target is RpcTarget.AllBuffered or RpcTarget.OthersBuffered)
         {
+            if (_cache.CheckRoomFor(session.Actor, _out.Writer.Length) is { } full)
+            {
+                // Relayed to nobody: a buffered call the joiners would miss must not reach the others either.
+                _out.Fail(session, MessageType.Rpc, ErrorCode.LimitExceeded, full);
+                return;
+            }
+
             _cache.Add(new CachedEvent(false, message.ViewId, session.Actor, _out.Writer.ToArray()));
         }
 
@@ -530,7 +574,7 @@ internal sealed class ServerRoom
             _objectsByView.Remove(id);
         }
 
-        _cache.RemoveAll(e => Array.IndexOf(obj.ViewIds, e.ViewId) >= 0);
+        _cache.RemoveWhere(e => Array.IndexOf(obj.ViewIds, e.ViewId) >= 0);
     }
 
     private void ReplayOwnership(ClientSession session)

@@ -6,7 +6,16 @@ namespace Rooms.Client;
 // Rooms: create, join, leave, players, the master client, properties and flags.
 public sealed partial class RoomsClient
 {
+    private const int MaxLoggedRefusals = 64;
+    private readonly HashSet<(int Writer, string Key)> _loggedRefusals = [];
     private int _offlineRoomCounter;
+
+    /// <summary>
+    /// Decides which players' room-property writes this client takes; none takes every write. A refused
+    /// change is logged and never applied or reported, and the master client writes the refused keys back
+    /// with the values it holds, so the server's table (the one a joiner gets) agrees with every client's.
+    /// </summary>
+    public PropertyWriteRule? PropertyWriteRule { get; set; }
 
     /// <summary>Creates a room (a null or empty name lets the server choose one); CreatedRoom and JoinedRoom follow.</summary>
     public bool CreateRoom(string? name, RoomOptions? options = null)
@@ -109,6 +118,17 @@ public sealed partial class RoomsClient
         {
             RoomsLog.Warning($"client '{_nickName}': room properties set outside a room were dropped");
             return;
+        }
+
+        // The same rule as on every receiver: a write the others would refuse is not shown here either.
+        if (PropertyWriteRule is not null && LocalPlayer is not null)
+        {
+            var refused = Refused(changes, LocalPlayer.ActorNumber, room.MasterClientId);
+            if (refused is not null)
+            {
+                RoomsLog.Warning($"client '{_nickName}': room properties {string.Join(", ", refused)} are not this player's to write; the update was dropped");
+                return;
+            }
         }
 
         // Serialised first, so a value that cannot travel fails before anything changes.
@@ -226,8 +246,7 @@ public sealed partial class RoomsClient
 
                 break;
             case PropertiesMessage properties:
-                room.ApplyProperties(properties.Changes);
-                Raise(RoomPropertiesChanged, properties.Changes);
+                ApplyRemoteProperties(room, properties);
                 break;
             case RoomFlagsMessage flags:
                 room.ApplyFlags(flags.IsOpen, flags.IsVisible);
@@ -236,6 +255,75 @@ public sealed partial class RoomsClient
                 HandleViewMessage(message);
                 break;
         }
+    }
+
+    private void ApplyRemoteProperties(Room room, PropertiesMessage properties)
+    {
+        var changes = properties.Changes;
+        var refused = PropertyWriteRule is null ? null : Refused(changes, properties.Sender, room.MasterClientId);
+        if (refused is not null)
+        {
+            LogRefusal(properties.Sender, refused);
+            var restore = new PropertyTable();
+            foreach (var key in refused)
+            {
+                changes.Remove(key);
+
+                // A key the rule keeps even from the master is left alone: its write-back would be refused in turn.
+                if (PropertyWriteRule!(key, room.MasterClientId, room.MasterClientId))
+                {
+                    restore[key] = room.CustomProperties.GetValueOrDefault(key);
+                }
+            }
+
+            if (IsMasterClient && !_offline && restore.Count > 0)
+            {
+                // The server took the write into the table it hands joiners; the master puts back what everybody kept.
+                Send(new PropertiesMessage { Changes = restore });
+            }
+
+            if (changes.Count == 0)
+            {
+                return;
+            }
+        }
+
+        room.ApplyProperties(changes);
+        Raise(RoomPropertiesChanged, changes);
+    }
+
+    /// <summary>Each writer's refused key is logged the first time only, and only so many in all, so a flood costs a few lines.</summary>
+    private void LogRefusal(int writer, List<string> keys)
+    {
+        var fresh = new List<string>();
+        foreach (var key in keys)
+        {
+            if (_loggedRefusals.Count < MaxLoggedRefusals && _loggedRefusals.Add((writer, key)))
+            {
+                fresh.Add(key);
+            }
+        }
+
+        if (fresh.Count > 0)
+        {
+            var more = _loggedRefusals.Count >= MaxLoggedRefusals ? " (further refusals are not logged)" : "";
+            RoomsLog.Warning($"client '{_nickName}': refused player {writer}'s write of {string.Join(", ", fresh)}{more}");
+        }
+    }
+
+    /// <summary>The keys of the update the rule refuses from this writer, or null when it takes them all.</summary>
+    private List<string>? Refused(IReadOnlyDictionary<string, object?> changes, int writer, int masterActor)
+    {
+        List<string>? refused = null;
+        foreach (var key in changes.Keys)
+        {
+            if (!PropertyWriteRule!(key, writer, masterActor))
+            {
+                (refused ??= []).Add(key);
+            }
+        }
+
+        return refused;
     }
 
     private void OnOperationFailed(OperationFailedMessage failed)
@@ -315,5 +403,6 @@ public sealed partial class RoomsClient
         LocalPlayer = null;
         _lastTime = 0;
         _views.Clear();
+        _loggedRefusals.Clear();
     }
 }

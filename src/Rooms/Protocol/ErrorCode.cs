@@ -16,4 +16,7 @@ public static class ErrorCode
     public const short InvalidArgument = 11;
     public const short ViewIdTaken = 12;
     public const short PlayerNotInRoom = 13;
+
+    /// <summary>The operation would take the room or its sender past one of the server's limits.</summary>
+    public const short LimitExceeded = 14;
 }

@@ -20,7 +20,7 @@ internal sealed class ChildProcess : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            // A closed stdin stops the room server, so it never outlives a test that lost track of it.
+            // The room server reads commands from it; disposing kills the child, so none outlives its test.
             RedirectStandardInput = true,
             UseShellExecute = false,
         };

@@ -46,7 +46,17 @@ public static class Dogs
     {
         var table = new Rooms.Wire.PropertyTable();
         foreach (var (dog, seat) in seats) table[CustomPropertyKeys.PlayerNum(dog.Id)] = seat;
-        client.CurrentRoom!.SetCustomProperties(table);
+        MasterOf(client).CurrentRoom!.SetCustomProperties(table);
+    }
+
+    /// <summary>
+    /// The master of the client's room (the client itself offline or as master): seats are the master's to
+    /// write, as in a round, and every client refuses them from anybody else.
+    /// </summary>
+    public static NetClient MasterOf(NetClient client)
+    {
+        var room = client.CurrentRoom!.Name;
+        return NetClient.All.FirstOrDefault(c => c.IsMasterClient && c.CurrentRoom?.Name == room) ?? client;
     }
 
     public static string AnimationOf(PlayerControl dog)

@@ -42,32 +42,57 @@ public sealed class BadPacketTests
     }
 
     [Theory]
-    [InlineData(new byte[] { 1, 2, 3 }, "not a hello")]
-    [InlineData(new byte[] { (byte)MessageType.Hello, 2, 0, 0 }, "other protocol, empty version")]
-    public void A_connection_with_a_bad_hello_is_refused(byte[] hello, string what)
+    [InlineData(new byte[0], "no hello")]
+    [InlineData(new byte[] { (byte)MessageType.Welcome, 0, 0, 0, 0, 0, 0, 0, 0 }, "must be a hello")]
+    [InlineData(new byte[] { (byte)MessageType.Hello }, "malformed hello")]
+    [InlineData(new byte[] { (byte)MessageType.Hello, 2, 0, 0 }, "bad length")]
+    [InlineData(new byte[] { (byte)MessageType.Hello, 4, 0, 0 }, "protocol 2 is not supported")]
+    public void Bad_connection_requests_are_refused_with_a_reason_while_a_real_client_connects(byte[] hello, string reason)
     {
+        const int Knockers = 8;
         using var net = new NetSession();
+        var reasons = new List<string>();
         var listener = new LiteNetLib.EventBasedNetListener();
-        var refused = false;
-        listener.PeerDisconnectedEvent += (_, info) => refused = info.Reason == LiteNetLib.DisconnectReason.ConnectionRejected;
-        var manager = new LiteNetLib.NetManager(listener);
-        manager.Start();
-        var request = new LiteNetLib.Utils.NetDataWriter();
-        request.Put(hello);
-        manager.Connect("127.0.0.1", net.Server.Port, request);
+        listener.PeerDisconnectedEvent += (_, info) =>
+        {
+            if (info.Reason == LiteNetLib.DisconnectReason.ConnectionRejected && info.AdditionalData.AvailableBytes > 0)
+            {
+                var closed = (ClosedMessage)MessageCodec.Read(new Rooms.Wire.WireReader(info.AdditionalData.GetRemainingBytes()));
+                reasons.Add(closed.Reason);
+            }
+            else
+            {
+                reasons.Add($"{info.Reason} without a reason");
+            }
+        };
+        var managers = new List<LiteNetLib.NetManager>();
         try
         {
+            for (var i = 0; i < Knockers; i++)
+            {
+                var manager = new LiteNetLib.NetManager(listener);
+                managers.Add(manager);
+                manager.Start();
+                var request = new LiteNetLib.Utils.NetDataWriter();
+                request.Put(hello);
+                manager.Connect("127.0.0.1", net.Server.Port, request);
+            }
+
+            var player = net.Connect("real");
             net.PumpUntil(
                 () =>
                 {
-                    manager.PollEvents();
-                    return refused;
+                    managers.ForEach(m => m.PollEvents());
+                    return reasons.Count == Knockers;
                 },
-                $"{what}: refused");
+                "every bad request answered");
+
+            Assert.All(reasons, r => Assert.Contains(reason, r));
+            Assert.Equal(ClientState.ConnectedToMaster, player.Client.State);
         }
         finally
         {
-            manager.Stop();
+            managers.ForEach(m => m.Stop());
         }
     }
 }

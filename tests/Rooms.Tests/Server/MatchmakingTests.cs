@@ -1,6 +1,7 @@
 using Rooms.Client;
 using Rooms.Protocol;
 using Rooms.Tests.Support;
+using Rooms.Wire;
 
 namespace Rooms.Tests.Server;
 
@@ -74,6 +75,30 @@ public sealed class MatchmakingTests
             Assert.Equal($"join-random-failed {ErrorCode.NoMatchFound}", seeker.Events.Last());
             Assert.Equal(ClientState.ConnectedToMaster, seeker.Client.State);
         }
+    }
+
+    public static TheoryData<string, PropertyTable, int> RandomJoins => new()
+    {
+        { "empty filter", new PropertyTable(), 0 },
+        { "the room's own lobby properties", NetSession.Props(("mode", 0), ("roomName", "kennel")), 2 },
+        { "its mode only", NetSession.Props(("mode", 0)), 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RandomJoins))]
+    public void A_random_join_never_enters_a_room_named_by_its_creator_which_is_joined_by_name(string what, PropertyTable expected, int maxPlayers)
+    {
+        using var net = new NetSession();
+        var host = net.Host("host", "kennel", CasualRoom("kennel"));
+        net.Barrier(host);
+
+        var stranger = net.Connect("stranger");
+        stranger.Client.JoinRandomRoom(expected, maxPlayers);
+        net.PumpUntil(() => stranger.Client.InRoom || stranger.Events.Any(e => e.StartsWith("join-random-failed")), $"{what}: an answer");
+        Assert.Equal($"join-random-failed {ErrorCode.NoMatchFound}", stranger.Events.Last());
+
+        var friend = net.Join("friend", "kennel");
+        Assert.Equal("kennel", friend.Client.CurrentRoom!.Name);
     }
 
     [Fact]

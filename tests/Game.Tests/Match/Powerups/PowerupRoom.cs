@@ -55,7 +55,7 @@ internal sealed class PowerupRoom(HeadlessGame game)
     public void Seat(NetClient client, PlayerControl dog, int seat)
     {
         var table = new PropertyTable { [CustomPropertyKeys.PlayerNum(dog.Id)] = seat };
-        client.CurrentRoom!.SetCustomProperties(table);
+        Dogs.MasterOf(client).CurrentRoom!.SetCustomProperties(table);
         game.StepUntilReal(() => client.CurrentRoom!.CustomProperties.ContainsKey(CustomPropertyKeys.PlayerNum(dog.Id)), "seat recorded");
         dog.UpdateSeat();
     }

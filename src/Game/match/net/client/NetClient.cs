@@ -26,7 +26,7 @@ public sealed partial class NetClient : IDisposable
     /// <param name="clock">The clock the connection reads; none: <see cref="Network.Clock"/>, else the system clock.</param>
     public NetClient(RoomsClientSettings? settings = null, Rooms.Timing.IClock? clock = null)
     {
-        Connection = new RoomsClient(settings, clock ?? Network.Clock) { ViewHost = this };
+        Connection = new RoomsClient(settings, clock ?? Network.Clock) { ViewHost = this, PropertyWriteRule = RoomPropertyKeys.MayWrite };
         HookCallbacks();
         SceneManager.sceneLoaded += OnSceneLoaded;
         Live.Add(this);

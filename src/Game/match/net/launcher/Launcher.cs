@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Rooms.Client;
+using Rooms.Protocol;
 using Rooms.Wire;
 
 namespace Net;
@@ -30,6 +31,9 @@ public sealed class Launcher : Component, INetworkCallbacks
     /// <summary>Room property: the creator's selected park as an int, read inside the room only.</summary>
     public const string WorldKey = "world";
 
+    /// <summary>Joins and creates of one custom room before giving up (each create lost to a friend's is retried as a join).</summary>
+    private const int MaxCustomRoomTries = 3;
+
     private static Launcher? _instance;
 
     [NonSerialized]
@@ -49,6 +53,13 @@ public sealed class Launcher : Component, INetworkCallbacks
 
     [NonSerialized]
     private bool _listening;
+
+    // The custom room being looked for by name, and how often its join or create has been tried.
+    [NonSerialized]
+    private string? _customRoom;
+
+    [NonSerialized]
+    private int _customRoomTries;
 
     static Launcher() => EngineHost.RegisterReset(() =>
     {
@@ -202,11 +213,23 @@ public sealed class Launcher : Component, INetworkCallbacks
         onLeftRoom();
     }
 
-    /// <summary>Joins a random room of the current mode and room name with the match's seat count; a new one is made when none is found.</summary>
+    /// <summary>
+    /// Joins a random room of the current mode with the match's seat count; a new one is made when none is
+    /// found. With a custom room name the room of that name is joined, or made: custom rooms are private,
+    /// so they are found by their name alone and no random join ever enters one.
+    /// </summary>
     public void JoinRandomRoom()
     {
-        LogProgress("join random room");
         var hub = Hub;
+        if (!string.IsNullOrEmpty(hub.customRoomName.Value))
+        {
+            _customRoom = hub.customRoomName.Value;
+            _customRoomTries = 0;
+            JoinCustomRoom();
+            return;
+        }
+
+        LogProgress("join random room");
         var expected = new PropertyTable
         {
             [ModeKey] = (int)CurrentMode(hub).m_mode,
@@ -227,9 +250,17 @@ public sealed class Launcher : Component, INetworkCallbacks
         });
     }
 
+    private void JoinCustomRoom()
+    {
+        LogProgress($"join custom room '{_customRoom}'");
+        _customRoomTries++;
+        Client.JoinRoom(_customRoom!);
+    }
+
     /// <summary>Forgets all three pending continuations.</summary>
     public void Cleanup()
     {
+        _customRoom = null;
         onConnect = null;
         onLeftRoom = null;
         onDisconnect = null;
@@ -280,6 +311,7 @@ public sealed class Launcher : Component, INetworkCallbacks
 
     void INetworkCallbacks.OnJoinedRoom()
     {
+        _customRoom = null;
         LogProgress("joined room");
         Client.LoadLevel(CurrentMode(Hub).m_scene);
     }
@@ -320,6 +352,15 @@ public sealed class Launcher : Component, INetworkCallbacks
 
     void INetworkCallbacks.OnCreateRoomFailed(short returnCode, string message)
     {
+        // Two friends making the same custom room at once: the second joins the first's.
+        if (_customRoom is not null && returnCode == ErrorCode.RoomNameTaken && _customRoomTries < MaxCustomRoomTries)
+        {
+            LogProgress($"custom room '{_customRoom}' was made meanwhile");
+            JoinCustomRoom();
+            return;
+        }
+
+
         LogProgress("failed to create room");
         LogProgress($"{returnCode}: {message}");
         TakeRoute(LauncherRoute.Overworld);
@@ -327,6 +368,14 @@ public sealed class Launcher : Component, INetworkCallbacks
 
     void INetworkCallbacks.OnJoinRoomFailed(short returnCode, string message)
     {
+        if (_customRoom is not null && returnCode == ErrorCode.RoomNotFound)
+        {
+            LogProgress($"no custom room '{_customRoom}' yet! creating it");
+            CreateMatchRoom(_customRoom);
+            return;
+        }
+
+
         LogProgress("failed to join room");
         LogProgress($"{returnCode}: {message}");
         TakeRoute(LauncherRoute.RestartCurrent);
@@ -379,7 +428,7 @@ public sealed class Launcher : Component, INetworkCallbacks
     }
 
     /// <summary>A room for the match after no random room was found: named by the service, open and visible until the match closes it.</summary>
-    private void CreateMatchRoom()
+    private void CreateMatchRoom(string? name = null)
     {
         var hub = Hub;
         var properties = new PropertyTable
@@ -388,7 +437,7 @@ public sealed class Launcher : Component, INetworkCallbacks
             [RoomNameKey] = hub.customRoomName.Value,
             [WorldKey] = Saver.Instance.GetInt(Saver.SELECTED_WORLD, 1),
         };
-        Client.CreateRoom(null, new RoomOptions
+        Client.CreateRoom(name, new RoomOptions
         {
             MaxPlayers = hub.playersPerMatch.Value,
             CustomProperties = properties,
