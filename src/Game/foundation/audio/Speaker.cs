@@ -143,6 +143,17 @@ public static class Speaker
 
     public static bool IsMuted(Channel channel) => mutedChannels.Contains(channel);
 
+    /// <summary>
+    /// A clip the game lets go of: quiet sources drop it and the sound device frees its copy, so it can be
+    /// collected. (A source playing it keeps it until it stops.)
+    /// </summary>
+    internal static void Forget(AudioClip clip)
+    {
+        foreach (var s in sourcePool)
+            if (s.Raw != null && !s.Raw.isPlaying && ReferenceEquals(s.Raw.clip, clip)) s.Raw.clip = null;
+        AudioOutput.Unload(clip);
+    }
+
     /// <summary>The first source, in pool order, that is playing the sound of that id.</summary>
     public static Source? FindPlayingSource(string id)
     {
