@@ -7,4 +7,7 @@ public static class AudioOutput
 
     /// <summary>Set by the back end after the host is created; a host reset leaves the game silent until it is set again.</summary>
     public static IAudioDevice? device { get; set; }
+
+    /// <summary>Frees the device's copy of a clip the game no longer plays (nothing without a device).</summary>
+    public static void Unload(AudioClip clip) => device?.Unload(clip);
 }

@@ -11,6 +11,8 @@ public interface IAudioDevice : IDisposable
     /// <summary>New volume, pitch and pan for a playing voice.</summary>
     void Update(int handle, in AudioVoice voice);
     void Stop(int handle);
-    /// <summary>Once per frame, after the voices were updated (restarts loops, frees finished voices).</summary>
+    /// <summary>Once per frame, after the voices were updated (keeps streams fed, frees finished voices).</summary>
     void Tick();
+    /// <summary>The game is done with the clip: free the device's copy of it (a voice still playing it may finish first).</summary>
+    void Unload(AudioClip clip) { }
 }

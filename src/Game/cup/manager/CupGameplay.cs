@@ -8,5 +8,12 @@ namespace CupMode;
 /// </summary>
 public class CupGameplay : Component
 {
-    protected override void Start() => GameManager.Instance?.StartGame(0f);
+    public const string StartSound = "cup_start";
+
+    protected override void Start()
+    {
+        // The fanfare opens a cup; until the cup keeps its matches, every cup round is a cup's first match.
+        Audio.Speaker.Play(StartSound, Audio.Channel.SFX);
+        GameManager.Instance?.StartGame(0f);
+    }
 }

@@ -5,7 +5,8 @@ namespace Audio;
 /// <summary>
 /// A sound as the designers set it up: its id (the asset's name), volume, base pitch, random pitch spread, hearing
 /// distance when played at a place, whether it loops, and its clips (one is picked per play). The game's clips are
-/// synthesised, so a sound may hold the recipe of its clips instead, run the first time they are asked for.
+/// synthesised, so a sound may hold where its clips come from instead (the sound bank, which builds them once
+/// and may let go of a large one between scenes).
 /// </summary>
 public sealed class Sound : DataAsset
 {
@@ -23,11 +24,7 @@ public sealed class Sound : DataAsset
 
     public AudioClip[] clips
     {
-        get
-        {
-            if (_clips == null && _clipSource != null) _clips = _clipSource();
-            return _clips ?? [];
-        }
+        get => _clipSource != null ? _clipSource() : _clips ?? [];
         set
         {
             _clips = value;
@@ -35,7 +32,7 @@ public sealed class Sound : DataAsset
         }
     }
 
-    /// <summary>Where the clips come from when first needed.</summary>
+    /// <summary>Where the clips come from each time they are needed.</summary>
     public void SetClipSource(Func<AudioClip[]> source)
     {
         _clipSource = source;

@@ -14,6 +14,12 @@ public static class Speaker
     /// <summary>Pool size from which busy one-shot sources are taken over; looping ones can push it past this.</summary>
     public const int MAX_SOURCES = 32;
 
+    /// <summary>
+    /// Seconds a looping sound takes to come up when it starts. A loop's own samples run at one level all the
+    /// way round (a fade inside them would dip at every repeat), so its source does the fading in.
+    /// </summary>
+    public const float LOOP_FADE_IN = 0.05f;
+
     private static SceneObject? root;
     private static readonly List<Source> sourcePool = new();
     private static readonly HashSet<Channel> mutedChannels = new();
@@ -66,7 +72,8 @@ public static class Speaker
         var raw = source.Raw;
         // A fade left on a source taken over must not reach the new sound.
         Tween.Kill(raw);
-        raw.volume = IsMuted(channel) ? 0f : sound.volume * MasterVolume;
+        float volume = IsMuted(channel) ? 0f : sound.volume * MasterVolume;
+        raw.volume = volume;
         if (position is { } at)
         {
             raw.transform.position = at;
@@ -82,6 +89,11 @@ public static class Speaker
         source.Channel = channel;
         source.Silenced = false;
         raw.Play();
+        if (sound.loop && volume > 0f)
+        {
+            raw.volume = 0f;
+            raw.DOFade(volume, LOOP_FADE_IN);
+        }
         return source;
     }
 
@@ -130,6 +142,17 @@ public static class Speaker
     }
 
     public static bool IsMuted(Channel channel) => mutedChannels.Contains(channel);
+
+    /// <summary>
+    /// A clip the game lets go of: quiet sources drop it and the sound device frees its copy, so it can be
+    /// collected. (A source playing it keeps it until it stops.)
+    /// </summary>
+    internal static void Forget(AudioClip clip)
+    {
+        foreach (var s in sourcePool)
+            if (s.Raw != null && !s.Raw.isPlaying && ReferenceEquals(s.Raw.clip, clip)) s.Raw.clip = null;
+        AudioOutput.Unload(clip);
+    }
 
     /// <summary>The first source, in pool order, that is playing the sound of that id.</summary>
     public static Source? FindPlayingSource(string id)

@@ -4,7 +4,8 @@ using Screen;
 
 /// <summary>
 /// Moves the player between the overworld and the rounds. <see cref="Go"/> shows the loading screen and loads the
-/// small scene "Loader", whose router frees what nothing uses any more, saves the game and then carries out the
+/// small scene "Loader", whose router frees what nothing uses any more (music tracks the next scene does not play
+/// among it; a round's sounds are built meanwhile), saves the game and then carries out the
 /// route: back to the overworld, or into a room of the chosen mode (joining the room loads the mode's round scene).
 /// So every such move saves first.
 /// </summary>
@@ -18,12 +19,22 @@ public partial class Router : Component
 
     private static bool _takesLauncherRoutes;
 
-    static Router() => EngineHost.RegisterReset(() => ActiveRoute = Route.Casual);
+    /// <summary>The sounds the route's scene plays: built while the loading screen shows, kept when the loader lets go of music.</summary>
+    private static IReadOnlySet<string> _nextSounds = new HashSet<string>();
+
+    static Router() => EngineHost.RegisterReset(() =>
+    {
+        ActiveRoute = Route.Casual;
+        _nextSounds = new HashSet<string>();
+    });
 
     public static void Go(Route route)
     {
         TakeLauncherRoutes();
         ActiveRoute = route;
+        _nextSounds = route == Route.Overworld ? new HashSet<string>() : Audio.Bank.SoundBank.ForRound(Gameplay.Radio.GetTrack());
+        // On workers, so "go" does not wait for the park's tune; a build still running then is waited for.
+        _ = Audio.Bank.SoundBank.Prepare(_nextSounds);
         Load(LoaderScene);
         Display.Add<LoadingGameScreen>().Init();
     }
@@ -44,6 +55,7 @@ public partial class Router : Component
     public void Cleanup()
     {
         Resources.UnloadUnusedAssets();
+        Audio.Bank.SoundBank.ReleaseMusic(_nextSounds);
         GC.Collect();
         Saver.Instance.Save();
         PhotoBooth.Instance?.RemoveLive();

@@ -12,6 +12,12 @@ public class EndGameRankScreen : BaseScreen
     /// <summary>Seconds the tally shows before the results.</summary>
     public float tallySeconds = 3f;
 
+    /// <summary>The rows settle into their ranks to this, a second before the tally closes.</summary>
+    public const string EndSound = "endgame_end";
+
+    /// <summary>The tally closes on this, with the results coming.</summary>
+    public const string CircleSound = "endgame_circle";
+
     public void Init()
     {
         AwardHeldTrees();
@@ -47,7 +53,11 @@ public class EndGameRankScreen : BaseScreen
 
     private IEnumerator Tally()
     {
-        yield return new WaitForSeconds(tallySeconds);
+        const float settle = 1f;
+        yield return new WaitForSeconds(Math.Max(0f, tallySeconds - settle));
+        Audio.Speaker.Play(EndSound, Audio.Channel.SFX);
+        yield return new WaitForSeconds(Math.Min(settle, tallySeconds));
+        Audio.Speaker.Play(CircleSound, Audio.Channel.SFX);
         Treasury.Get?.endAnimationFinishedEvent?.Raise(null);
         Display.Add<EndGameScreen>(-1).Init();
     }

@@ -70,7 +70,8 @@ public sealed class SoundTableTests : IDisposable
 
         Assert.NotEqual(candy.data, dino.data);
         Assert.NotEqual(candy.data, calm.data);
-        // A few seconds: long enough to carry a tune, short enough to build at once.
-        foreach (var clip in new[] { candy, dino, calm }) Assert.InRange(clip.length, 4f, 14f);
+        // A round's tune plays a minute before it repeats, the overworld's most of one.
+        Assert.InRange(candy.length, 60f, 80f);
+        Assert.InRange(calm.length, 45f, 80f);
     }
 }

@@ -16,7 +16,8 @@ internal static class ArenaSounds
         yield return Sfx("minigame_drink", 0.25f, b => { Synth.Tone(b, 0, 0.16f, 180, 520, Wave.Sine, Envelope.Pluck(0.16f), 0.8f); Synth.Noise(b, 0, 0.1f, 900, 1400, FilterKind.BandPass, Envelope.Pluck(0.1f), 0.3f, 3); }, 0.5f, randomPitch: 0.08f);
         yield return Sfx("territory_got_tree", 0.8f, b => { Arpeggio(b, 0, 0.08f, 0.3f, 0.6f, Wave.Sine, 72, 76, 79, 84); Synth.Bell(b, 0.32f, Synth.Hz(88), 0.45f, 0.35f); }, 0.55f);
         yield return Sfx("territory_got_tree_other", 0.5f, b => Arpeggio(b, 0, 0.12f, 0.3f, 0.6f, Wave.Triangle, 69, 65), 0.45f);
-        yield return Loop("territory_pee_loop", 1f, b => Synth.Noise(b, 0, 1f, 2600, 3200, FilterKind.BandPass, Envelope.Swell(0.02f), 0.7f, 17, 0.3f), 0.3f);
+        // The stream wavers a little, twice a second.
+        yield return Loop("territory_pee_loop", 1f, b => Synth.Bed(b, 2900, FilterKind.BandPass, 0.7f, 17, 0.3f, sway: 0.1f, swaysPerLoop: 2), 0.3f);
         yield return Sfx("territory_zone", 0.5f, b => { Whoosh(b, 0, 0.25f, 1200, 2600, 0.4f); Synth.Bell(b, 0.04f, Synth.Hz(79), 0.4f, 0.5f); }, 0.45f);
         yield return Sfx("bone_spawn", 1.4f, b =>
         {
@@ -32,11 +33,13 @@ internal static class ArenaSounds
     /// <summary>A breeze with birds twittering here and there.</summary>
     private static void Park(SoundBuffer b)
     {
-        Synth.Noise(b, 0, 8f, 300, 500, FilterKind.LowPass, Envelope.Swell(3f), 0.35f, 61, 0.1f);
+        // One gust per turn of the loop: the breeze brightens and settles again.
+        Synth.Bed(b, 400, FilterKind.LowPass, 0.35f, 61, 0.1f, sway: 0.25f);
         var n = new Noise(62);
         for (int bird = 0; bird < 7; bird++)
         {
-            float t = n.Value() * 7.3f;
+            // Anywhere in the loop: a twitter that runs past the end is heard at its start.
+            float t = n.Value() * 8f;
             float hz = 2400f + n.Value() * 1800f;
             int chirps = 2 + (int)(n.Value() * 4);
             for (int c = 0; c < chirps; c++)
@@ -47,13 +50,13 @@ internal static class ArenaSounds
     /// <summary>Water falling into the basin: a rush of noise and drops.</summary>
     private static void Fountain(SoundBuffer b)
     {
-        Synth.Noise(b, 0, 3f, 1100, 1300, FilterKind.BandPass, Envelope.Swell(0.01f), 0.6f, 71, 0.15f);
-        Synth.Noise(b, 0, 3f, 400, 420, FilterKind.LowPass, Envelope.Swell(0.01f), 0.4f, 72);
+        Synth.Bed(b, 1200, FilterKind.BandPass, 0.6f, 71, 0.15f);
+        Synth.Bed(b, 410, FilterKind.LowPass, 0.4f, 72);
         var n = new Noise(73);
         for (int i = 0; i < 24; i++)
         {
             float hz = 900f + n.Value() * 1500f;
-            Synth.Tone(b, n.Value() * 2.95f, 0.04f, hz, hz * 1.5f, Wave.Sine, Envelope.Pluck(0.04f), 0.12f);
+            Synth.Tone(b, n.Value() * 3f, 0.04f, hz, hz * 1.5f, Wave.Sine, Envelope.Pluck(0.04f), 0.12f);
         }
     }
 

@@ -14,7 +14,7 @@ internal static class HazardSounds
         yield return Sfx("medieval_flame_appear", 0.8f, b => Synth.Noise(b, 0, 0.75f, 300, 3000, FilterKind.LowPass, Envelope.Swell(0.3f), 1f, 84, 0.3f), 0.55f);
         yield return Sfx("medieval_flame_disappear", 0.7f, b => Synth.Noise(b, 0, 0.65f, 3000, 200, FilterKind.LowPass, new Envelope(0.02f, 0.4f, 0.4f, 0.25f), 1f, 85, 0.3f), 0.5f);
         yield return Loop("medieval_flame_loop", 2f, Fire, 0.4f, distance: 25f);
-        yield return Loop("monster_fireball_fly", 1.5f, b => Synth.Noise(b, 0, 1.5f, 500, 700, FilterKind.LowPass, Envelope.Swell(0.01f), 1f, 86, 0.5f), 0.45f);
+        yield return Loop("monster_fireball_fly", 1.5f, b => Synth.Bed(b, 600, FilterKind.LowPass, 1f, 86, 0.5f, sway: 0.15f, swaysPerLoop: 3), 0.45f);
         yield return Sfx("monster_fireball_hit", 1.0f, b =>
         {
             Synth.Kick(b, 0, 0.9f);
@@ -48,9 +48,9 @@ internal static class HazardSounds
     /// <summary>A fire's low roar with crackles.</summary>
     private static void Fire(SoundBuffer b)
     {
-        Synth.Noise(b, 0, 2f, 350, 450, FilterKind.LowPass, Envelope.Swell(0.01f), 0.7f, 88, 0.2f);
+        Synth.Bed(b, 400, FilterKind.LowPass, 0.7f, 88, 0.2f, sway: 0.12f, swaysPerLoop: 4);
         var n = new Noise(89);
         for (int i = 0; i < 18; i++)
-            Synth.Noise(b, n.Value() * 1.97f, 0.02f, 4000, 3000, FilterKind.HighPass, Envelope.Pluck(0.02f), 0.5f, (uint)(100 + i));
+            Synth.Noise(b, n.Value() * 2f, 0.02f, 4000, 3000, FilterKind.HighPass, Envelope.Pluck(0.02f), 0.5f, (uint)(100 + i));
     }
 }

@@ -6,12 +6,16 @@ namespace Audio.Bank;
 /// <summary>Powerups as they are picked up and used, and the dogs' reactions to being hit by them.</summary>
 internal static class PowerupSounds
 {
+    private const float BarkDrive = 2.5f;
+
     public static IEnumerable<SoundDefinition> All()
     {
-        // Three barks to pick from, so a park full of barking dogs does not sound like one recording.
+        // Three barks to pick from, so a park full of barking dogs does not sound like one recording. Driven hard
+        // and played loud: a bark is the one sound that must come through the music at its loudest.
         yield return new SoundDefinition("power_bark",
-            [Of(0.25f, b => Synth.Bark(b, 0, 430, 0.2f, 1f, 1)), Of(0.25f, b => Synth.Bark(b, 0, 470, 0.18f, 1f, 2)), Of(0.25f, b => Synth.Bark(b, 0, 400, 0.22f, 1f, 3))],
-            0.6f, randomPitch: 0.06f);
+            [Of(0.25f, b => Synth.Bark(b, 0, 430, 0.2f, 1f, 1), drive: BarkDrive), Of(0.25f, b => Synth.Bark(b, 0, 470, 0.18f, 1f, 2), drive: BarkDrive),
+                Of(0.25f, b => Synth.Bark(b, 0, 400, 0.22f, 1f, 3), drive: BarkDrive)],
+            0.8f, randomPitch: 0.06f);
         yield return Sfx("power_super_bark", 0.9f, b =>
         {
             Synth.Bark(b, 0, 260, 0.32f, 1f, 4);

@@ -6,11 +6,11 @@ namespace Audio.Bank;
 internal static class Recipe
 {
     /// <summary>A one-shot (or loop) of the given length, built by <paramref name="build"/> and mastered.</summary>
-    public static Func<SoundBuffer> Of(float seconds, Action<SoundBuffer> build, bool loop = false, float peak = 0.9f) => () =>
+    public static Func<SoundBuffer> Of(float seconds, Action<SoundBuffer> build, bool loop = false, float peak = 0.9f, float drive = 1f) => () =>
     {
         var b = new SoundBuffer(seconds, loop);
         build(b);
-        return b.Master(peak);
+        return b.Master(peak, drive);
     };
 
     public static SoundDefinition Sfx(string id, float seconds, Action<SoundBuffer> build, float volume = 0.5f, float randomPitch = 0f,

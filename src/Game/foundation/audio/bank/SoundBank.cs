@@ -4,13 +4,19 @@ namespace Audio.Bank;
 
 /// <summary>
 /// The game's sounds, synthesised: every id the game plays, with its designer values and clip recipes, offered
-/// to the engine as the data assets under "Sounds/". A sound's clips are built the first time it is played and
-/// kept for the whole process (also across engine hosts: they are pure functions of their recipes), so a run
-/// that never plays the Candy park's music never spends time or memory on it.
+/// to the engine as the data assets under "Sounds/". A sound's clips are built when first asked for, or ahead of
+/// time on a worker thread (<see cref="Prepare"/>: the loading screen builds what the next round plays, so "go"
+/// never waits for a tune). The effects are small and stay built for the whole process (also across engine
+/// hosts: they are pure functions of their recipes); the music tracks are large, and <see cref="ReleaseMusic"/>
+/// lets go of those the next scene does not play.
 /// </summary>
 public static class SoundBank
 {
+    /// <summary>Guards the built clips and the builds under way, which workers finish while the main thread plays.</summary>
+    private static readonly object Gate = new();
     private static readonly Dictionary<string, AudioClip[]> Clips = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Task<AudioClip[]>> Building = new(StringComparer.Ordinal);
+    private static Dictionary<string, SoundDefinition>? _byId;
     private static List<SoundDefinition>? _definitions;
     private static bool _registered;
 
@@ -28,14 +34,166 @@ public static class SoundBank
         }
     }
 
-    /// <summary>The clips of a sound, built on first use.</summary>
+    /// <summary>The bank's entry for an id, or none.</summary>
+    public static SoundDefinition? Find(string id)
+    {
+        _byId ??= Definitions.ToDictionary(d => d.id, StringComparer.Ordinal);
+        return _byId.GetValueOrDefault(id);
+    }
+
+    /// <summary>
+    /// The clips of a sound. Built ones are handed out at once; one a worker is still building is waited for
+    /// (never longer than building it again); any other is built here and now.
+    /// </summary>
     public static AudioClip[] ClipsOf(SoundDefinition definition)
     {
-        if (Clips.TryGetValue(definition.id, out var clips)) return clips;
-        clips = new AudioClip[definition.recipes.Length];
+        Task<AudioClip[]>? pending;
+        lock (Gate)
+        {
+            if (Clips.TryGetValue(definition.id, out var built)) return built;
+            Building.TryGetValue(definition.id, out pending);
+        }
+        if (pending is { IsFaulted: false })
+        {
+            try
+            {
+                return pending.GetAwaiter().GetResult();
+            }
+            catch (Exception)
+            {
+                // The worker's build failed: the build below fails the same way, here where the sound is played.
+            }
+        }
+        var clips = Build(definition);
+        lock (Gate)
+        {
+            // A worker may have finished the same sound meanwhile: keep one copy.
+            if (Clips.TryGetValue(definition.id, out var raced)) return raced;
+            Clips[definition.id] = clips;
+        }
+        return clips;
+    }
+
+    /// <summary>True when the sound's clips are built and playing it costs nothing more.</summary>
+    public static bool IsBuilt(string id)
+    {
+        lock (Gate) return Clips.ContainsKey(id);
+    }
+
+    /// <summary>True when the sound is built or a worker is building it.</summary>
+    public static bool IsPrepared(string id)
+    {
+        lock (Gate) return Clips.ContainsKey(id) || Building.ContainsKey(id);
+    }
+
+    /// <summary>
+    /// Builds the sounds of these ids on worker threads, those not built or under way yet; the task ends when
+    /// all of them are built. Ids the bank does not know are left out (the table reports them when played).
+    /// </summary>
+    public static Task Prepare(IEnumerable<string> ids)
+    {
+        var tasks = new List<Task>();
+        lock (Gate)
+        {
+            foreach (var id in ids)
+            {
+                if (Clips.ContainsKey(id)) continue;
+                if (Building.TryGetValue(id, out var running))
+                {
+                    tasks.Add(running);
+                    continue;
+                }
+                if (Find(id) is not { } definition) continue;
+                var task = Task.Run(() => BuildInBackground(definition));
+                Building[id] = task;
+                tasks.Add(task);
+            }
+        }
+        return Task.WhenAll(tasks);
+    }
+
+    /// <summary>
+    /// Lets go of every built music track but those in <paramref name="keep"/> and those playing now (a track
+    /// playing across a scene load plays on); the sound device frees its copy too. Effects stay built.
+    /// </summary>
+    public static void ReleaseMusic(IReadOnlySet<string> keep)
+    {
+        List<AudioClip[]> released = new();
+        lock (Gate)
+        {
+            foreach (var (id, clips) in Clips.ToList())
+            {
+                if (!IsMusic(id) || keep.Contains(id) || Speaker.FindPlayingSource(id) != null) continue;
+                Clips.Remove(id);
+                released.Add(clips);
+            }
+        }
+        foreach (var clips in released)
+            foreach (var clip in clips) Speaker.Forget(clip);
+    }
+
+    /// <summary>Forgets every clip built so far (the benchmark's fresh start); playing sources keep theirs.</summary>
+    public static void ReleaseAll()
+    {
+        lock (Gate) Clips.Clear();
+    }
+
+    /// <summary>The bytes of sample data the bank holds built.</summary>
+    public static long BuiltBytes
+    {
+        get
+        {
+            lock (Gate) return Clips.Values.Sum(clips => clips.Sum(c => c.data.LongLength * sizeof(float)));
+        }
+    }
+
+    /// <summary>The tracks of the end-of-round placements, first to fourth.</summary>
+    public static readonly string[] PlacementTracks = ["endgame_first", "endgame_second", "endgame_third", "endgame_fourth"];
+
+    /// <summary>The bone event's tune.</summary>
+    public const string BoneTrack = "bone_main_loop";
+
+    /// <summary>
+    /// What a round plays: every effect (they are small, and a round uses most of them), the park's round tune,
+    /// the bone tune and the placement tunes of its results.
+    /// </summary>
+    public static IReadOnlySet<string> ForRound(string parkTrack)
+    {
+        var ids = new HashSet<string>(StringComparer.Ordinal) { parkTrack, BoneTrack };
+        ids.UnionWith(PlacementTracks);
+        foreach (var d in Definitions)
+            if (!d.music) ids.Add(d.id);
+        return ids;
+    }
+
+    /// <summary>Music tracks are the large sounds: long loops on the Music channel.</summary>
+    public static bool IsMusic(string id) => Find(id) is { } d && d.music;
+
+    private static AudioClip[] BuildInBackground(SoundDefinition definition)
+    {
+        try
+        {
+            var clips = Build(definition);
+            lock (Gate)
+            {
+                Clips[definition.id] = clips;
+                Building.Remove(definition.id);
+            }
+            return clips;
+        }
+        catch
+        {
+            // Played later, the sound is built again on the spot, and the fault shows there.
+            lock (Gate) Building.Remove(definition.id);
+            throw;
+        }
+    }
+
+    private static AudioClip[] Build(SoundDefinition definition)
+    {
+        var clips = new AudioClip[definition.recipes.Length];
         for (int i = 0; i < clips.Length; i++)
             clips[i] = definition.recipes[i]().ToClip(clips.Length == 1 ? definition.id : definition.id + "_" + (i + 1));
-        Clips[definition.id] = clips;
         return clips;
     }
 

@@ -36,14 +36,19 @@ public sealed class SoundBuffer
         samples[index] += value;
     }
 
-    /// <summary>Scales the sound so its loudest sample reaches <paramref name="peak"/>, rounding off the extremes first.</summary>
-    public SoundBuffer Master(float peak = 0.9f)
+    /// <summary>
+    /// Scales the sound so its loudest sample reaches <paramref name="peak"/>, rounding off the extremes first.
+    /// A <paramref name="drive"/> above 1 pushes the sound harder into the rounding: denser and louder for the
+    /// same peak, for sounds that must cut through (a bark over the music).
+    /// </summary>
+    public SoundBuffer Master(float peak = 0.9f, float drive = 1f)
     {
+        if (loop) Centre();
         float max = 0f;
         for (int i = 0; i < samples.Length; i++)
         {
             // A gentle saturation: chords that pile up are rounded instead of clipped.
-            samples[i] = MathF.Tanh(samples[i]);
+            samples[i] = MathF.Tanh(samples[i] * drive);
             max = MathF.Max(max, MathF.Abs(samples[i]));
         }
         if (max <= 0f) return this;
@@ -51,6 +56,18 @@ public sealed class SoundBuffer
         for (int i = 0; i < samples.Length; i++) samples[i] *= k;
         if (!loop) FadeEdges();
         return this;
+    }
+
+    /// <summary>
+    /// Takes out what the samples average to. A loop plays on and on, so even the slight lean of a stretch of
+    /// filtered noise would hold the speaker off its rest for as long as it plays; a loop has no edges to click.
+    /// </summary>
+    public void Centre()
+    {
+        double sum = 0;
+        foreach (float s in samples) sum += s;
+        float mean = (float)(sum / samples.Length);
+        for (int i = 0; i < samples.Length; i++) samples[i] -= mean;
     }
 
     /// <summary>A few milliseconds of fade at both ends, so a one-shot never starts or stops with a click.</summary>

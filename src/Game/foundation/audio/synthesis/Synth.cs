@@ -18,7 +18,9 @@ public static class Synth
             Wave.Sine => MathF.Sin(p * MathF.Tau),
             Wave.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
             Wave.Square => p < 0.5f ? 0.8f : -0.8f,
-            Wave.Pulse => p < 0.25f ? 0.8f : -0.8f,
+            // High a quarter of the cycle, three times as high as it is low, so it averages to zero: a
+            // lopsided pulse would push the whole mix off centre.
+            Wave.Pulse => p < 0.25f ? 1.2f : -0.4f,
             _ => 2f * p - 1f,
         };
     }
@@ -72,6 +74,43 @@ public static class Synth
                 _ => filter.BandPass(x, cutoff, resonance),
             };
             b.Add(first + i, s * env.At(t, length) * gain);
+        }
+    }
+
+    /// <summary>
+    /// A steady bed of filtered noise for a looping sound (water, fire, wind): as loud at its join as anywhere
+    /// else. It is made a little longer than the buffer; the part past the end wraps round onto the start, and
+    /// the two overlap with a power-keeping cross-fade, so the loop never dips or swells where it starts again.
+    /// The cutoff can sway round <paramref name="cutoff"/> once per <paramref name="swayPeriod"/> seconds, a whole
+    /// number of times per loop so the sway meets itself too. The buffer must loop; fading the sound in and out
+    /// is its source's job.
+    /// </summary>
+    public static void Bed(SoundBuffer b, float cutoff, FilterKind kind, float gain, uint seed, float resonance = 0.3f,
+        float sway = 0f, int swaysPerLoop = 1)
+    {
+        if (!b.loop) throw new ArgumentException("A bed of noise is made for a looping buffer.", nameof(b));
+        int n = b.length;
+        int overlap = Math.Min(n / 4, SoundBuffer.ToIndex(0.25f));
+        // The filter settles on noise before the first kept sample, so the bed starts as it goes on.
+        int settle = SoundBuffer.ToIndex(0.05f);
+        var noise = new Noise(seed);
+        var filter = new Filter();
+        for (int i = -settle; i < n + overlap; i++)
+        {
+            float phase = (i < 0 ? i + n : i % n) / (float)n;
+            float c = sway > 0f ? cutoff * (1f + sway * MathF.Sin(MathF.Tau * swaysPerLoop * phase)) : cutoff;
+            float x = noise.Next();
+            float s = kind switch
+            {
+                FilterKind.LowPass => filter.LowPass(x, c, resonance),
+                FilterKind.HighPass => filter.HighPass(x, c, resonance),
+                _ => filter.BandPass(x, c, resonance),
+            };
+            if (i < 0) continue;
+            float level = i < overlap ? MathF.Sin(MathF.PI / 2f * i / overlap)
+                : i >= n ? MathF.Cos(MathF.PI / 2f * (i - n) / overlap)
+                : 1f;
+            b.Add(i, s * level * gain);
         }
     }
 
