@@ -10,5 +10,6 @@ public static class GameContent
         Resources.AddAssembly(typeof(GameContent).Assembly);
         // "<sprite=0>" in any label is the coin, "<sprite=1>" the bone.
         Text.defaultInlineSprites = Screen.MenuIcons.TextSprites;
+        ItemIcons.Register();
     }
 }

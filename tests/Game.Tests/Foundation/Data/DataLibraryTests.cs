@@ -138,7 +138,7 @@ public sealed class DataLibraryTests : IDisposable
         var icon = DataAsset.Create<MarkerAsset>("Dino icon");
         Resources.RegisterAsset("Textures/WorldIcons/Dino", () => icon);
         Assert.Same(icon, IconFinder.GetWorldIcon(WorldType.Dino));
-        Assert.Null(IconFinder.GetWorldIcon(WorldType.Egypt));
+        Assert.Null(IconFinder.GetWorldIcon(WorldType.None));
     }
 
     private sealed class MarkerAsset : DataAsset;
