@@ -20,8 +20,12 @@ internal static class ScreenPreview
         SceneManager.sceneLoaded += OnLoaded;
     }
 
-    private static void Open(string path)
+    private static void Open(string request)
     {
+        // "Screens/ShopScreen:hats": a screen, and the sample step to show on it.
+        int colon = request.IndexOf(':');
+        string path = colon < 0 ? request : request[..colon];
+        string step = colon < 0 ? "" : request[(colon + 1)..];
         if (path.TrimEnd('/') + "/" == Messages.MessageController.Path)
         {
             ShowMessageCards();
@@ -68,6 +72,16 @@ internal static class ScreenPreview
             case Screen.IAPScreen store:
                 store.Init(null);
                 break;
+            case Screen.ShopScreen shop:
+                SampleCollection();
+                shop.Init(null, WorldType.Pawmead);
+                ShowShopStep(shop, step);
+                break;
+            case Screen.DoggyDexScreen dex:
+                SampleCollection();
+                dex.Init(null);
+                if (step == "flip") FlipFirstOwnedCard(dex);
+                break;
             case Screen.GenericTutorialScreen tutorial:
             {
                 tutorial.Init(Translator.GetWord(WordIds.MetaTutorials.Daily), tutorial.transform.GetSiblingIndex(), true);
@@ -84,6 +98,52 @@ internal static class ScreenPreview
                 break;
         }
         EngineLog.Info($"Showing {path}.");
+    }
+
+    /// <summary>
+    /// A player some way in: level 3 with coins to spend, a few Pawmead dogs, costumes and hats of their own, a hat on
+    /// the current dog and a new hat waiting.
+    /// </summary>
+    private static void SampleCollection()
+    {
+        var saver = Saver.Instance;
+        saver.SetInt(Saver.TOTAL_EXP, ExpManager.ExpForLvl(3));
+        saver.SetInt(Saver.TOTAL_COINS, 1500);
+        foreach (var id in new[] { "pawmead_dog_01", "pawmead_dog_03", "robo_dog_01" })
+            if (DataLibrary.GetDogWithID(id) is { } dog) Cosmetics.Stash.AddDog(dog, false);
+        if (DataLibrary.GetCostumeWithID("pawmead_costume_02") is { } costume) Cosmetics.Stash.AddCostume(costume, false);
+        if (DataLibrary.GetHatWithID("pawmead_hat_01") is { } hat) Cosmetics.Stash.AddHat(hat, false);
+        if (DataLibrary.GetHatWithID("pawmead_hat_02") is { } newHat) Cosmetics.Stash.AddHat(newHat, true);
+        saver.SetString(Saver.CURRENT_DOG, "pawmead_dog_01");
+        saver.SetString(Saver.CURRENT_HAT_PREFIX + "pawmead_dog_01", "pawmead_hat_01");
+    }
+
+    /// <summary>The shop's sample steps: another tab, or the purchase pop-up for the first card that can be bought.</summary>
+    private static void ShowShopStep(Screen.ShopScreen shop, string step)
+    {
+        switch (step)
+        {
+            case "costumes": shop.OnOpenCostumeTab(); break;
+            case "hats": shop.OnOpenHatTab(); break;
+            case "buy":
+                foreach (var card in shop.dogScrollItems)
+                {
+                    if (card.isOwned || card.isLocked) continue;
+                    shop.TryPurchase(card, false);
+                    break;
+                }
+                break;
+        }
+    }
+
+    private static void FlipFirstOwnedCard(Screen.DoggyDexScreen dex)
+    {
+        foreach (var (dog, card) in dex.cardDictionary)
+        {
+            if (!dog.IsOwned) continue;
+            card.OnSwitch();
+            return;
+        }
     }
 
     /// <summary>--screen Messages: one card of every kind, in every column, over the scene's own controller.</summary>

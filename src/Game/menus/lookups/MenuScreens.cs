@@ -1,10 +1,9 @@
-/// <summary>
-/// The menu screens the message cards open. Until the shop and the dog collection are built, asking for them is logged
-/// and nothing opens; then each opens its screen here.
-/// </summary>
+using Screen;
+
+/// <summary>The menu screens the message cards open.</summary>
 internal static class MenuScreens
 {
-    public static void OpenShop(WorldType park) => Log.Warning("Messages: the shop is not built yet (asked for " + park + ").");
+    public static void OpenShop(WorldType park) => Display.Add<ShopScreen>(-1).Init(null, park);
 
-    public static void OpenDoggyDex(Action onClose) => Log.Warning("Messages: the dog collection is not built yet.");
+    public static void OpenDoggyDex(Action onClose) => Display.Add<DoggyDexScreen>(-1).Init(onClose);
 }

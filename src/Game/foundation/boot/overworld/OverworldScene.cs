@@ -56,6 +56,28 @@ internal static class OverworldScene
         front.casualButton = ModeButton("CasualButton", panel, "overworld_casual", 95f, Palette.Grass, Palette.GrassShade, WordIds.Modes.CasualName, Palette.White);
         front.cupButton = ModeButton("CupButton", panel, "overworld_cup", -30f, Palette.Sun, Palette.SunShade, WordIds.Modes.CupName, Palette.Ink);
         front.tutorialButton = ModeButton("TutorialButton", panel, "overworld_tutorial", -155f, Palette.Sky, Palette.SkyShade, WordIds.Modes.TutorialName, Palette.White);
+        MenuButtons(root);
+    }
+
+    /// <summary>Two small round buttons low on the right, the shop and the dog book, until the front screen has its own.</summary>
+    private static void MenuButtons(RectTransform root)
+    {
+        var corner = new Vector2(1f, 0f);
+        var shop = Element("ShopButton", root, corner, corner, Center, new Vector2(-80f, 80f), new Vector2(104f, 104f));
+        Fill(shop, Palette.SunShade, ImageShape.Circle, raycast: true);
+        var shopFace = Centered("Face", shop, new Vector2(0f, 4f), new Vector2(96f, 96f));
+        var shopButton = shop.sceneObject.AddComponent<ShopViewButton>();
+        shopButton.UUID = "overworld_shop";
+        shopButton.targetGraphic = Fill(shopFace, Palette.Sun, ImageShape.Circle);
+        Icon(Centered("Icon", shopFace, Vector2.Zero, new Vector2(56f, 56f)), MenuIcons.Bag, Palette.Ink);
+
+        var book = Element("DexButton", root, corner, corner, Center, new Vector2(-200f, 80f), new Vector2(104f, 104f));
+        Fill(book, Palette.SkyShade, ImageShape.Circle, raycast: true);
+        var bookFace = Centered("Face", book, new Vector2(0f, 4f), new Vector2(96f, 96f));
+        var bookButton = book.sceneObject.AddComponent<DoggyDexButton>();
+        bookButton.UUID = "overworld_dex";
+        bookButton.targetGraphic = Fill(bookFace, Palette.Sky, ImageShape.Circle);
+        Icon(Centered("Icon", bookFace, Vector2.Zero, new Vector2(56f, 56f)), ShopIcons.Book, Palette.White);
     }
 
     private static JuicyButton ModeButton(string name, RectTransform panel, string uuid, float y, Color face, Color lip, string wordId, Color text)

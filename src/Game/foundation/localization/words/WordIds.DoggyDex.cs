@@ -6,6 +6,7 @@ public static partial class WordIds
     public static class DoggyDex
     {
         public const string Title = "doggy_dex.title";
+        public const string Open = "doggy_dex.open_btn";
         public const string Wins = "doggy_dex.stats.wins";
         public const string Losses = "doggy_dex.stats.losses";
         public const string Plays = "doggy_dex.stats.plays";

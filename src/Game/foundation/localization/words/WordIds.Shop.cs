@@ -14,5 +14,9 @@ public static partial class WordIds
         public const string Locked = "shop.equip_btn.locked.label";
         public const string UnequipHat = "shop.unequip_hat_btn";
         public const string UnequipCostume = "shop.unequip_costume_btn";
+        public const string New = "shop.new_btn";
+        public const string LockedHintTitle = "shop.locked_hint.title";
+        public const string LockedHintOk = "shop.locked_hint.ok";
+        public const string Open = "shop.open_btn";
     }
 }
