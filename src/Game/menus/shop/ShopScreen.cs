@@ -355,7 +355,8 @@ public partial class ShopScreen : FadeableScreen
         else model.SetActive(false);
         if (card.refImage != null) card.refImage.transform.localScale = CardScale;
 
-        card.isLocked = !Cosmetics.Stash.IsItemPurchasable(record);
+        // What the player owns is never locked, even in a park not yet theirs.
+        card.isLocked = !Cosmetics.Stash.IsItemPurchasable(record) && !card.isOwned;
         card.lockImage.Ref()?.SetActive(card.isLocked);
         if (card.isLocked) card.unlockLevel = record.unlockLevel;
         SetTint(card, card.isLocked ? 0.5f : purchasableAlpha);

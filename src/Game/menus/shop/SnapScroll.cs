@@ -29,6 +29,9 @@ public class SnapScroll : Component, IBeginDragHandler, IDragHandler, IEndDragHa
     /// <summary>Whether the keyboard's left and right keys step this strip (only the shown strip of a top screen listens).</summary>
     [NonSerialized] public Func<bool>? acceptsKeys;
     [NonSerialized] private bool _dragging;
+    /// <summary>The target the swipe was last played for; a fresh listing's first card is taken without a sound.</summary>
+    [NonSerialized] private SnapElement? _heard;
+    [NonSerialized] private bool _quiet;
 
     public SnapElement? SnapTarget
     {
@@ -48,6 +51,8 @@ public class SnapScroll : Component, IBeginDragHandler, IDragHandler, IEndDragHa
         snapTarget = null;
         overrideTarget = null;
         _dragging = false;
+        _heard = null;
+        _quiet = true;
     }
 
     /// <summary>Finds the cards afresh (in the order they lie) and forgets the targets; a tap on a card chooses it.</summary>
@@ -55,6 +60,8 @@ public class SnapScroll : Component, IBeginDragHandler, IDragHandler, IEndDragHa
     {
         snapTarget = null;
         overrideTarget = null;
+        _heard = null;
+        _quiet = true;
         elements.Clear();
         if (content == null) return;
         foreach (var child in content.Children)
@@ -112,7 +119,6 @@ public class SnapScroll : Component, IBeginDragHandler, IDragHandler, IEndDragHa
             overrideTarget = null;
         }
 
-        var before = snapTarget;
         if (snapTarget != null && !_dragging) SnapToElement(snapTarget);
 
         for (int i = 0; i < elements.Count; i++)
@@ -129,7 +135,13 @@ public class SnapScroll : Component, IBeginDragHandler, IDragHandler, IEndDragHa
             else if (Input.GetKeyDown(KeyCode.RightArrow)) Step(1);
         }
 
-        if (snapTarget != before) Audio.Speaker.Play(SwipeSound, Audio.Channel.SFX);
+        // Once per change of card, however it was chosen: a drag, a tap, the wheel or a key.
+        if (snapTarget != _heard)
+        {
+            if (!_quiet) Audio.Speaker.Play(SwipeSound, Audio.Channel.SFX);
+            _heard = snapTarget;
+        }
+        _quiet = false;
     }
 
     /// <summary>Jumps until the card is within a unit of the middle, or until a jump no longer brings it closer.</summary>
