@@ -144,6 +144,24 @@ public sealed class DoggyDexTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_scrolls_the_book_and_the_wallet_fades_away_below_its_top()
+    {
+        var dex = Open();
+        Assert.Equal(1f, dex.group!.alpha);
+        var input = new UiTestDriver(_game.Host, MenuScenes.Frame);
+        input.MoveTo(UiTestDriver.CenterOf(dex.scroll!));
+        input.Scroll(new System.Numerics.Vector2(0f, -3f));
+        _game.StepSeconds(0.7f);
+        Assert.True(dex.scroll!.normalizedPosition.Y < 1f);
+        Assert.Equal(0f, dex.group.alpha);
+
+        input.Scroll(new System.Numerics.Vector2(0f, 5f));
+        _game.StepSeconds(0.7f);
+        Assert.Equal(1f, dex.scroll.normalizedPosition.Y);
+        Assert.Equal(1f, dex.group.alpha);
+    }
+
+    [Fact]
     public void Closing_the_book_gives_every_portrait_back_and_calls_back()
     {
         bool closed = false;

@@ -76,4 +76,21 @@ public sealed class ShopEntryTests : IDisposable
         Assert.Equal("robo_hat_01", shop.currentlySelected!.ID);
         Assert.Empty(Cosmetics.Stash.data.newHats);
     }
+
+    [Fact]
+    public void Dragging_the_big_dog_turns_it_and_an_equip_keeps_the_turn()
+    {
+        Cosmetics.Stash.AddDog(DataLibrary.GetDogWithID("pawmead_dog_03")!, false);
+        var shop = _game.OpenShop(WorldType.Pawmead);
+        var booth = PreviewBooth.Instance!;
+        var centre = UiTestDriver.CenterOf(shop.render!);
+        new UiTestDriver(_game.Host, MenuScenes.Frame).Drag(centre, centre + new System.Numerics.Vector2(200f, 0f));
+        float turned = booth.pitchYaw.yaw;
+        Assert.True(MathF.Abs(turned) > 45f);
+
+        _game.Select(shop, "pawmead_dog_03");
+        shop.Buttons["equip"].Tap();
+        Assert.Equal(turned, booth.pitchYaw.yaw);
+        Assert.Same(shop.render!.model, booth.renderObject);
+    }
 }

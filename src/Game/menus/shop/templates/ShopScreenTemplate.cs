@@ -13,7 +13,6 @@ namespace Screen;
 /// </summary>
 internal static class ShopScreenTemplate
 {
-    public const float CardSpacing = 150f;
     private static readonly Vector2 CardSize = new(130f, 250f);
     /// <summary>At rest the picture is scaled (1, 2, 2), so a square rectangle shows the portrait's 1:2 shape.</summary>
     private static readonly Vector2 PictureSize = new(100f, 100f);
