@@ -134,7 +134,8 @@ public sealed class DoggyDexTests : IDisposable
         Assert.InRange(cards.Count(c => c.renderTexture != null), 3, 9);
         Assert.All(cards.Where(c => c.renderTexture == null), c => Assert.Equal(0f, c.canvasGroup!.alpha));
 
-        dex.scroll!.normalizedPosition = new System.Numerics.Vector2(0f, 0f);
+        // A little way down, to the rows of the desert and the fancy parks.
+        dex.scroll!.normalizedPosition = new System.Numerics.Vector2(0f, 0.8f);
         _game.Step();
         Assert.Null(first.renderTexture);
         dex.scroll.normalizedPosition = new System.Numerics.Vector2(0f, 1f);
