@@ -68,7 +68,7 @@ public partial class GameManager
         if ((GameState)state != GameState.EndAnimation) return;
 
         Screen.Display.Add<Screen.EndGameRankScreen>().Init();
-        Screen.Display.Remove<Screen.GameTutorialScreen>();
+        Screen.Display.Remove<Screen.GameTutorial.GameTutorialScreen>();
         Screen.Display.Remove<Screen.GameplayScreen>();
         Screen.Display.Remove<Screen.GameSettingsScreen>();
         Audio.Speaker.StopAll(Audio.Channel.SFX);

@@ -57,7 +57,7 @@ internal static class GenericTutorialScreenTemplate
     }
 
     /// <summary>An arrow pointing down with its tip at the bottom middle of the square.</summary>
-    private static readonly Sprite DownArrow = new("TutorialArrow",
+    internal static readonly Sprite DownArrow = new("TutorialArrow",
         SpriteShape.Polygon(Color.white, new(0.5f, 0f), new(0f, 0.46f), new(1f, 0.46f)),
         SpriteShape.RoundedBox(new Vector2(0.27f, 0.4f), new Vector2(0.73f, 1f), 0.1f, Color.white));
 }

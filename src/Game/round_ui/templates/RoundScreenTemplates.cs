@@ -79,20 +79,6 @@ internal static class RoundScreenTemplates
         return PassThrough(screen);
     }
 
-    [Template(Display.Path + nameof(GameTutorialScreen))]
-    private static SceneObject GameTutorial()
-    {
-        var screen = ScreenRoot<GameTutorialScreen>(nameof(GameTutorialScreen));
-        var intro = Stretched("Intro", screen.transform);
-        var shade = Fill(intro, Palette.Shadow, raycast: true);
-        Label(Centered("Hint", intro, Vector2.Zero, new Vector2(900f, 200f)), "Tap to start", 64, Palette.Paper, bold: true);
-        var button = intro.sceneObject.AddComponent<JuicyButton>();
-        button.UUID = "intro";
-        button.targetGraphic = shade;
-        screen.introButton = button;
-        return screen.sceneObject;
-    }
-
     [Template(Display.Path + nameof(EndGameScreen))]
     private static SceneObject EndGame() => ScreenRoot<EndGameScreen>(nameof(EndGameScreen)).sceneObject;
 

@@ -9,8 +9,13 @@ namespace Screen.GameTutorial;
 /// </summary>
 public class Pointer : Floater
 {
+    public const string TargetName = "Target";
+
     public Image? image;
     public OffScreenIndicator? offscreenIndicator;
+
+    /// <summary>The empty object the edge arrow aims at; one per pointer, gone with it.</summary>
+    [NonSerialized] private SceneObject? _mark;
 
     public override void Show(Direction dir)
     {
@@ -22,9 +27,10 @@ public class Pointer : Floater
     {
         base.SetWorldSpace(pos, dir);
         if (offscreenIndicator == null) return;
-        var mark = new SceneObject("Target");
-        mark.transform.position = pos;
-        offscreenIndicator.m_targetObj = mark;
+        // A pointer moved to another park point keeps its one mark.
+        if (_mark.Ref() == null) _mark = new SceneObject(TargetName);
+        _mark!.transform.position = pos;
+        offscreenIndicator.m_targetObj = _mark;
         offscreenIndicator.transform.SetParent(transform.parent, false);
     }
 
@@ -37,6 +43,8 @@ public class Pointer : Floater
     protected override void OnDestroy()
     {
         if (offscreenIndicator != null) Destroy(offscreenIndicator.sceneObject);
+        if (_mark.Ref() is { } mark) Destroy(mark);
+        _mark = null;
     }
 
     /// <summary>Shows the arrow on the target, turned by the given degrees in place of the turn of Down.</summary>
