@@ -104,8 +104,10 @@ public class TutorialManager : Component
         });
     }
 
+    /// <summary>A used quick bark shows as its flag down while it cools; before play the flag means nothing yet.</summary>
     protected override void Update()
     {
+        if (GameManager.GetGameState() != GameState.Playing) return;
         var values = playerControl.Ref()?.values;
         if (values != null && !values.m_canUseQuickBark.Value) hasBarked = true;
     }
