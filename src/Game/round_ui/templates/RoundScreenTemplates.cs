@@ -82,18 +82,21 @@ internal static class RoundScreenTemplates
     [Template(Display.Path + nameof(EndGameScreen))]
     private static SceneObject EndGame() => ScreenRoot<EndGameScreen>(nameof(EndGameScreen)).sceneObject;
 
-    /// <summary>The in-round settings: a paper card over a dimmed arena with a resume button.</summary>
+    /// <summary>The in-round settings: a paper card over a dimmed arena with a resume button and the powerup guide's.</summary>
     [Template(Display.Path + nameof(GameSettingsScreen))]
     private static SceneObject GameSettings()
     {
         var screen = ScreenRoot<GameSettingsScreen>(nameof(GameSettingsScreen));
         var root = screen.transform;
         Fill(Stretched("Dim", root), Palette.Dim.WithAlpha(0.5f), raycast: true);
-        var panel = Panel("Panel", root, Vector2.Zero, new Vector2(520f, 300f), Palette.Paper);
-        Word(Centered("Title", panel, new Vector2(0f, 90f), new Vector2(460f, 60f)), "settings.title", 44, Palette.Ink, bold: true);
-        screen.closeButton = PillButton<JuicyButton>("Resume", panel, "resume", new Vector2(0f, -50f), new Vector2(300f, 84f),
+        var panel = Panel("Panel", root, Vector2.Zero, new Vector2(520f, 380f), Palette.Paper);
+        Word(Centered("Title", panel, new Vector2(0f, 130f), new Vector2(460f, 60f)), "settings.title", 44, Palette.Ink, bold: true);
+        screen.closeButton = PillButton<JuicyButton>("Resume", panel, "resume", new Vector2(0f, 20f), new Vector2(300f, 84f),
             Palette.Grass, Palette.GrassShade, out var label, "", 34);
         label.sceneObject.AddComponent<Localization.LocalizedTextField>().wordID = "game_settings.resume_btn";
+        screen.powerupsButton = PillButton<JuicyButton>("Powerups", panel, "powerups", new Vector2(0f, -100f), new Vector2(300f, 84f),
+            Palette.Sky, Palette.SkyShade, out var powerups, "", 34);
+        powerups.sceneObject.AddComponent<Localization.LocalizedTextField>().wordID = "settings.powerups.label";
         return screen.sceneObject;
     }
 
