@@ -65,7 +65,9 @@ public sealed class DesktopWindow
                 Screen.height = height;
                 Notices(ref focused, ref minimised);
 
-                Input.Feed(input.Poll(height));
+                var state = input.Poll(height);
+                _options.InputFilter?.Invoke(state);
+                Input.Feed(state);
                 double now = clock.Elapsed.TotalSeconds;
                 float dt = frames == 0 ? 1f / 60f : (float)(now - last);
                 last = now;

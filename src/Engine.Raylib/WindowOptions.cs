@@ -11,4 +11,6 @@ public sealed class WindowOptions
     /// <summary>Save the window's picture to this PNG after <see cref="ScreenshotFrame"/> frames.</summary>
     public string? ScreenshotPath { get; init; }
     public int ScreenshotFrame { get; init; } = 60;
+    /// <summary>Sees each frame's keyboard and mouse before the game does and may add to them (scripted presses).</summary>
+    public Action<InputState>? InputFilter { get; init; }
 }

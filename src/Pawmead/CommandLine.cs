@@ -32,6 +32,9 @@ internal static class CommandLine
           --result FILE       (with --headless) when the round has ended, write every dog's seat, points
                               and rank to FILE as JSON and exit with 0; exit with 3 if the round is left
                               before its end
+          --input SCRIPT      (in the window) press keys and click at given frames, over the real keyboard and
+                              mouse: Return@200 (one frame), D@300-360 (held), click@400:640:360 (window
+                              pixels from the top left), separated by commas
           --help              show this help
         """;
 
@@ -49,6 +52,7 @@ internal static class CommandLine
         bool hostServer = false, autoPlay = false;
         double timeScale = 1.0;
         string? result = null;
+        ScriptedInput? input = null;
         Router.Route? route = null;
         string? scene = null;
         WorldType? park = null;
@@ -107,6 +111,9 @@ internal static class CommandLine
                         throw new CommandLineException($"--time-scale needs a number above 0 and at most {MaxTimeScale}, not '{text}'.");
                     break;
                 }
+                case "--input":
+                    input = ScriptedInput.Parse(Value(args, ref i, a, "a script such as Return@200,click@400:640:360"));
+                    break;
                 case "--result":
                     result = Value(args, ref i, a, "a file to write");
                     break;
@@ -128,11 +135,12 @@ internal static class CommandLine
         }
         if (headless && screenshot != null) throw new CommandLineException("--screenshot needs the window; it cannot be used with --headless.");
         if (result != null && !headless) throw new CommandLineException("--result ends the run when the round is over; it needs --headless.");
+        if (headless && input != null) throw new CommandLineException("--input presses keys in the window; it cannot be used with --headless.");
         if (hostServer && server != null) throw new CommandLineException("--host plays through its own server; it cannot be used with --server.");
         return new LaunchOptions(headless, frames, screenshot, data, help)
         {
             Server = server, HostServer = hostServer, Screen = screen, Route = route, Scene = scene,
-            Park = park, TimeScale = timeScale, AutoPlay = autoPlay, ResultFile = result,
+            Park = park, TimeScale = timeScale, AutoPlay = autoPlay, ResultFile = result, Input = input,
         };
     }
 

@@ -21,4 +21,6 @@ internal sealed record LaunchOptions(bool Headless, int? Frames, string? Screens
     public bool AutoPlay { get; init; }
     /// <summary>A JSON file to write the round's result to when the round has ended, then exit; or none.</summary>
     public string? ResultFile { get; init; }
+    /// <summary>Keys and clicks to add at given frames of the window, or none.</summary>
+    public ScriptedInput? Input { get; init; }
 }

@@ -72,6 +72,7 @@ internal static class Program
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
             ScreenshotFrame = options.Frames ?? 60,
+            InputFilter = options.Input != null ? options.Input.Apply : null,
         });
         int frames = window.Run();
         EngineLog.Info($"Pawmead Party closed after {frames} frames.");

@@ -13,8 +13,8 @@ namespace Screen.GameTutorial;
 internal static class GameTutorialScreenTemplate
 {
     private static readonly Vector2 ArrowSize = new(84f, 110f);
-    private static readonly Vector2 BubbleSize = new(460f, 118f);
-    private static readonly Vector2 TailSize = new(54f, 40f);
+    private static readonly Vector2 BubbleSize = new(420f, 124f);
+    private static readonly Vector2 TailSize = new(60f, 46f);
 
     [Template(Display.Path + nameof(GameTutorialScreen))]
     private static SceneObject Build()
@@ -83,6 +83,10 @@ internal static class GameTutorialScreenTemplate
     {
         var marker = Centered("Popup", parent, Vector2.Zero, new Vector2(10f, 10f));
         var offset = Centered("Offset", marker, Vector2.Zero, new Vector2(10f, 10f));
+        // Pivoted on the tip, so the outline and the tail turn about the point together.
+        var outlineSize = TailSize + new Vector2(14f, 10f);
+        var outline = Element("TailOutline", offset, Center, Center, new Vector2(0.5f, 5f / outlineSize.Y), Vector2.Zero, outlineSize);
+        Icon(outline, Tail, Palette.Ink).preserveAspect = false;
         var tail = Element("Tail", offset, Center, Center, new Vector2(0.5f, 0f), Vector2.Zero, TailSize);
         Icon(tail, Tail, Palette.Paper).preserveAspect = false;
         var bubble = Centered("Bubble", offset, Vector2.Zero, BubbleSize);
