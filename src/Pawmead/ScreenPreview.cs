@@ -82,6 +82,9 @@ internal static class ScreenPreview
                 dex.Init(null);
                 if (step == "flip") FlipFirstOwnedCard(dex);
                 break;
+            case Screen.PowerupTutorial.PowerupTutorialScreen guide:
+                guide.Init(null);
+                break;
             case Screen.GenericTutorialScreen tutorial:
             {
                 tutorial.Init(Translator.GetWord(WordIds.MetaTutorials.Daily), tutorial.transform.GetSiblingIndex(), true);
