@@ -79,6 +79,19 @@ public sealed class TutorialRoundTests : IDisposable
     }
 
     [Fact]
+    public void Enter_starts_the_round_as_the_tap_does()
+    {
+        var manager = Enter();
+        _game.StepSeconds(0.5f);
+        Input.Feed(new InputState().SetKey(KeyCode.Return, true));
+        _game.StepFrames(2);
+        Input.Feed(new InputState());
+
+        _game.StepUntil(() => GameManager.GetGameState() == GameState.Playing, "play", maxSeconds: 20);
+        Assert.False(manager.tutorialScreen!.IntroShown);
+    }
+
+    [Fact]
     public void The_hints_follow_the_dog_move_drink_pee_and_bark_on_a_stepped_clock()
     {
         var manager = Playing();
