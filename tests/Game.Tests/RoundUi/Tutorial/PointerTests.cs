@@ -76,18 +76,30 @@ public sealed class PointerTests : IDisposable
         Assert.Single(_screen.GetComponentsInChildren<OffScreenIndicator>(true));
     }
 
-    [Fact]
-    public void A_popup_pointing_up_turns_its_tail_but_keeps_its_words_upright_below_the_point()
+    [Theory]
+    [InlineData(Floater.Direction.Down, 0f)]
+    [InlineData(Floater.Direction.Right, 90f)]
+    [InlineData(Floater.Direction.Up, 180f)]
+    [InlineData(Floater.Direction.Left, 270f)]
+    public void A_popup_turns_its_tail_to_the_point_and_keeps_its_words_upright_on_the_far_side(Floater.Direction dir, float degrees)
     {
+        var point = new Vector3(640f, 360f, 0f);
         var popup = _screen.MakePopup();
         popup.SetText("Pee on a tree!");
-        popup.SetScreenSpace(new Vector3(640f, 400f, 0f), Floater.Direction.Up);
+        popup.SetScreenSpace(point, dir);
         _game.StepSeconds(1f);
 
-        Assert.Equal(180f, popup.Rotation, 2);
+        Assert.Equal(degrees, popup.Rotation, 2);
         Assert.Equal(0f, QuaternionX.ToEuler(popup.text!.transform.rotation).Z, 2);
-        Assert.True(ScreenPlacement.PositionOf(popup.bubble!).Y < 400f, "the bubble hangs below the point it shows");
-        Assert.Equal("Pee on a tree!", popup.text.text);
+        var r = popup.bubble!.screenRect;
+        bool beyond = dir switch
+        {
+            Floater.Direction.Down => r.Y > point.Y,
+            Floater.Direction.Up => r.Y + r.Height < point.Y,
+            Floater.Direction.Right => r.X + r.Width < point.X,
+            _ => r.X > point.X,
+        };
+        Assert.True(beyond, $"the bubble {r} covers the point {point} it shows");
     }
 
     [Fact]

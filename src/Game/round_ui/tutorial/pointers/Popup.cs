@@ -10,9 +10,10 @@ namespace Screen.GameTutorial;
 public class Popup : Floater
 {
     public Text? text;
-    /// <summary>The bubble behind the words, laid out this far from the point along the way the popup points away.</summary>
+    /// <summary>The bubble behind the words, laid out beyond the tail along the way the popup points away.</summary>
     public RectTransform? bubble;
-    public float bubbleDistance;
+    /// <summary>From the point to where the bubble's edge begins, in canvas units.</summary>
+    public float tailLength;
 
     public void SetText(string words)
     {
@@ -26,7 +27,9 @@ public class Popup : Floater
         {
             // Layout does not turn children with the popup, so the bubble is put on the far side of the tail here.
             float a = Rotation * Mathf.Deg2Rad;
-            bubble.anchoredPosition = new Vector2(-MathF.Sin(a), MathF.Cos(a)) * bubbleDistance;
+            var size = bubble.rect;
+            float reach = tailLength + MathF.Abs(MathF.Cos(a)) * size.Height / 2f + MathF.Abs(MathF.Sin(a)) * size.Width / 2f;
+            bubble.anchoredPosition = new Vector2(-MathF.Sin(a), MathF.Cos(a)) * reach;
             bubble.rotation = Quaternion.Identity;
         }
         if (text != null) text.transform.rotation = Quaternion.Identity;

@@ -100,7 +100,8 @@ internal static class GameTutorialScreenTemplate
         popup.offset = offset;
         popup.text = text;
         popup.bubble = bubble;
-        popup.bubbleDistance = TailSize.Y + BubbleSize.Y / 2f - 6f;
+        // The bubble laps a little over the tail's root, so the two read as one shape.
+        popup.tailLength = TailSize.Y - 6f;
         return popup;
     }
 
