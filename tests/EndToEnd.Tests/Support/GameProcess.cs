@@ -9,8 +9,8 @@ internal sealed partial class GameProcess : IDisposable
     public GameProcess(string name, string folder, int port, double timeScale)
     {
         Name = name;
-        // A folder of its own per game, as the game keeps its cloud saves beside its data folder: games
-        // sharing one would be one player's devices, restoring each other's saves.
+        // A data folder of its own per game (its cloud saves are kept inside it): games sharing one would be
+        // one player's devices, restoring each other's saves.
         DataFolder = Path.Combine(folder, name, "data");
         ResultPath = Path.Combine(folder, name, "result.json");
         Directory.CreateDirectory(DataFolder);

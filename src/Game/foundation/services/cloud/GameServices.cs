@@ -3,7 +3,7 @@ using Engine;
 namespace Cloud;
 
 /// <summary>
-/// The game services of the desktop: signing in opens the cloud folder, "Cloud" beside the persistent data
+/// The game services of the desktop: signing in opens the cloud folder, "Cloud" inside the persistent data
 /// folder unless <see cref="CloudFolder"/> names another (a synced folder, or one shared by several installs).
 /// Until boot signs in, or when the folder cannot be used, the player is signed out and cloud saving is off.
 /// </summary>
@@ -13,7 +13,7 @@ public static class GameServices
     /// <summary>This install's copies of the saved games, inside its persistent data folder.</summary>
     public const string DeviceFolderName = "CloudCopies";
 
-    /// <summary>Setting: the cloud folder; empty for "Cloud" beside the persistent data folder.</summary>
+    /// <summary>Setting: the cloud folder; empty for "Cloud" inside the persistent data folder.</summary>
     public static string CloudFolder { get; set; } = "";
 
     public static ISavedGameClient? SavedGames { get; private set; }
@@ -26,13 +26,14 @@ public static class GameServices
         SavedGames = null;
     });
 
-    /// <summary>Beside the data folder, so it outlives a reinstall that wipes the data folder.</summary>
+    /// <summary>
+    /// Inside the data folder: the game writes nowhere else, and games whose data folders are siblings
+    /// keep their saves apart. A folder shared between installs is one the player names.
+    /// </summary>
     public static string ResolveCloudFolder()
     {
         if (!string.IsNullOrWhiteSpace(CloudFolder)) return Path.GetFullPath(CloudFolder);
-        var data = Path.GetFullPath(Platform.PersistentDataPath);
-        var parent = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(data));
-        return Path.Combine(string.IsNullOrEmpty(parent) ? data : parent, DefaultFolderName);
+        return Path.Combine(Path.GetFullPath(Platform.PersistentDataPath), DefaultFolderName);
     }
 
     /// <summary>Signs in: the cloud folder is made when missing; one that cannot be made leaves the player signed out.</summary>

@@ -194,11 +194,13 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
-    public void The_cloud_folder_is_beside_the_data_folder_unless_set()
+    public void The_cloud_folder_is_inside_the_data_folder_unless_set()
     {
         _game = new HeadlessGame(new() { DataPath = Path.Combine(_root, "install"), RecordSceneRequests = true });
 
-        Assert.Equal(Path.Combine(_root, "Cloud"), GameServices.ResolveCloudFolder());
+        Assert.Equal(Path.Combine(_root, "install", "Cloud"), GameServices.ResolveCloudFolder());
+        GameServices.Init();
+        Assert.False(Directory.Exists(Path.Combine(_root, "Cloud")), "the game wrote beside its data folder");
         GameServices.CloudFolder = CloudFolder;
         Assert.Equal(CloudFolder, GameServices.ResolveCloudFolder());
     }
