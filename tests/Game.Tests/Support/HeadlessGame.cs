@@ -293,12 +293,32 @@ public sealed class HeadlessGame : IDisposable
         return client;
     }
 
+    /// <summary>A client in the room on the server, and known there to every other client of this test.</summary>
     public NetClient Join(string nickName, string roomName)
     {
         var client = Connect(nickName);
         Assert.True(client.JoinRoom(roomName));
-        StepUntilReal(() => client.InRoom, $"{nickName} joined {roomName}");
+        StepUntilJoined(client);
         return client;
+    }
+
+    /// <summary>
+    /// Steps until each of the clients is in its room and every other client of this test in that room has
+    /// it among the room's players. The join answers the newcomer before the others hear of it: on a busy
+    /// machine a member can still be without the newcomer for frames after the newcomer is in.
+    /// </summary>
+    public void StepUntilJoined(params NetClient[] clients) =>
+        StepUntilReal(() => Array.TrueForAll(clients, SeenByItsRoom), $"{string.Join(", ", clients.Select(c => c.NickName))} in the room, known to every member");
+
+    private static bool SeenByItsRoom(NetClient client)
+    {
+        if (!client.InRoom || client.LocalPlayer is not { } self || client.CurrentRoom is not { } room) return false;
+        foreach (var other in NetClient.All)
+        {
+            if (other == client || other.OfflineMode != client.OfflineMode || other.CurrentRoom is not { } theirs || theirs.Name != room.Name) continue;
+            if (!theirs.Players.Any(p => p.ActorNumber == self.ActorNumber)) return false;
+        }
+        return true;
     }
 
     /// <summary>A UDP port on 127.0.0.1 where nothing listens.</summary>

@@ -43,7 +43,11 @@ public class HumanControl : Component
     [RemoteCall]
     public void InitHuman()
     {
+        bool known = enabled;
         enabled = true;
+        // The mark travels as a call of its own and can reach a client frames after the dog has started and
+        // registered as what it then seemed; the round weighs it again as the human it is (a bot gives way).
+        if (!known && control != null) GameManager.Instance?.OnDogMarkedHuman(control);
     }
 
     protected override void Start()

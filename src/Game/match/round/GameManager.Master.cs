@@ -83,6 +83,9 @@ public partial class GameManager
         if (roomPlayers.Count == PlayersPerMatch) SetRoomOpen(false);
     }
 
+    /// <summary>A registered dog turned out to be a human's: the master makes room and seats it as at its creation.</summary>
+    public void OnDogMarkedHuman(PlayerControl dog) => OnPlayerCreated(dog);
+
     /// <summary>The first-registered bot gives way; there is no random draw.</summary>
     public void TryRemoveRandomBot()
     {

@@ -111,10 +111,10 @@ public sealed class NetworkObjectTests : IDisposable
         Assert.Equal(30, treeB.fill);
 
         treeB.GetComponent<NetworkView>()!.RequestOwnership();
-        _game.StepUntilReal(() => treeB.GetComponent<NetworkView>()!.IsMine
-            && logA.notices.Contains($"owner of {NetTestContent.TreeViewId} now b"), "b holds the tree and a has heard it");
-        Assert.Equal([$"request {NetTestContent.TreeViewId} by b", $"owner of {NetTestContent.TreeViewId} now b"], logA.notices);
-        Assert.Equal([$"owner of {NetTestContent.TreeViewId} now b"], logB.notices);
+        string passed = $"owner of {NetTestContent.TreeViewId} now b";
+        _game.StepUntilReal(() => treeB.GetComponent<NetworkView>()!.IsMine && logA.notices.Contains(passed) && logB.notices.Contains(passed), "b holds the tree, and both know");
+        Assert.Equal([$"request {NetTestContent.TreeViewId} by b", passed], logA.notices);
+        Assert.Equal([passed], logB.notices);
         Assert.False(treeA.GetComponent<NetworkView>()!.IsMine);
 
         treeB.fill = 55;

@@ -27,7 +27,7 @@ public sealed class RoundNetworkTests : IDisposable
         Assert.True(b.JoinRoom(RoundOnline.Room));
         _game.Step();
         Assert.True(c.JoinRoom(RoundOnline.Room));
-        _game.StepUntilReal(() => b.InRoom && c.InRoom, "b and c in the room");
+        _game.StepUntilJoined(b, c);
         var dogB = RoundOnline.SpawnHuman(b, new Vector3(3f, 0f, 0f));
         _game.Step();
         var dogC = RoundOnline.SpawnHuman(c, new Vector3(-3f, 0f, 0f));
@@ -51,7 +51,7 @@ public sealed class RoundNetworkTests : IDisposable
 
         var late = _game.Connect("late");
         Assert.True(late.JoinRoom(RoundOnline.Room));
-        _game.StepUntilReal(() => late.InRoom, "the late player in the room");
+        _game.StepUntilJoined(late);
         var botOnLate = _game.CopyOn(late, bot);
         var dogAOnLate = _game.CopyOn(late, dogA);
         var dogBOnLate = _game.CopyOn(late, dogB);
@@ -78,7 +78,7 @@ public sealed class RoundNetworkTests : IDisposable
         _game.StepUntilReal(() => a.InRoom, "a in the room");
         var b = _game.Connect("b");
         Assert.True(b.JoinRoom(RoundOnline.Room));
-        _game.StepUntilReal(() => b.InRoom, "b in the room");
+        _game.StepUntilJoined(b);
         _game.PlayRound(b);
 
         RoundOnline.SpawnHuman(a, new Vector3(0f, 0f, 8f));
@@ -117,7 +117,7 @@ public sealed class RoundNetworkTests : IDisposable
         _game.PlayRound(a);
         var b = _game.Connect("b");
         Assert.True(b.JoinRoom(RoundOnline.Room));
-        _game.StepUntilReal(() => b.InRoom, "b in the room");
+        _game.StepUntilJoined(b);
 
         var treeOnA = a.GetView(ArenaBuilder.FirstTreeViewId)!;
         var tree = treeOnA.GetComponent<global::Territory>()!;
