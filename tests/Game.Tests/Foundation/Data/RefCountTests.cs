@@ -34,6 +34,20 @@ public sealed class RefCountTests : IDisposable
     }
 
     [Fact]
+    public void A_release_too_many_is_ignored_and_the_next_reference_loads_again()
+    {
+        var a = new Counted();
+        a.IncreaseRef();
+        a.DecreaseRef();
+        a.DecreaseRef();
+        Assert.Equal((1, 1, 0), (a.Loads, a.Unloads, a.refCount));
+        Assert.Contains(_game.Warnings, w => w.Contains("released more often than referenced"));
+
+        a.IncreaseRef();
+        Assert.Equal((2, 1), (a.Loads, a.refCount));
+    }
+
+    [Fact]
     public void A_referenced_dog_holds_its_part_resources_until_released()
     {
         var dog = Assert.Single(Sheets.dogs.ParseText("h\nd1\trefcount_test_dog\tn\t1\t1\tRobo\tBuy\t1\t20,20,20\t0,6,0\tFalse"));

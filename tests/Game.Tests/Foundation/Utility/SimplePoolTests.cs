@@ -33,6 +33,26 @@ public sealed class SimplePoolTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_despawned_twice_waits_once_and_is_never_handed_out_twice()
+    {
+        var first = SimplePool.Spawn(_coin);
+        using var log = new LogCapture();
+
+        SimplePool.Despawn(first);
+        SimplePool.Despawn(first);
+        var a = SimplePool.Spawn(_coin);
+        var b = SimplePool.Spawn(_coin);
+
+        Assert.Same(first, a);
+        Assert.NotSame(a, b);
+        Assert.Equal("Coin (1)", b.name);
+        Assert.Contains((LogLevel.Warning, "Object 'Coin (0)' was despawned twice; it waits in its pool once."), log.Lines);
+        // Spawned again, it can be despawned again.
+        SimplePool.Despawn(a);
+        Assert.Same(first, SimplePool.Spawn(_coin));
+    }
+
+    [Fact]
     public void A_waiting_copy_destroyed_meanwhile_is_skipped()
     {
         var first = SimplePool.Spawn(_coin);

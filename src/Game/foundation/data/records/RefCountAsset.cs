@@ -14,9 +14,18 @@ public abstract class RefCountAsset
         refCount++;
     }
 
+    /// <summary>
+    /// A release with no reference left is a caller's mistake: counted below zero, the next reference
+    /// would not load the models again, and the record would stay empty for good.
+    /// </summary>
     public void DecreaseRef()
     {
+        if (refCount <= 0)
+        {
+            Log.Warning($"{GetType().Name}: released more often than referenced; the release is ignored.");
+            return;
+        }
         refCount--;
-        if (refCount <= 0) Unload();
+        if (refCount == 0) Unload();
     }
 }

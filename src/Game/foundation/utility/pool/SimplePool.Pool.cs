@@ -32,6 +32,7 @@ public static partial class SimplePool
                 // A waiting copy can be destroyed by a scene change; take the next one.
                 if (obj != null) break;
             }
+            obj.GetComponent<PoolMember>()!.waiting = false;
             obj.SetActive(true);
             return obj;
         }

@@ -6,5 +6,7 @@ public static partial class SimplePool
     public sealed class PoolMember : Component
     {
         public Pool? pool;
+        /// <summary>On its pool's stack, waiting for a spawn: a second despawn must not push it again.</summary>
+        public bool waiting;
     }
 }

@@ -36,7 +36,10 @@ public static partial class SimplePool
         return pools![template].Spawn();
     }
 
-    /// <summary>Puts a spawned copy back to wait; an object no pool made is destroyed instead.</summary>
+    /// <summary>
+    /// Puts a spawned copy back to wait; an object no pool made is destroyed instead. A copy that already
+    /// waits stays on the stack once: pushed twice, the next two spawns would hand out the same object.
+    /// </summary>
     public static void Despawn(SceneObject? obj)
     {
         if (obj == null) return;
@@ -47,6 +50,12 @@ public static partial class SimplePool
             EngineObject.Destroy(obj);
             return;
         }
+        if (member.waiting)
+        {
+            Log.Warning("Object '" + obj.name + "' was despawned twice; it waits in its pool once.");
+            return;
+        }
+        member.waiting = true;
         obj.SetActive(false);
         member.pool.inactive.Push(obj);
     }
