@@ -1,153 +1,187 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
+using Engine;
 
 namespace Pawmead;
 
-/// <summary>Reads the game's command line.</summary>
+/// <summary>
+/// Reads the game's command line. Every bad value ends the parse with one line that names the option and
+/// the value; --help lists the options, with the scenes --scene can open.
+/// </summary>
 internal static class CommandLine
 {
-    public const string Usage = """
-        Usage: Pawmead [options]
-
-          --headless          run without a window (no drawing, no sound)
-          --frames N          stop after N frames (headless: N steps of 1/60 s)
-          --screenshot FILE   save the window as a PNG after frame N (with --frames), else after 60 frames
-          --data DIR          folder for the save data and Player.log (default: PAWMEAD_DATA, else the
-                              user's local application data folder, under Pawmead)
-          --screen PATH       open the screen of that template (such as Screens/PopupScreen) over the
-                              start scene (or the --scene), filled with sample words, to look at it;
-                              Messages puts up a message card of every kind (with --scene Overworld)
-          --scene NAME        open that scene instead of the start scene; a round scene (Game_Casual,
-                              Game_Cup, Game_Tutorial) is played as an offline round with the local dog
-                              and bots (a casual one starts at once, as its start button does);
-                              Portraits shows every dog in the photo booth, dressed in its park's items
-          --route NAME        take a route as soon as the overworld has loaded, as its button does:
-                              casual, cup or tutorial (through the loader into a round)
-          --park NAME         select that park (Pawmead, Candy, ... Zombie) before the game starts, as
-                              the overworld would: a round then shows its theme and plays its music
-          --server ADDR[:PORT]  play online through the room server at ADDR (port 5055 unless given)
-          --host              run a room server inside the game on 127.0.0.1:5055 and play through it
-          --time-scale X      run game time and the round clock X times as fast as real time (quick whole
-                              rounds); the room server needs the same --time-scale (--host gets it)
-          --autoplay          the local dog plays by itself: drinks, pees on trees, uses its powerups
-          --result FILE       (with --headless) when the round has ended, write every dog's seat, points
-                              and rank to FILE as JSON and exit with 0; exit with 3 if the round is left
-                              before its end
-          --input SCRIPT      (in the window) press keys and click at given frames, over the real keyboard and
-                              mouse: Return@200 (one frame), D@300-360 (held), click@400:640:360 (window
-                              pixels from the top left), separated by commas
-          --help              show this help
-        """;
-
     /// <summary>
     /// Beyond this a frame at 60 frames a second covers a third of a second of play: the bots' brains and
     /// the auto player decide once a frame and would run past their goals.
     /// </summary>
     public const double MaxTimeScale = 20;
 
+    /// <summary>Parses the command line; <see cref="CommandLineException"/> carries the first fault.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
-        bool headless = false, help = false;
-        int? frames = null;
-        string? screenshot = null, data = null, screen = null, server = null;
-        bool hostServer = false, autoPlay = false;
-        double timeScale = 1.0;
-        string? result = null;
-        ScriptedInput? input = null;
-        Router.Route? route = null;
-        string? scene = null;
-        WorldType? park = null;
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-
-        for (int i = 0; i < args.Count; i++)
+        var o = new Options();
+        var result = o.Root.Parse(args);
+        if (result.Errors.Count > 0) throw new CommandLineException(result.Errors[0].Message);
+        if (result.Action is HelpAction) return new LaunchOptions(false, null, null, null, Help: true);
+        return new LaunchOptions(result.GetValue(o.Headless), result.GetValue(o.Frames), result.GetValue(o.Screenshot), result.GetValue(o.Data), false)
         {
-            string a = args[i];
-            if (a is "-h" or "/?") a = "--help";
-            if (!seen.Add(a)) throw new CommandLineException($"{a} is given more than once.");
-            switch (a)
-            {
-                case "--headless": headless = true; break;
-                case "--help": help = true; break;
-                case "--frames":
-                {
-                    var text = Value(args, ref i, a, "a number of frames");
-                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
-                        throw new CommandLineException($"--frames needs a whole number of at least 1, not '{text}'.");
-                    frames = n;
-                    break;
-                }
-                case "--screenshot":
-                    screenshot = Value(args, ref i, a, "a PNG file");
-                    if (!screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                        throw new CommandLineException($"--screenshot writes PNG files; '{screenshot}' does not end in .png.");
-                    break;
-                case "--data":
-                    data = Value(args, ref i, a, "a folder");
-                    break;
-                case "--scene":
-                    scene = Value(args, ref i, a, "a scene name");
-                    break;
-                case "--screen":
-                    screen = Value(args, ref i, a, "a screen template path");
-                    break;
-                case "--server":
-                    server = Value(args, ref i, a, "an address such as 192.168.1.20:5055");
-                    try { Net.Network.ParseServer(server); }
-                    catch (FormatException e) { throw new CommandLineException($"--server: {e.Message}"); }
-                    break;
-                case "--host": hostServer = true; break;
-                case "--park":
-                {
-                    var text = Value(args, ref i, a, "a park name");
-                    if (!Enum.TryParse<WorldType>(text, true, out var named) || !Customization.ThemeSceneLoader.IsPark(named) || int.TryParse(text, out _))
-                        throw new CommandLineException($"--park takes a park name from Pawmead to Zombie, not '{text}'.");
-                    park = named;
-                    break;
-                }
-                case "--autoplay": autoPlay = true; break;
-                case "--time-scale":
-                {
-                    var text = Value(args, ref i, a, "a number such as 4");
-                    if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out timeScale) || !(timeScale > 0) || timeScale > MaxTimeScale)
-                        throw new CommandLineException($"--time-scale needs a number above 0 and at most {MaxTimeScale}, not '{text}'.");
-                    break;
-                }
-                case "--input":
-                    input = ScriptedInput.Parse(Value(args, ref i, a, "a script such as Return@200,click@400:640:360"));
-                    break;
-                case "--result":
-                    result = Value(args, ref i, a, "a file to write");
-                    break;
-                case "--route":
-                {
-                    var text = Value(args, ref i, a, "casual, cup or tutorial");
-                    route = text switch
-                    {
-                        "casual" => Router.Route.Casual,
-                        "cup" => Router.Route.Cup,
-                        "tutorial" => Router.Route.Tutorial,
-                        _ => throw new CommandLineException($"--route takes casual, cup or tutorial, not '{text}'."),
-                    };
-                    break;
-                }
-                default:
-                    throw new CommandLineException(a.StartsWith('-') ? $"Unknown option {a}." : $"Unexpected argument '{a}'.");
-            }
-        }
-        if (headless && screenshot != null) throw new CommandLineException("--screenshot needs the window; it cannot be used with --headless.");
-        if (result != null && !headless) throw new CommandLineException("--result ends the run when the round is over; it needs --headless.");
-        if (headless && input != null) throw new CommandLineException("--input presses keys in the window; it cannot be used with --headless.");
-        if (hostServer && server != null) throw new CommandLineException("--host plays through its own server; it cannot be used with --server.");
-        return new LaunchOptions(headless, frames, screenshot, data, help)
-        {
-            Server = server, HostServer = hostServer, Screen = screen, Route = route, Scene = scene,
-            Park = park, TimeScale = timeScale, AutoPlay = autoPlay, ResultFile = result, Input = input,
+            Server = result.GetValue(o.Server),
+            HostServer = result.GetValue(o.Host),
+            Screen = result.GetValue(o.Screen),
+            Route = result.GetValue(o.Route),
+            Scene = result.GetValue(o.Scene),
+            Park = result.GetValue(o.Park),
+            TimeScale = result.GetValue(o.TimeScale),
+            AutoPlay = result.GetValue(o.AutoPlay),
+            ResultFile = result.GetValue(o.Result),
+            Input = result.GetValue(o.Input),
         };
     }
 
-    private static string Value(IReadOnlyList<string> args, ref int i, string option, string what)
+    /// <summary>Writes the help text (the options, the scenes and parks they take) to the console.</summary>
+    public static void WriteHelp() => new Options().Root.Parse(["--help"]).Invoke();
+
+    /// <summary>
+    /// A data folder the game can keep its saves and log in: an existing folder, or one that can be made,
+    /// and written to. Null when it can; else why not.
+    /// </summary>
+    public static string? DataFolderFault(string path)
     {
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
-            throw new CommandLineException($"{option} needs {what}.");
-        return args[++i];
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (File.Exists(full) || (Path.Exists(full) && !Directory.Exists(full))) return "is a file, not a folder";
+            Directory.CreateDirectory(full);
+            var probe = Path.Combine(full, $".pawmead-write-{Environment.ProcessId}");
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return "cannot be written to: " + e.Message;
+        }
+    }
+
+    /// <summary>The scenes the game can open: the ones it builds, by name.</summary>
+    public static IReadOnlyList<string> SceneNames()
+    {
+        GameContent.Register();
+        Resources.AddAssembly(typeof(CommandLine).Assembly);
+        return SceneManager.RegisteredNames.Order(StringComparer.Ordinal).ToArray();
+    }
+
+    /// <summary>The options, built per parse (System.CommandLine keeps a parse's state on them).</summary>
+    private sealed class Options
+    {
+        public readonly RootCommand Root = new("Pawmead Party: dogs drink at the fountain, pee on the park's trees and throw powerups at their rivals.");
+
+        public readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (no drawing, no sound)" };
+        public readonly Option<int?> Frames = new("--frames") { Description = "Stop after N frames (headless: N steps of 1/60 s)", HelpName = "N" };
+        public readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the window as a PNG after frame N (with --frames), else after 60 frames", HelpName = "FILE" };
+        public readonly Option<string?> Data = new("--data") { Description = "Folder for the save data and Player.log (default: PAWMEAD_DATA, else the user's local application data folder, under Pawmead)", HelpName = "DIR" };
+        public readonly Option<string?> Screen = new("--screen") { Description = "Open the screen of that template (such as Screens/PopupScreen) over the start scene (or the --scene), filled with sample words, to look at it; Messages puts up a message card of every kind (with --scene Overworld)", HelpName = "PATH" };
+        public readonly Option<string?> Scene = new("--scene") { HelpName = "NAME" };
+        public readonly Option<Router.Route?> Route = new("--route") { Description = "Take a route as soon as the overworld has loaded, as its button does: casual, cup or tutorial (through the loader into a round)", HelpName = "NAME" };
+        public readonly Option<WorldType?> Park = new("--park") { Description = "Select that park (Pawmead, Candy, ... Zombie) before the game starts, as the overworld would: a round then shows its theme and plays its music", HelpName = "NAME" };
+        public readonly Option<string?> Server = new("--server") { Description = "Play online through the room server at ADDR (port 5055 unless given)", HelpName = "ADDR[:PORT]" };
+        public readonly Option<bool> Host = new("--host") { Description = "Run a room server inside the game on 127.0.0.1:5055 and play through it" };
+        public readonly Option<double> TimeScale = new("--time-scale") { Description = "Run game time and the round clock X times as fast as real time (quick whole rounds); the room server needs the same --time-scale (--host gets it)", HelpName = "X", DefaultValueFactory = _ => 1.0 };
+        public readonly Option<bool> AutoPlay = new("--autoplay") { Description = "The local dog plays by itself: drinks, pees on trees, uses its powerups" };
+        public readonly Option<ScriptedInput?> Input = new("--input") { Description = "(in the window) press keys and click at given frames, over the real keyboard and mouse: Return@200 (one frame), D@300-360 (held), click@400:640:360 (window pixels from the top left), separated by commas", HelpName = "SCRIPT" };
+        public readonly Option<string?> Result = new("--result") { Description = "(with --headless) when the round has ended, write every dog's seat, points and rank to FILE as JSON and exit with 0; exit with 3 if the round is left before its end or the run ends first", HelpName = "FILE" };
+
+        public Options()
+        {
+            var scenes = SceneNames();
+            Scene.Description = "Open that scene instead of the start scene; a round scene (Game_Casual, Game_Cup, Game_Tutorial) is played as an offline round with the local dog and bots (a casual one starts at once, as its start button does); Portraits shows every dog in the photo booth, dressed in its park's items. Scenes: "
+                + string.Join(", ", scenes);
+
+            Frames.CustomParser = r => Parsed<int?>(r, text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 ? n : (int?)null,
+                "a whole number of at least 1");
+            Screenshot.CustomParser = r => Parsed(r, text => text.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? text : null, "a file ending in .png");
+            Data.CustomParser = r =>
+            {
+                var text = Text(r);
+                if (text == null) return null;
+                if (DataFolderFault(text) is { } fault) r.AddError($"--data '{text}' {fault}");
+                return text;
+            };
+            Scene.CustomParser = r => Parsed(r, text => scenes.Contains(text, StringComparer.Ordinal) ? text : null, "a scene the game knows");
+            Screen.CustomParser = r => Text(r);
+            Route.CustomParser = r => Parsed<Router.Route?>(r, text => text switch
+            {
+                "casual" => Router.Route.Casual,
+                "cup" => Router.Route.Cup,
+                "tutorial" => Router.Route.Tutorial,
+                _ => null,
+            }, "casual, cup or tutorial");
+            Park.CustomParser = r => Parsed<WorldType?>(r, text =>
+                Enum.TryParse<WorldType>(text, true, out var named) && Customization.ThemeSceneLoader.IsPark(named) && !int.TryParse(text, out _) ? named : null,
+                "a park name from Pawmead to Zombie");
+            Server.CustomParser = r =>
+            {
+                var text = Text(r);
+                if (text == null) return null;
+                try { Net.Network.ParseServer(text); }
+                catch (FormatException e) { r.AddError($"--server '{text}': {e.Message}"); }
+                return text;
+            };
+            TimeScale.CustomParser = r =>
+            {
+                var text = Text(r);
+                if (text != null && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale > 0 && scale <= MaxTimeScale)
+                    return scale;
+                r.AddError($"--time-scale takes a number above 0 and at most {MaxTimeScale}, not '{text}'");
+                return 1.0;
+            };
+            Result.CustomParser = r => Text(r);
+            Input.CustomParser = r =>
+            {
+                var text = Text(r);
+                if (text == null) return null;
+                try { return ScriptedInput.Parse(text); }
+                catch (CommandLineException e)
+                {
+                    r.AddError(e.Message.TrimEnd('.'));
+                    return null;
+                }
+            };
+
+            foreach (var option in new Option[] { Headless, Frames, Screenshot, Data, Screen, Scene, Route, Park, Server, Host, TimeScale, AutoPlay, Result, Input })
+                Root.Options.Add(option);
+
+            Root.Validators.Add(r =>
+            {
+                bool Given(Option option) => r.GetResult(option) is { Implicit: false };
+                if (Given(Headless) && Given(Screenshot)) r.AddError("--screenshot needs the window; it cannot be used with --headless");
+                else if (Given(Result) && !Given(Headless)) r.AddError("--result ends the run when the round is over; it needs --headless");
+                else if (Given(Host) && Given(Server)) r.AddError("--host plays through its own server; it cannot be used with --server");
+                else if (Given(Headless) && Given(Input)) r.AddError("--input presses keys in the window; it cannot be used with --headless");
+            });
+        }
+
+        /// <summary>The option's one value; a missing one (the next token is another option) is an error.</summary>
+        private static string? Text(ArgumentResult r)
+        {
+            var option = ((OptionResult)r.Parent!).Option.Name;
+            if (r.Tokens.Count != 1 || r.Tokens[0].Value.Length == 0)
+            {
+                r.AddError($"{option} needs a value");
+                return null;
+            }
+            return r.Tokens[0].Value;
+        }
+
+        private static T? Parsed<T>(ArgumentResult r, Func<string, T?> read, string what)
+        {
+            var text = Text(r);
+            if (text == null) return default;
+            var value = read(text);
+            if (value == null) r.AddError($"{((OptionResult)r.Parent!).Option.Name} takes {what}, not '{text}'");
+            return value;
+        }
     }
 }

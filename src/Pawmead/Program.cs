@@ -13,17 +13,15 @@ internal static class Program
     {
         LaunchOptions options;
         try { options = CommandLine.Parse(args); }
-        catch (CommandLineException e)
-        {
-            Console.Error.WriteLine($"Pawmead: {e.Message}");
-            Console.Error.WriteLine("Run with --help to see the options.");
-            return 2;
-        }
+        catch (CommandLineException e) { return Refuse($"{e.Message} (--help lists the options)"); }
         if (options.Help)
         {
-            Console.WriteLine(CommandLine.Usage);
+            CommandLine.WriteHelp();
             return 0;
         }
+        if (options.DataFolder == null && Environment.GetEnvironmentVariable("PAWMEAD_DATA") is { Length: > 0 } fromEnvironment
+            && CommandLine.DataFolderFault(fromEnvironment) is { } fault)
+            return Refuse($"PAWMEAD_DATA '{fromEnvironment}' {fault}");
 
         try { return Run(options); }
         catch (Exception e)
@@ -31,6 +29,13 @@ internal static class Program
             EngineLog.Exception(e, "Pawmead Party stopped");
             return 1;
         }
+    }
+
+    /// <summary>A run the game cannot start: one line on the console, and the exit code of a bad command line.</summary>
+    private static int Refuse(string why)
+    {
+        Console.Error.WriteLine($"Pawmead: {why}");
+        return 2;
     }
 
     private static int Run(LaunchOptions options)

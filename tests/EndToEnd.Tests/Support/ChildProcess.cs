@@ -13,7 +13,8 @@ internal sealed class ChildProcess : IDisposable
     private readonly List<string> _lines = [];
     private readonly object _gate = new();
 
-    public ChildProcess(string name, string dll, IEnumerable<string> arguments)
+    /// <param name="unset">Environment variables the child runs without (a machine without a display).</param>
+    public ChildProcess(string name, string dll, IEnumerable<string> arguments, IEnumerable<string>? unset = null)
     {
         Name = name;
         var info = new ProcessStartInfo(BuiltOutputs.DotnetHost)
@@ -26,6 +27,7 @@ internal sealed class ChildProcess : IDisposable
         };
         info.ArgumentList.Add(dll);
         foreach (var a in arguments) info.ArgumentList.Add(a);
+        foreach (var variable in unset ?? []) info.Environment.Remove(variable);
         _process = new Process { StartInfo = info };
         _process.OutputDataReceived += (_, e) => Add(e.Data, "");
         _process.ErrorDataReceived += (_, e) => Add(e.Data, "[stderr] ");
