@@ -23,6 +23,15 @@ public sealed class DesktopWindow
     /// <summary>Whether the screenshot asked for in the options was written.</summary>
     public bool ScreenshotSaved { get; private set; }
 
+    /// <summary>
+    /// Whether a window can be opened at all: on Linux and the BSDs a window needs an X or Wayland display
+    /// (without one the graphics library crashes while it opens the window); elsewhere there always is one.
+    /// </summary>
+    public static bool HasDisplay =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     /// <summary>Opens the window and runs until it is closed (or the frame limit is reached); returns the frames drawn.</summary>
     public int Run()
     {

@@ -22,6 +22,9 @@ internal static class Program
         if (options.DataFolder == null && Environment.GetEnvironmentVariable("PAWMEAD_DATA") is { Length: > 0 } fromEnvironment
             && CommandLine.DataFolderFault(fromEnvironment) is { } fault)
             return Refuse($"PAWMEAD_DATA '{fromEnvironment}' {fault}");
+        // Opening a window without one crashes inside the graphics library, past any handler.
+        if (!options.Headless && !DesktopWindow.HasDisplay)
+            return Refuse("the window needs a display, and none is set (DISPLAY, WAYLAND_DISPLAY); --headless runs without one");
 
         try { return Run(options); }
         catch (Exception e)

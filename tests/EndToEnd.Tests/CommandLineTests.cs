@@ -44,6 +44,17 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Without_a_display_the_window_is_refused_in_one_line_that_points_to_headless()
+    {
+        var (code, _, stderr) = Run(["--frames", "5"], withoutDisplay: true);
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(stderr);
+        Assert.Contains("needs a display", line);
+        Assert.Contains("--headless", line);
+    }
+
+    [Fact]
     public void Help_lists_every_option_and_every_scene_that_scene_opens()
     {
         var (code, stdout, stderr) = Run(["--help"]);
