@@ -52,7 +52,7 @@ public static partial class DataLibrary
         }
         catch (Exception e)
         {
-            Log.Error("DataLibrary failed to Load: " + e.Message);
+            Log.Error("DataLibrary failed to Load: " + e.Message + " (the cached sheets are dropped; the game uses its built-in copies)");
             foreach (var sheet in Sheets.All()) sheet.Delete();
             ParseAll();
         }

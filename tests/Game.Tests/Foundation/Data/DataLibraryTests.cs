@@ -100,6 +100,20 @@ public sealed class DataLibraryTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_cached_dogs_sheet_falls_back_to_the_built_in_dogs_with_a_clear_line()
+    {
+        DataLibrary.Load();
+        var builtInCount = DataLibrary.dogs.Count;
+        File.WriteAllText(Sheets.dogs.FilePath, "");
+
+        DataLibrary.Load();
+
+        Assert.Contains(_game.Errors, e => e.StartsWith("DataLibrary failed to Load: dogs.txt line 1: no rows") && e.Contains("built-in copies"));
+        Assert.True(builtInCount > 0);
+        Assert.Equal(builtInCount, DataLibrary.dogs.Count);
+    }
+
+    [Fact]
     public void A_second_load_replaces_every_list_and_earlier_records_stay_usable()
     {
         DataLibrary.Load();

@@ -12,14 +12,31 @@ public sealed class SheetFormatTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    [Fact]
-    public void An_empty_tab_parses_to_an_empty_container()
+    [Theory]
+    [InlineData("")]
+    [InlineData("header")]
+    [InlineData("header\n")]
+    [InlineData("header\r\n")]
+    public void A_tab_without_rows_is_rejected_unless_the_game_can_do_without_them(string text)
     {
-        foreach (var sheet in Sheets.All().Where(s => s is not VersionSheet)) sheet.Validate("");
-        Assert.Empty(Sheets.dogs.ParseText(""));
-        Assert.Empty(Sheets.variables.ParseText(""));
-        Assert.Empty(Sheets.localization.ParseText(""));
-        Assert.Empty(Sheets.censor.ParseText(""));
+        foreach (var sheet in Sheets.All().Where(s => s is not VersionSheet and not CensorSheet))
+        {
+            var e = Assert.ThrowsAny<FormatException>(() => sheet.Validate(text));
+            Assert.Contains("no rows", e.Message);
+        }
+        Assert.Empty(Sheets.censor.ParseText(text));
+    }
+
+    [Theory]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    public void A_final_line_break_and_windows_line_ends_are_read_as_the_same_rows(string end)
+    {
+        var line = "rex\tpug\tn\t1\t1\tDino\tBuy\t1\t1,1,1\t1,1,1\tFalse";
+        var text = DogHeader + end + line + end + line.Replace("rex", "max") + end;
+
+        Assert.Equal(["rex", "max"], Sheets.dogs.ParseText(text).Select(d => d.ID));
+        Assert.Equal(["a", "b"], Sheets.censor.ParseText("h" + end + "a" + end + "b" + end));
     }
 
     [Fact]
@@ -54,13 +71,13 @@ public sealed class SheetFormatTests : IDisposable
 
     public static TheoryData<string, string> TabsWithABadLine() => new()
     {
-        { "dogs", DogHeader + "\nrex\tpug\tn\t1\t1\tDino\tBuy\t1\t1,1,1\t1,1,1\tFalse\n" }, // empty last line
+        { "dogs", DogHeader + "\nrex\tpug\tn\t1\t1\tDino\tBuy\t1\t1,1,1\t1,1,1\tFalse\n\nmax\tpug\tn\t1\t1\tDino\tBuy\t1\t1,1,1\t1,1,1\tFalse" }, // an empty line between rows
         { "dogs", DogHeader + "\nrex\tpug\tn\tcheap\t1\tDino\tBuy\t1\t1,1,1\t1,1,1\tFalse" }, // text for a number
         { "dogs", DogHeader + "\nrex\tpug\tn\t1\t1\tDino\tBuy\t1\t1,1\t1,1,1\tFalse" }, // a vector of two
         { "dogs", DogHeader + "\nrex\tpug\tn\t1\t1\tDino\tBuy\t1\t1,1,1\t1,1,1\t1" }, // 1 is no bool
         { "costumes", "h\nc1\ttoga\tn\t1\t1\tDino" }, // a cell short
         { "hats", "h\nh1\tcap\tn\t1\t1\tDino\tBuy\t0,0,0\tbig\t0,0,0\tFalse" },
-        { "world-upgrades", "h\nDino,1,100,0,3,Dog,dino_dog_03\r\n" },
+        { "world-upgrades", "h\r\nDino,one,100,0,3,Dog,dino_dog_03\r\n" },
         { "daily-rewards", "h\nday one,Coins,100" },
         { "challenges", "h\n0,c,BARK,EASY,None,3-x,0,COUNT" },
         { "iap", "h\nx,n,t,free,1,0,True,False" },
@@ -108,7 +125,7 @@ public sealed class SheetFormatTests : IDisposable
         var v = Sheets.variables.ParseText("key,values\nbot_names,Rex,Fido,,Spot\nlonely\n");
         Assert.Equal(new[] { "Rex", "Fido" }, v["bot_names"].values);
         Assert.Empty(v["lonely"].values);
-        Assert.Empty(v[""].values); // the final line break gives an empty key
+        Assert.False(v.ContainsKey(""), "the final line break made a row");
     }
 
     [Fact]

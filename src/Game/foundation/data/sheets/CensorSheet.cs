@@ -9,6 +9,9 @@ public sealed class CensorSheet : DataSheet<List<string>>
 
     public CensorSheet() : base(Format.CSV, File) { }
 
+    /// <summary>A game may censor no names at all.</summary>
+    protected override bool NeedsRows => false;
+
     public override List<string> Parse(string[] rows)
     {
         var result = new List<string>(rows.Length);

@@ -9,10 +9,27 @@ public abstract class DataSheet<T> : Sheet
         : base(Documents.Database, Documents.TabId(fileName), format, fileName) { }
 
     /// <summary>Parses the cached (or built-in) text; the first bad line throws.</summary>
-    public T Parse() => Parse(Rows());
+    public T Parse() => ParseLines(Rows());
 
     /// <summary>Parses a text that is not in the cache yet (a download).</summary>
-    public T ParseText(string text) => Parse(TextLines.Split(text));
+    public T ParseText(string text) => ParseLines(TextLines.Split(text));
+
+    /// <summary>
+    /// Whether the game cannot do without a row of this tab (no dogs, no words): an empty tab is then a
+    /// broken file or download, never an update.
+    /// </summary>
+    protected virtual bool NeedsRows => true;
+
+    /// <summary>
+    /// A text that ends with a line break (as editors and exports write it) has no row after it; a tab
+    /// that needs rows and has none fails like a bad line.
+    /// </summary>
+    private T ParseLines(string[] rows)
+    {
+        if (rows.Length > 1 && rows[^1].Length == 0) rows = rows[..^1];
+        if (NeedsRows && rows.Length < 2) throw new SheetFormatException(fileName, rows.Length, "no rows after the header, and the game needs them");
+        return Parse(rows);
+    }
 
     /// <summary>Parses the lines of the tab, line 0 being the header.</summary>
     public abstract T Parse(string[] rows);
