@@ -81,7 +81,7 @@ public sealed partial class Saver : ISaver
         {
             var persistent = PersistentScripts.Instance!;
             var played = GetFloat(TIME_PLAYED, 0f);
-            var span = DateTime.UtcNow - persistent.GetTimeStamp();
+            var span = persistent.PlayedSinceStamp();
             SetFloat(TIME_PLAYED, (float)(played + span.TotalSeconds));
             Log.Out($"Time Saved As: {GetFloat(TIME_PLAYED, 0f).ToString(CultureInfo.InvariantCulture)}");
             persistent.ResetTimeStamp();

@@ -184,6 +184,24 @@ public sealed class SaverTests : IDisposable
     }
 
     [Fact]
+    public void Time_in_the_background_is_not_play_time()
+    {
+        var persistent = new Engine.SceneObject("Persistent").AddComponent<PersistentScripts>();
+        Saver.Instance.SetFloat(Saver.TIME_PLAYED, 10f);
+        persistent.SetTimeStamp(DateTime.UtcNow.AddSeconds(-30));
+
+        _game.Host.NotifyPause(true);
+        Assert.InRange(Saver.Instance.GetFloat(Saver.TIME_PLAYED, 0), 39.9f, 42f);
+        // An hour away, with a save in the middle of it.
+        persistent.SetTimeStamp(DateTime.UtcNow.AddHours(-1));
+        Saver.Instance.Save();
+        _game.Host.NotifyPause(false);
+        Saver.Instance.Save();
+
+        Assert.InRange(Saver.Instance.GetFloat(Saver.TIME_PLAYED, 0), 39.9f, 44f);
+    }
+
+    [Fact]
     public void With_cloud_saving_chosen_a_save_still_writes_the_file_when_the_cloud_is_unavailable()
     {
         Saver.Instance.SetBool(Saver.USE_CLOUD_SAVE, true);

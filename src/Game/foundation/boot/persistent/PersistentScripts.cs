@@ -24,10 +24,26 @@ public class PersistentScripts : SceneSingleton<PersistentScripts>
     /// <summary>Moves the stamp, so a test can play a save that follows the previous one by a known span.</summary>
     internal void SetTimeStamp(DateTime utc) => timestamp = utc;
 
+    /// <summary>The game is in the background (paused, minimised): that time is not play time.</summary>
+    public bool inBackground { get; private set; }
+
+    /// <summary>Play time since the stamp: none while in the background.</summary>
+    public TimeSpan PlayedSinceStamp() => inBackground ? TimeSpan.Zero : DateTime.UtcNow - timestamp;
+
     protected override void OnApplicationPause(bool paused)
     {
-        // Coming back changes nothing: the play time simply goes on from the stamp.
-        if (paused) SaveOnLeaving();
+        if (paused == inBackground) return;
+        if (paused)
+        {
+            // The save counts the play up to now; the time away is never counted.
+            SaveOnLeaving();
+            inBackground = true;
+        }
+        else
+        {
+            inBackground = false;
+            ResetTimeStamp();
+        }
     }
 
     protected override void OnApplicationQuit() => SaveOnLeaving();
