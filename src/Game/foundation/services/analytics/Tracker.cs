@@ -12,14 +12,22 @@ public static class Tracker
     /// <summary>The back end in force; tests swap in a recorder.</summary>
     internal static ITracker tracker = new NullTracker();
 
-    static Tracker() => EngineHost.RegisterReset(() => tracker = new NullTracker());
+    /// <summary>Boot has started analytics in this process; from then on a changed consent acts at once.</summary>
+    private static bool _started;
+
+    static Tracker() => EngineHost.RegisterReset(() =>
+    {
+        tracker = new NullTracker();
+        _started = false;
+    });
 
     /// <summary>
     /// Applies the stored privacy consent and, with analytics consent, starts the analytics back end. Boot calls it
-    /// once per process; a later withdrawal of consent takes effect at the next start of the game.
+    /// once per process; a consent changed later acts at once (<see cref="OnConsentStored"/>).
     /// </summary>
     public static void Init()
     {
+        _started = true;
         var consent = PrivacyConsent.Load();
         if (consent != null)
         {
@@ -28,6 +36,26 @@ public static class Tracker
             if (consent.analyticsConsent == ConsentStatus.Granted && tracker is not SdkTracker) tracker = new SdkTracker();
         }
         tracker.Init();
+    }
+
+    /// <summary>
+    /// A consent the player has just stored (the settings' consent dialog): a withdrawal stops the back end before
+    /// the next event, a grant starts it. Before boot has started analytics, boot applies the stored choice.
+    /// </summary>
+    public static void OnConsentStored(PrivacyConsent consent)
+    {
+        if (!_started) return;
+        consent.Apply();
+        if (consent.analyticsConsent == ConsentStatus.Granted)
+        {
+            if (tracker is NullTracker) tracker = new SdkTracker();
+            tracker.Init();
+        }
+        else if (tracker is SdkTracker)
+        {
+            tracker = new NullTracker();
+            Log.Out("Analytics: consent withdrawn; no further events are sent");
+        }
     }
 
     public static void NewDesignEvent(string eventName) => tracker.NewDesignEvent(eventName);

@@ -23,11 +23,15 @@ public sealed class PrivacyConsent
     /// <summary>Tells the advert service whether it may use personal data: only an explicit grant allows it.</summary>
     public void Apply() => Ads.Service.DataPrivacyConsent = advertisingConsent == ConsentStatus.Granted;
 
-    /// <summary>Stores the record in the save store (in memory; the store's next save writes it to the disk).</summary>
+    /// <summary>
+    /// Stores the record in the save store (in memory; the store's next save writes it to the disk); analytics and
+    /// adverts follow the new choice at once.
+    /// </summary>
     public static void Save(PrivacyConsent? consent)
     {
         if (consent == null) return;
         Saver.Instance.SetString(Saver.PRIVACY_CONSENT, consent.ToJson());
+        Analytics.Tracker.OnConsentStored(consent);
     }
 
     /// <summary>

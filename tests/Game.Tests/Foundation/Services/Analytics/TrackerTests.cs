@@ -73,6 +73,22 @@ public sealed class TrackerTests : IDisposable
     }
 
     [Fact]
+    public void Withdrawing_analytics_consent_stops_the_events_at_once_and_granting_it_again_restarts_them()
+    {
+        PrivacyConsentFull();
+        Tracker.Init();
+        Tracker.NewDesignEvent("Before");
+
+        global::Privacy.PrivacyConsent.Save(new() { advertisingConsent = global::Privacy.ConsentStatus.Granted, analyticsConsent = global::Privacy.ConsentStatus.Revoked });
+        Tracker.NewDesignEvent("Withdrawn");
+        Assert.Equal(["Before"], Events().Select(e => e.GetProperty("event").GetString()));
+
+        global::Privacy.PrivacyConsent.Save(global::Privacy.PrivacyConsent.MakeFullyConsent());
+        Tracker.NewDesignEvent("Again");
+        Assert.Equal(["Before", "Again"], Events().Select(e => e.GetProperty("event").GetString()));
+    }
+
+    [Fact]
     public void The_back_end_starts_once_and_odd_values_cannot_break_a_line()
     {
         PrivacyConsentFull();
