@@ -59,20 +59,30 @@ public static partial class DataLibrary
     }
 
     /// <summary>The saved cosmetics and parks first, then every sheet, each stored as soon as it is parsed.</summary>
-    public static void ParseAll()
+    public static void ParseAll() => ParseAll(builtIn: false);
+
+    /// <summary>
+    /// Every sheet from the copies built into the game, without reading or writing the cache: the way on
+    /// when the cache cannot be used at all (a cache file that cannot be read, written or deleted).
+    /// </summary>
+    public static void LoadBuiltIn() => ParseAll(builtIn: true);
+
+    private static void ParseAll(bool builtIn)
     {
         Cosmetics.Stash.Load();
         World.Stash.Load();
-        variables = Sheets.variables.Parse();
-        dogs = Sheets.dogs.Parse();
-        costumes = Sheets.costumes.Parse();
-        hats = Sheets.hats.Parse();
-        worldUpgrades = Sheets.worldUpgrades.Parse();
-        dailyRewards = Sheets.dailyRewards.Parse();
-        challenges = Sheets.challenges.Parse();
-        IAP = Sheets.IAP.Parse();
-        languages = Sheets.localization.Parse();
-        censoredNames = Sheets.censor.Parse();
+        variables = Parse(Sheets.variables, builtIn);
+        dogs = Parse(Sheets.dogs, builtIn);
+        costumes = Parse(Sheets.costumes, builtIn);
+        hats = Parse(Sheets.hats, builtIn);
+        worldUpgrades = Parse(Sheets.worldUpgrades, builtIn);
+        dailyRewards = Parse(Sheets.dailyRewards, builtIn);
+        challenges = Parse(Sheets.challenges, builtIn);
+        IAP = Parse(Sheets.IAP, builtIn);
+        languages = Parse(Sheets.localization, builtIn);
+        censoredNames = Parse(Sheets.censor, builtIn);
         IsLoaded = true;
     }
+
+    private static T Parse<T>(DataSheet<T> sheet, bool builtIn) => builtIn ? sheet.ParseBuiltIn() : sheet.Parse();
 }

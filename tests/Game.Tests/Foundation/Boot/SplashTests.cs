@@ -37,6 +37,22 @@ public sealed class SplashTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    [Fact]
+    public void A_data_load_that_throws_after_the_splash_shows_the_error_and_goes_on_with_the_built_in_data()
+    {
+        // A folder where the dogs' cache file belongs: it can be neither read, nor written, nor deleted.
+        Directory.CreateDirectory(SheetDatabase.Sheets.dogs.FilePath);
+
+        _game.StartToOverworld();
+
+        Assert.Contains(_game.Errors, e => e.StartsWith("Splash Error: the game's data could not be loaded (") && e.EndsWith("the game goes on with its built-in data"));
+        Assert.True(DataLibrary.IsLoaded);
+        Assert.NotEmpty(DataLibrary.dogs);
+        var popup = Screen.Display.Get<Screen.PopupScreen>();
+        Assert.NotNull(popup);
+        Assert.StartsWith("The game's data could not be loaded", popup.bodyText!.text);
+    }
+
     /// <summary>An update that finishes at once still waits for the fade (3 s, then 0.7 s).</summary>
     [Fact]
     public void The_splash_waits_for_the_fade_even_when_the_update_is_done()

@@ -65,9 +65,20 @@ public class SplashController : Component
     {
         _continued = true;
         Destroy(sceneObject);
-        DataLibrary.Load();
-        Localization.Persistence.Load();
-        Display.Add<LoadingGameScreen>().Init();
+        // The splash is gone from here on: whatever fails, the game must still reach its next scene.
+        string? dataFault = null;
+        try
+        {
+            DataLibrary.Load();
+        }
+        catch (Exception e)
+        {
+            dataFault = e.Message;
+            Log.Error("Splash Error: the game's data could not be loaded (" + e.Message + "); the game goes on with its built-in data");
+            Guarded("the built-in data", DataLibrary.LoadBuiltIn);
+        }
+        Guarded("the language", Localization.Persistence.Load);
+        Guarded("the loading screen", () => Display.Add<LoadingGameScreen>().Init());
 
         string next;
         if (Platform.Services.PlatformName == AskingPlatform)
@@ -81,5 +92,22 @@ public class SplashController : Component
         }
         Log.Out("Consent: Splash: " + next);
         SceneManager.LoadScene(next);
+        if (dataFault != null) Guarded("the error pop-up", () => ShowDataFault(dataFault));
+    }
+
+    /// <summary>Tells the player, over the next scene, that their downloaded data was set aside.</summary>
+    private static void ShowDataFault(string fault) => Display.Add<PopupScreen>().Init("Data not loaded",
+        "The game's data could not be loaded (" + fault + "). It goes on with the data it was built with.", "OK", null);
+
+    private static void Guarded(string what, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Log.Error("Splash Error: " + what + " failed (" + e.Message + ")");
+        }
     }
 }

@@ -11,6 +11,9 @@ public abstract class DataSheet<T> : Sheet
     /// <summary>Parses the cached (or built-in) text; the first bad line throws.</summary>
     public T Parse() => ParseLines(Rows());
 
+    /// <summary>Parses the copy built into the game, leaving the cache alone.</summary>
+    public T ParseBuiltIn() => ParseText(ReadBuiltIn());
+
     /// <summary>Parses a text that is not in the cache yet (a download).</summary>
     public T ParseText(string text) => ParseLines(TextLines.Split(text));
 

@@ -32,6 +32,9 @@ public class Persistable
         return File.ReadAllText(path);
     }
 
+    /// <summary>The copy built into the game, never the cache (empty when there is none).</summary>
+    public string ReadBuiltIn() => Resources.Load<TextAsset>(BuiltInPath)?.text ?? "";
+
     /// <summary>Replaces the cache file's content as a whole: an interrupted write keeps the old text.</summary>
     public void Write(string data) => AtomicFile.WriteAllText(FilePath, data);
 
