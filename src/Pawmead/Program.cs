@@ -67,13 +67,17 @@ internal static class Program
         Resources.AddAssembly(typeof(Program).Assembly);
         if (options.Park != null) Saver.Instance.SetInt(Saver.SELECTED_WORLD, (int)options.Park.Value);
         if (options.AutoPlay) Gameplay.AutoPlayer.Install();
-        if (options.ResultFile != null) RoundResultWriter.Install(options.ResultFile);
+        if (options.ResultFile != null) RoundResultWriter.Install(options.ResultFile, online: options.Server != null || options.HostServer);
         if (options.Scene != null) ScenePreview.Open(options.Scene);
         else SceneManager.LoadScene(StartScene);
         if (options.Screen != null) ScreenPreview.OpenWhenLoaded(options.Scene ?? StartScene, options.Screen);
         if (options.Route != null) RouteAtStart.GoWhenOverworldLoads(options.Route.Value);
 
-        if (options.Headless) return HeadlessRun.Run(host, options.Frames);
+        if (options.Headless)
+        {
+            int code = HeadlessRun.Run(host, options.Frames);
+            return options.ResultFile != null && GameExit.Code == null ? RoundResultWriter.RunEndedFirst(options.Frames) : code;
+        }
 
         var window = new DesktopWindow(host, new WindowOptions
         {

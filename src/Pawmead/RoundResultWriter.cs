@@ -29,11 +29,26 @@ internal sealed class RoundResultWriter : Component
     [NonSerialized] private IntEvent? _stateEvent;
     [NonSerialized] private IntEvent.EventRaisedCB? _onState;
 
-    public static void Install(string path)
+    [NonSerialized] private bool _online;
+
+    /// <param name="online">The round was asked for online (--server, --host): one played offline for want of the server is no result.</param>
+    public static void Install(string path, bool online)
     {
         var o = new SceneObject("RoundResult");
         DontDestroyOnLoad(o);
-        o.AddComponent<RoundResultWriter>()._path = Path.GetFullPath(path);
+        var writer = o.AddComponent<RoundResultWriter>();
+        writer._path = Path.GetFullPath(path);
+        writer._online = online;
+    }
+
+    /// <summary>
+    /// The run ended (its frames ran out, Ctrl+C) before the game asked to exit: the round has not ended, and
+    /// there is no result. Returns the exit code.
+    /// </summary>
+    public static int RunEndedFirst(int? frames)
+    {
+        Fail(frames is int n ? $"the run's {n} frames ran out before the round ended" : "the run was stopped before the round ended");
+        return FailedExitCode;
     }
 
     protected override void Update()
@@ -49,6 +64,11 @@ internal sealed class RoundResultWriter : Component
             _stateEvent.RegisterListener(_onState);
         }
         bool playing = hub != null && match != null && Network.InRoom;
+        if (_online && Launcher.Instance is { serverUnreachable: true })
+        {
+            Fail("the round was asked for online, but the room server could not be reached and the game went offline");
+            return;
+        }
 
         if (_writeAt < 0)
         {

@@ -61,6 +61,10 @@ public sealed class Launcher : Component, INetworkCallbacks
     [NonSerialized]
     private int _customRoomTries;
 
+    /// <summary>The room server did not answer a connection in time, and the game went offline instead.</summary>
+    [NonSerialized]
+    public bool serverUnreachable;
+
     static Launcher() => EngineHost.RegisterReset(() =>
     {
         _instance = null;
@@ -458,6 +462,9 @@ public sealed class Launcher : Component, INetworkCallbacks
         yield return new WaitForSeconds(seconds);
         LogProgress("timeout!");
         LogProgress("start in offline mode");
+        // The player asked for an online game and gets bots in a local room: say so, not only in the progress lines.
+        Log.Warning($"The room server at {Client.EffectiveServerAddress}:{Client.EffectiveServerPort} did not answer within {seconds:0.#} s; playing offline.");
+        serverUnreachable = true;
         _timeout = null;
         CleanDisconnect(() => Client.OfflineMode = true);
     }
