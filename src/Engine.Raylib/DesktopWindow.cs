@@ -74,9 +74,7 @@ public sealed class DesktopWindow
                 Screen.height = height;
                 Notices(ref focused, ref minimised);
 
-                var state = input.Poll(height);
-                _options.InputFilter?.Invoke(state);
-                Input.Feed(state);
+                input.Feed(height, _options.InputFilter);
                 double now = clock.Elapsed.TotalSeconds;
                 float dt = frames == 0 ? 1f / 60f : (float)(now - last);
                 last = now;

@@ -31,7 +31,39 @@ internal sealed class RaylibInput
         return map.ToArray();
     }
 
-    public InputState Poll(int windowHeight)
+    private readonly InputState _tap = new();
+
+    /// <summary>
+    /// Hands the engine this frame's input. A key that went down and up again since the last frame (raylib queues
+    /// every press, though its held state only shows the last) is first handed over held, so its tap counts. The
+    /// mouse buttons are only known as held or not at each poll.
+    /// </summary>
+    /// <param name="filter">Changes what was read once a frame before it is handed over (scripted presses).</param>
+    public void Feed(int windowHeight, Action<InputState>? filter = null)
+    {
+        var now = Poll(windowHeight);
+        filter?.Invoke(now);
+        for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+        {
+            var code = KeyOf((KeyboardKey)k);
+            if (code == KeyCode.None || now.IsHeld(code)) continue;
+            _tap.CopyFrom(now);
+            _tap.inputString = "";
+            _tap.scrollDelta = Vector2.Zero;
+            Input.Feed(_tap.SetKey(code, true));
+        }
+        Input.Feed(now);
+    }
+
+    private static KeyCode KeyOf(KeyboardKey raylib)
+    {
+        if (raylib == KeyboardKey.KpEnter) return KeyCode.Return;
+        foreach (var (key, r) in Keys)
+            if (r == raylib) return key;
+        return KeyCode.None;
+    }
+
+    private InputState Poll(int windowHeight)
     {
         foreach (var (key, raylib) in Keys) _state.SetKey(key, RL.IsKeyDown(raylib));
         // A keypad Enter confirms like the main one.

@@ -3,37 +3,40 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// The keyboard and mouse as game code reads them. Each frame sees one state: the last one handed to
-/// <see cref="Feed"/> before the frame began. A key is "down" in the first frame it is held and "up" in the
-/// first frame it is not, for exactly one frame each. The mouse position is in window pixels, origin bottom left.
+/// The keyboard and mouse as game code reads them. States handed to <see cref="Feed"/> between frames are kept
+/// in order: a frame takes them up to the first one that presses or releases something, so a press and its
+/// release fed before one frame (a quick tap) are seen in two frames, down then up, and no click is lost. A key
+/// is "down" in the first frame it is held and "up" in the first frame it is not, for exactly one frame each.
+/// The mouse position is in window pixels, origin bottom left.
 /// </summary>
 public static class Input
 {
-    private static readonly InputState Pending = new();
+    private static readonly Queue<(InputState State, int Frame)> Pending = new();
+    private static readonly Stack<InputState> Spare = new();
     private static readonly InputState Current = new();
     private static readonly InputState Previous = new();
-    private static bool _hasPending;
-    private static int _pendingFrame;
     private static int _frame = -1;
 
     static Input() => EngineHost.RegisterReset(Reset);
 
     private static void Reset()
     {
-        Pending.Clear();
+        while (Pending.Count > 0) Spare.Push(Pending.Dequeue().State);
         Current.Clear();
         Previous.Clear();
         Current.mousePosition = Previous.mousePosition = Vector2.Zero;
-        _hasPending = false;
         _frame = -1;
     }
 
-    /// <summary>Hands over the state for the next frame (the back end before each step; a test acting as the player).</summary>
+    /// <summary>
+    /// Hands over a state for the coming frames (the back end before each step, more than one when it saw a key
+    /// go down and up again in between; a test acting as the player).
+    /// </summary>
     public static void Feed(InputState state)
     {
-        Pending.CopyFrom(state);
-        _hasPending = true;
-        _pendingFrame = Time.frameCount;
+        var copy = Spare.Count > 0 ? Spare.Pop() : new InputState();
+        copy.CopyFrom(state);
+        Pending.Enqueue((copy, Time.frameCount));
     }
 
     /// <summary>
@@ -46,18 +49,29 @@ public static class Input
         if (_frame == frame) return;
         _frame = frame;
         Previous.CopyFrom(Current);
-        if (_hasPending && _pendingFrame < frame)
+        // The wheel and typing report what happened, not a held state: with no new state nothing did.
+        var scroll = Vector2.Zero;
+        string typed = "";
+        bool pressedOrReleased = false;
+        while (Pending.Count > 0 && Pending.Peek().Frame < frame)
         {
-            Current.CopyFrom(Pending);
-            _hasPending = false;
+            var next = Pending.Peek().State;
+            bool changes = !SameHolds(next, Current);
+            // One press or release a frame: the next one waits, so a frame never hides a press and its release.
+            if (changes && pressedOrReleased) break;
+            Pending.Dequeue();
+            scroll += next.scrollDelta;
+            if (next.inputString.Length > 0) typed += next.inputString;
+            Current.CopyFrom(next);
+            Spare.Push(next);
+            pressedOrReleased |= changes;
         }
-        else
-        {
-            // The wheel and typing report what happened, not a held state: with no new state nothing did.
-            Current.scrollDelta = Vector2.Zero;
-            Current.inputString = "";
-        }
+        Current.scrollDelta = scroll;
+        Current.inputString = typed;
     }
+
+    private static bool SameHolds(InputState a, InputState b) =>
+        a.Keys.AsSpan().SequenceEqual(b.Keys) && a.Buttons.AsSpan().SequenceEqual(b.Buttons);
 
     public static bool GetKey(KeyCode key)
     {

@@ -42,6 +42,50 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_click_pressed_and_released_within_one_frame_is_seen_down_then_up()
+    {
+        var reader = new SceneObject("reader").AddComponent<Reader>();
+        var state = new InputState();
+
+        Frame();
+        Engine.Input.Feed(state.SetMouseButton(0, true));
+        Engine.Input.Feed(state.SetMouseButton(0, false));
+        Frame();
+        Frame();
+        Frame();
+
+        Assert.Equal(new[] { "|0", "|DH1", "|U0", "|0" }, reader.Frames);
+    }
+
+    [Fact]
+    public void Taps_between_frames_keep_their_order_and_what_changes_no_hold_rides_along()
+    {
+        var reader = new SceneObject("reader").AddComponent<Reader>();
+        var state = new InputState();
+
+        Frame();
+        Engine.Input.Feed(state.SetKey(KeyCode.Space, true));
+        Engine.Input.Feed(state.SetKey(KeyCode.Space, false));
+        state.mousePosition = new Vector2(10f, 20f);
+        Engine.Input.Feed(state.SetMouseButton(0, true));
+        Engine.Input.Feed(state.SetMouseButton(0, false));
+        state.mousePosition = new Vector2(30f, 40f);
+        state.inputString = "q";
+        Engine.Input.Feed(state);
+        Frame();
+        Frame();
+        Frame();
+        var clickedAt = Engine.Input.mousePosition;
+        Frame();
+
+        Assert.Equal(new[] { "|0", "DH|0", "U|0", "|DH1", "|U0" }, reader.Frames);
+        // The click is seen where it was pressed; the state after it comes with the release.
+        Assert.Equal(new Vector3(10f, 20f, 0f), clickedAt);
+        Assert.Equal(new Vector3(30f, 40f, 0f), Engine.Input.mousePosition);
+        Assert.Equal("q", Engine.Input.inputString);
+    }
+
+    [Fact]
     public void State_fed_between_frames_is_seen_from_the_next_frame_on_with_the_mouse_in_bottom_left_pixels()
     {
         var state = new InputState { mousePosition = new Vector2(100, 50), scrollDelta = new Vector2(0, 1) };
