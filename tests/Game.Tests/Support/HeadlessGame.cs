@@ -316,6 +316,8 @@ public sealed class HeadlessGame : IDisposable
         foreach (var other in NetClient.All)
         {
             if (other == client || other.OfflineMode != client.OfflineMode || other.CurrentRoom is not { } theirs || theirs.Name != room.Name) continue;
+            // A client the server has dropped still thinks itself in the room; the newcomer's list says who is.
+            if (other.LocalPlayer is not { } member || room.GetPlayer(member.ActorNumber) == null) continue;
             if (!theirs.Players.Any(p => p.ActorNumber == self.ActorNumber)) return false;
         }
         return true;

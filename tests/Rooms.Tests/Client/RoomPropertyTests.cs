@@ -30,8 +30,9 @@ public sealed class RoomPropertyTests
         Assert.Equal(5, guest.Client.CurrentRoom!.CustomProperties["Points;100001;"]);
 
         guest.Client.CurrentRoom.SetCustomProperties(NetSession.Props(("Ready;100001;", null)));
-        net.PumpUntil(() => !host.Client.CurrentRoom.CustomProperties.ContainsKey("Ready;100001;"), "key removed on the host");
-        Assert.False(guest.Client.CurrentRoom.CustomProperties.ContainsKey("Ready;100001;"));
+        // With echo on, the writer's own table changes only when the server's copy comes back: wait for both.
+        net.PumpUntil(() => !host.Client.CurrentRoom.CustomProperties.ContainsKey("Ready;100001;")
+            && !guest.Client.CurrentRoom.CustomProperties.ContainsKey("Ready;100001;"), "key removed on the host and the writer");
     }
 
     [Fact]

@@ -44,13 +44,22 @@ internal sealed class NetSession : IDisposable
         return player;
     }
 
+    /// <summary>
+    /// Connects a player and puts it in the room, known to every other player of this session in the room: the
+    /// join answers the newcomer before the others hear of it, and a busy machine can keep them apart for a while.
+    /// </summary>
     public TestPlayer Join(string nickName, string roomName)
     {
         var player = Connect(nickName);
         Assert.True(player.Client.JoinRoom(roomName));
-        PumpUntil(() => player.Client.InRoom, $"{nickName} joined {roomName}");
+        PumpUntil(() => player.Client.InRoom && _players.All(o => o == player || !IsMemberWith(o, player) || o.Client.CurrentRoom!.GetPlayer(player.Actor) != null),
+            $"{nickName} joined {roomName}, known to every member");
         return player;
     }
+
+    /// <summary>A member as the newcomer's room lists it (a player the server has dropped is none, whatever it thinks).</summary>
+    private static bool IsMemberWith(TestPlayer other, TestPlayer newcomer) =>
+        other.Client.InRoom && newcomer.Client.CurrentRoom?.GetPlayer(other.Actor) != null && other.Client.CurrentRoom?.Name == newcomer.Client.CurrentRoom.Name;
 
     public void PumpUntil(Func<bool> condition, string what)
     {
