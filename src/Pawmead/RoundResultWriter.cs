@@ -99,7 +99,7 @@ internal sealed class RoundResultWriter : Component
         if (state != GameState.WaitingForPlayers) _inRound = true;
         var dog = match.localHumanDog;
         var id = dog != null ? dog.GetComponent<PlayerControl>()?.Id ?? -1 : -1;
-        Log.Out($"Round result: {state} at room time {Network.Time:F1} in room '{Network.CurrentRoom?.Name}', local dog {id}, master {Network.IsMasterClient}");
+        EngineLog.Info($"Round result: {state} at room time {Network.Time:F1} in room '{Network.CurrentRoom?.Name}', local dog {id}, master {Network.IsMasterClient}");
     }
 
     private void Write(GameManager match)
@@ -109,7 +109,7 @@ internal sealed class RoundResultWriter : Component
             var temporary = _path + ".part";
             File.WriteAllText(temporary, Json(match), new UTF8Encoding(false));
             File.Move(temporary, _path, overwrite: true);
-            Log.Out($"Round result: written to {_path}");
+            EngineLog.Info($"Round result: written to {_path}");
             GameExit.Request(0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -96,4 +96,37 @@ public sealed class ContentTests : IDisposable
         var text = File.ReadAllText(Path.Combine(platform.PersistentDataPath, "Player.log"));
         Assert.Contains("[warning] the fountain is dry", text);
     }
+
+    [Fact]
+    public void An_error_flushes_the_log_file_with_every_line_before_it_and_detail_stays_off_the_console()
+    {
+        _host.Dispose();
+        using var platform = new FakePlatform();
+        var console = new StringWriter();
+        var before = Console.Out;
+        bool wasWriting = EngineLog.WriteToConsole;
+        Console.SetOut(console);
+        try
+        {
+            using var host = EngineHost.CreateHeadless(new EngineHostOptions { Platform = platform, LogFileName = "Player.log" });
+            EngineLog.WriteToConsole = true;
+            EngineLog.Detail("bone held 0.016 s");
+            EngineLog.Info("round started");
+            EngineLog.Error("the fountain broke");
+
+            // Read while the game still runs, as someone watching the log would.
+            using var reader = new StreamReader(new FileStream(EngineLog.FilePath!, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            var text = reader.ReadToEnd();
+            Assert.Contains("bone held 0.016 s", text);
+            Assert.Contains("round started", text);
+            Assert.Contains("[error] the fountain broke", text);
+        }
+        finally
+        {
+            Console.SetOut(before);
+            EngineLog.WriteToConsole = wasWriting;
+        }
+        Assert.Contains("round started", console.ToString());
+        Assert.DoesNotContain("bone held", console.ToString());
+    }
 }

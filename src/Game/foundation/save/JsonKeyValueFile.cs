@@ -81,7 +81,8 @@ public sealed class JsonKeyValueFile
     {
         if (savePath == null) return;
         var json = Serialize();
-        Log.Out(json);
+        // What was saved, never the player's data itself: a save can be megabytes, and it is theirs.
+        Log.Out($"Saved {entries.Count} keys ({Encoding.UTF8.GetByteCount(json)} bytes) to {savePath}");
         try
         {
             var folder = Path.GetDirectoryName(savePath);
@@ -97,8 +98,9 @@ public sealed class JsonKeyValueFile
     public byte[] ToBytes()
     {
         var json = Serialize();
-        Log.Out("To Bytes: " + json);
-        return Encoding.UTF8.GetBytes(json);
+        var bytes = Encoding.UTF8.GetBytes(json);
+        Log.Out($"To Bytes: {entries.Count} keys, {bytes.Length} bytes");
+        return bytes;
     }
 
     /// <summary>Replaces the entries with the JSON in the bytes; text that does not parse keeps them as they are.</summary>
@@ -106,7 +108,6 @@ public sealed class JsonKeyValueFile
     {
         Log.Out($"From Bytes: Size: {bytes.Length}");
         var text = Encoding.UTF8.GetString(bytes);
-        Log.Out("From Bytes: " + text);
         try
         {
             entries = Parse(text);

@@ -29,7 +29,7 @@ public sealed partial class Saver : ISaver
 
     public void SetString(string key, string value)
     {
-        Log.Out($"SetString: {key}: {value}");
+        Log.Out($"SetString: {key} ({value.Length} characters)");
         saver.SetString(key, value);
     }
 

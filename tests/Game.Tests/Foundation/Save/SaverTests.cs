@@ -184,6 +184,18 @@ public sealed class SaverTests : IDisposable
     }
 
     [Fact]
+    public void A_save_logs_what_was_saved_but_never_the_player_s_data()
+    {
+        Saver.Instance.SetString(Saver.PLAYER_NAME, "Biscuit of Elm Lane");
+        Saver.Instance.SetString(Saver.COSMETICS, new string('x', 100_000));
+        Saver.Instance.Save();
+        Saver.Instance.ToBytes();
+
+        Assert.DoesNotContain(_game.Lines, l => l.text.Contains("Biscuit") || l.text.Contains("xxxx"));
+        Assert.Contains(_game.Lines, l => l.text.StartsWith("Saved ") && l.text.Contains(" keys (") && l.text.Contains(" bytes) to "));
+    }
+
+    [Fact]
     public void Time_in_the_background_is_not_play_time()
     {
         var persistent = new Engine.SceneObject("Persistent").AddComponent<PersistentScripts>();

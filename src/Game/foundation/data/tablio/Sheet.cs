@@ -44,7 +44,7 @@ public class Sheet : Persistable
         Log.Out("Downloading: " + fileName);
         var text = await Downloader.DownloadAsync(Url(), DownloadTimeoutSeconds, token);
         _downloadedData = text;
-        Log.Out("Received: " + fileName + ":\n" + text);
+        Log.Out($"Received: {fileName} ({text.Length} characters)");
         return text;
     }
 

@@ -13,12 +13,12 @@ internal static class ServiceLog
 
     private static void Write(RoomsLogLevel level, string message)
     {
-        var engineLevel = level switch
+        switch (level)
         {
-            RoomsLogLevel.Error => LogLevel.Error,
-            RoomsLogLevel.Warning => LogLevel.Warning,
-            _ => LogLevel.Info,
-        };
-        EngineLog.Write(engineLevel, "Rooms: " + message);
+            case RoomsLogLevel.Error: EngineLog.Error("Rooms: " + message); break;
+            case RoomsLogLevel.Warning: EngineLog.Warning("Rooms: " + message); break;
+            // The connection's state changes are detail for Player.log; the launcher reports the progress.
+            default: EngineLog.Detail("Rooms: " + message); break;
+        }
     }
 }

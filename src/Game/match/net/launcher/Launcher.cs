@@ -416,7 +416,8 @@ public sealed class Launcher : Component, INetworkCallbacks
             EngineLog.Exception(e, "Launcher: progress listener");
         }
 
-        Log.Out(LogPrefix + text);
+        // The way to a room is the game's progress: on the console too, not only in Player.log.
+        EngineLog.Info(LogPrefix + text);
     }
 
     private static void TakeRoute(LauncherRoute route)
