@@ -19,6 +19,12 @@ catch (ServerOptionException e)
     return 2;
 }
 
+if (options.Help)
+{
+    ServerOptions.WriteHelp();
+    return 0;
+}
+
 if (options.Quiet)
 {
     RoomsLog.MinimumLevel = RoomsLogLevel.Warning;

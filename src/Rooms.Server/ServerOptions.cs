@@ -1,3 +1,6 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
@@ -17,96 +20,160 @@ public sealed class ServerOptions
 
     public bool Quiet { get; private set; }
 
+    /// <summary>--help was asked for: the program prints <see cref="WriteHelp"/> and exits.</summary>
+    public bool Help { get; private set; }
+
     public static ServerOptions Parse(IReadOnlyList<string> args)
     {
-        var options = new ServerOptions();
-        var settings = options.Settings;
-        for (var i = 0; i < args.Count; i++)
+        var line = new Line();
+        var result = line.Root.Parse(args);
+        if (result.Errors.Count > 0)
         {
-            var option = args[i];
-            string Next() => i + 1 < args.Count ? args[++i] : throw new ServerOptionException($"{option} needs a value");
-            switch (option)
+            throw new ServerOptionException(result.Errors[0].Message);
+        }
+
+        var options = new ServerOptions { Help = result.Action is HelpAction };
+        var settings = options.Settings;
+        settings.Port = result.GetValue(line.Port);
+        if (result.GetValue(line.Bind) is { } bind)
+        {
+            settings.BindAddress = bind;
+        }
+
+        void Set(Option<int?> option, Action<int> apply)
+        {
+            if (result.GetValue(option) is int value)
             {
-                case "--port":
-                    settings.Port = Whole(option, Next(), 0, IPEndPoint.MaxPort);
-                    break;
-                case "--bind":
-                    settings.BindAddress = Address(option, Next());
-                    break;
-                case "--timeout":
-                    settings.DisconnectTimeoutMs = Whole(option, Next(), 100, int.MaxValue);
-                    break;
-                case "--max-players":
-                    settings.MaxPlayersPerRoom = Whole(option, Next(), 1, 1000);
-                    break;
-                case "--max-buffered":
-                    settings.MaxBufferedPerRoom = Whole(option, Next(), 1, int.MaxValue);
-                    break;
-                case "--max-buffered-bytes":
-                    settings.MaxBufferedBytesPerRoom = Whole(option, Next(), 1, int.MaxValue);
-                    break;
-                case "--max-buffered-per-player":
-                    settings.MaxBufferedPerPlayer = Whole(option, Next(), 1, int.MaxValue);
-                    break;
-                case "--max-buffered-bytes-per-player":
-                    settings.MaxBufferedBytesPerPlayer = Whole(option, Next(), 1, int.MaxValue);
-                    break;
-                case "--max-property-keys":
-                    settings.MaxPropertyKeys = Whole(option, Next(), 1, int.MaxValue);
-                    break;
-                case "--max-property-bytes":
-                    settings.MaxPropertyBytes = Whole(option, Next(), 1, int.MaxValue);
-                    break;
-                case "--max-string-bytes":
-                    settings.MaxStringBytes = Whole(option, Next(), 1, Wire.WireLimits.MaxStringBytes);
-                    break;
-                case "--max-blob-bytes":
-                    settings.MaxBlobBytes = Whole(option, Next(), 1, Wire.WireLimits.MaxPacketBytes);
-                    break;
-                case "--time-scale":
-                {
-                    var text = Next();
-                    if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) || !(scale > 0) || double.IsInfinity(scale))
-                    {
-                        throw new ServerOptionException($"--time-scale needs a number above 0, not '{text}'");
-                    }
-
-                    settings.Clock = new ScaledClock(SystemClock.Instance, scale);
-                    break;
-                }
-
-                case "--stats":
-                    options.PrintStats = true;
-                    break;
-                case "--quiet":
-                    options.Quiet = true;
-                    break;
-                default:
-                    throw new ServerOptionException($"unknown option '{option}'");
+                apply(value);
             }
         }
 
+        Set(line.Timeout, v => settings.DisconnectTimeoutMs = v);
+        Set(line.MaxPlayers, v => settings.MaxPlayersPerRoom = v);
+        Set(line.MaxBuffered, v => settings.MaxBufferedPerRoom = v);
+        Set(line.MaxBufferedBytes, v => settings.MaxBufferedBytesPerRoom = v);
+        Set(line.MaxBufferedPerPlayer, v => settings.MaxBufferedPerPlayer = v);
+        Set(line.MaxBufferedBytesPerPlayer, v => settings.MaxBufferedBytesPerPlayer = v);
+        Set(line.MaxPropertyKeys, v => settings.MaxPropertyKeys = v);
+        Set(line.MaxPropertyBytes, v => settings.MaxPropertyBytes = v);
+        Set(line.MaxStringBytes, v => settings.MaxStringBytes = v);
+        Set(line.MaxBlobBytes, v => settings.MaxBlobBytes = v);
+        if (result.GetValue(line.TimeScale) is double scale)
+        {
+            settings.Clock = new ScaledClock(SystemClock.Instance, scale);
+        }
+
+        options.PrintStats = result.GetValue(line.Stats);
+        options.Quiet = result.GetValue(line.QuietOption);
         return options;
     }
 
-    private static int Whole(string option, string text, int min, int max)
+    /// <summary>Writes the options and what they do to the console.</summary>
+    public static void WriteHelp() => new Line().Root.Parse(["--help"]).Invoke();
+
+    /// <summary>The options, built per parse (a parse keeps its state on them).</summary>
+    private sealed class Line
     {
-        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
+        public readonly RootCommand Root = new("The Pawmead Party room server: it keeps the rooms and relays what their players send. "
+            + "It runs until SIGINT or SIGTERM, or \"quit\" on stdin; \"stats\" on stdin prints the counters.");
+
+        public readonly Option<int> Port = new("--port") { Description = "The UDP port to listen on; 0 picks a free one, printed as \"PORT n\"", HelpName = "N", DefaultValueFactory = _ => 5055 };
+        public readonly Option<string?> Bind = new("--bind") { Description = "The IPv4 address to listen on (127.0.0.1 unless given)", HelpName = "ADDRESS" };
+        public readonly Option<int?> Timeout = Limit("--timeout", "How long a silent player stays in its room, in milliseconds", "MS");
+        public readonly Option<int?> MaxPlayers = Limit("--max-players", "The most players in one room", "N");
+        public readonly Option<int?> MaxBuffered = Limit("--max-buffered", "The most buffered calls and objects a room keeps", "N");
+        public readonly Option<int?> MaxBufferedBytes = Limit("--max-buffered-bytes", "The most bytes of buffered calls and objects a room keeps", "N");
+        public readonly Option<int?> MaxBufferedPerPlayer = Limit("--max-buffered-per-player", "The most buffered calls and objects one player may leave in a room", "N");
+        public readonly Option<int?> MaxBufferedBytesPerPlayer = Limit("--max-buffered-bytes-per-player", "The most bytes of buffered calls and objects one player may leave in a room", "N");
+        public readonly Option<int?> MaxPropertyKeys = Limit("--max-property-keys", "The most keys in a room's or a player's properties", "N");
+        public readonly Option<int?> MaxPropertyBytes = Limit("--max-property-bytes", "The most bytes of a room's or a player's properties", "N");
+        public readonly Option<int?> MaxStringBytes = Limit("--max-string-bytes", "The longest text a message may carry, in bytes", "N");
+        public readonly Option<int?> MaxBlobBytes = Limit("--max-blob-bytes", "The largest block of bytes a message may carry", "N");
+        public readonly Option<double?> TimeScale = new("--time-scale") { Description = "Run the rooms' clock X times as fast as real time (quick whole games; the game clients need the same --time-scale)", HelpName = "X" };
+        public readonly Option<bool> Stats = new("--stats") { Description = "Print the counters every second" };
+        public readonly Option<bool> QuietOption = new("--quiet") { Description = "Log only warnings and errors" };
+
+        public Line()
         {
-            throw new ServerOptionException($"{option} needs a whole number from {min} to {max}, not '{text}'");
+            Port.CustomParser = r => Whole(r, 0, IPEndPoint.MaxPort) ?? 5055;
+            Bind.CustomParser = r =>
+            {
+                var text = Text(r);
+                // A dotted IPv4 address of four parts: the parser's shorthand forms ("1", "1.2") would bind somewhere unexpected.
+                if (text != null && (text.Split('.').Length != 4 || !IPAddress.TryParse(text, out var address) || address.AddressFamily != AddressFamily.InterNetwork))
+                {
+                    r.AddError($"--bind needs an IPv4 address such as 0.0.0.0, not '{text}'");
+                }
+
+                return text;
+            };
+            Range(Timeout, 100, int.MaxValue);
+            Range(MaxPlayers, 1, 1000);
+            Range(MaxBuffered, 1, int.MaxValue);
+            Range(MaxBufferedBytes, 1, int.MaxValue);
+            Range(MaxBufferedPerPlayer, 1, int.MaxValue);
+            Range(MaxBufferedBytesPerPlayer, 1, int.MaxValue);
+            Range(MaxPropertyKeys, 1, int.MaxValue);
+            Range(MaxPropertyBytes, 1, int.MaxValue);
+            Range(MaxStringBytes, 1, Wire.WireLimits.MaxStringBytes);
+            Range(MaxBlobBytes, 1, Wire.WireLimits.MaxPacketBytes);
+            TimeScale.CustomParser = r =>
+            {
+                var text = Text(r);
+                if (text == null)
+                {
+                    return null;
+                }
+
+                if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) || !(scale > 0) || double.IsInfinity(scale))
+                {
+                    r.AddError($"--time-scale needs a number above 0, not '{text}'");
+                    return null;
+                }
+
+                return scale;
+            };
+
+            foreach (var option in new Option[]
+            {
+                Port, Bind, Timeout, MaxPlayers, MaxBuffered, MaxBufferedBytes, MaxBufferedPerPlayer, MaxBufferedBytesPerPlayer,
+                MaxPropertyKeys, MaxPropertyBytes, MaxStringBytes, MaxBlobBytes, TimeScale, Stats, QuietOption,
+            })
+            {
+                Root.Options.Add(option);
+            }
         }
 
-        return value;
-    }
+        private static Option<int?> Limit(string name, string description, string helpName) => new(name) { Description = description, HelpName = helpName };
 
-    /// <summary>A dotted IPv4 address of four parts; the parser's shorthand forms ("1", "1.2") would bind somewhere unexpected.</summary>
-    private static string Address(string option, string text)
-    {
-        if (text.Split('.').Length != 4 || !IPAddress.TryParse(text, out var address) || address.AddressFamily != AddressFamily.InterNetwork)
+        private static void Range(Option<int?> option, int min, int max) => option.CustomParser = r => Whole(r, min, max);
+
+        private static string? Text(ArgumentResult r)
         {
-            throw new ServerOptionException($"{option} needs an IPv4 address such as 0.0.0.0, not '{text}'");
+            if (r.Tokens.Count != 1 || r.Tokens[0].Value.Length == 0)
+            {
+                r.AddError($"{((OptionResult)r.Parent!).Option.Name} needs a value");
+                return null;
+            }
+
+            return r.Tokens[0].Value;
         }
 
-        return text;
+        private static int? Whole(ArgumentResult r, int min, int max)
+        {
+            var text = Text(r);
+            if (text == null)
+            {
+                return null;
+            }
+
+            if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
+            {
+                r.AddError($"{((OptionResult)r.Parent!).Option.Name} needs a whole number from {min} to {max}, not '{text}'");
+                return null;
+            }
+
+            return value;
+        }
     }
 }

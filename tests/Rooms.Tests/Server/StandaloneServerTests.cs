@@ -41,6 +41,20 @@ public sealed class StandaloneServerTests
     }
 
     [Fact]
+    public void Help_lists_every_option_and_exits_0()
+    {
+        using var server = Start(["--help"]);
+        var help = server.StandardOutput.ReadToEnd();
+        Assert.True(server.WaitForExit(30_000), "the server did not exit");
+
+        Assert.Equal(0, server.ExitCode);
+        foreach (var option in new[] { "--port", "--bind", "--timeout", "--max-players", "--max-buffered-bytes-per-player", "--max-blob-bytes", "--time-scale", "--stats", "--quiet" })
+        {
+            Assert.Contains(option, help);
+        }
+    }
+
+    [Fact]
     public async Task With_its_input_closed_it_keeps_serving_until_sigterm_then_stops_cleanly()
     {
         using var server = Start(["--port", "0"]);
