@@ -71,7 +71,7 @@ internal sealed class UIRenderer : IDisposable
             switch (graphic)
             {
                 case Image image: DrawImage(image, box, layout, alpha, scale); break;
-                case Text text: DrawText(text, box, alpha, scale); break;
+                case Text text: DrawText(text, box, alpha, scale * MathF.Abs(layout.Scale.Y)); break;
                 case RawImage raw: DrawRawImage(raw, box, alpha); break;
             }
         }
@@ -316,6 +316,7 @@ internal sealed class UIRenderer : IDisposable
 
     // ---- text ----
 
+    /// <param name="scale">Window pixels per unit of the text: the canvas's factor times the element's own scale.</param>
     private void DrawText(Text text, RRect box, float alpha, float scale)
     {
         var shown = text.GetShownText(out var runs);
@@ -325,7 +326,9 @@ internal sealed class UIRenderer : IDisposable
 
         float size = text.fontSize;
         bool allBold = text.fontStyle == FontStyle.Bold;
-        // Lines are broken in canvas units and drawn in pixels.
+        // Lines are broken in the text's own units and drawn in pixels: a scaled text (a title popping up) shrinks
+        // its letters with its box instead of breaking into letters to fit the smaller box.
+        if (scale <= 0f) return;
         TextLayout.BreakLines(shown, size, box.Width / scale, text.wordWrap, allBold ? _font.BoldMetrics : _font, _lines);
         float px = size * scale;
         float lineStep = px * text.lineSpacing;
