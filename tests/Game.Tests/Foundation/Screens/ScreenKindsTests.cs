@@ -53,7 +53,9 @@ public sealed class ScreenKindsTests : IDisposable
         {
             var loading = Display.Add<LoadingGameScreen>();
             loading.Init();
+            Assert.False(loading.detailsCard!.activeSelf, "an empty card for the progress lines shows");
             loading.SetDetailsText("Connecting...");
+            Assert.True(loading.detailsCard.activeSelf);
             loading.SetDetailsText("Joined a room");
             Assert.Equal("Connecting...\nJoined a room\n", loading.detailsText!.text);
             Assert.Contains("LoadingGameScreen", lines);

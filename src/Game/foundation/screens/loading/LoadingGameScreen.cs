@@ -9,11 +9,20 @@ namespace Screen;
 public class LoadingGameScreen : BaseScreen
 {
     public Text? detailsText;
+    /// <summary>The dark card behind the lines: hidden until there is a line to show, never an empty box.</summary>
+    public SceneObject? detailsCard;
 
-    public void Init() => Log.Out("LoadingGameScreen");
+    public void Init()
+    {
+        Log.Out("LoadingGameScreen");
+        ShowCard();
+    }
 
     public void SetDetailsText(string text)
     {
         if (detailsText != null) detailsText.text = detailsText.text + text + "\n";
+        ShowCard();
     }
+
+    private void ShowCard() => detailsCard?.SetActive(detailsText != null && detailsText.text.Length > 0);
 }

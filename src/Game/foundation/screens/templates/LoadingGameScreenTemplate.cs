@@ -8,7 +8,7 @@ namespace Screen;
 
 /// <summary>
 /// The loading screen: a sunny sky over rolling hills, the title, a spinning paw, and a small dark card in the corner
-/// where the connection's progress lines pile up (clipped, newest at the bottom). It covers and blocks everything.
+/// where the connection's progress lines pile up (clipped, newest at the bottom), shown once the first line comes. It covers and blocks everything.
 /// </summary>
 internal static class LoadingGameScreenTemplate
 {
@@ -51,6 +51,8 @@ internal static class LoadingGameScreenTemplate
         var detailsText = Stretched("DetailsText", details);
         detailsText.sizeDelta = new Vector2(-32f, -24f);
         screen.detailsText = Label(detailsText, "", 19, Palette.White.WithAlpha(0.92f), TextAnchor.LowerLeft);
+        screen.detailsCard = details.sceneObject;
+        details.sceneObject.SetActive(false);
         return screen.sceneObject;
     }
 }
