@@ -56,6 +56,19 @@ public sealed class PacketFuzzTests
                     () => fuzzer.Client.State is ClientState.Disconnected or ClientState.ConnectedToMaster
                         || host.Client.CurrentRoom!.GetPlayer(actor)?.NickName == tag,
                     $"packet {sent} handled ({Convert.ToHexString(packet)}, fuzzer {fuzzer.Client.State})");
+                if (fuzzer.Client.State == ClientState.ConnectedToMaster)
+                {
+                    // Out of the room by the packet, with the tag still on its way behind it: a join the server refuses
+                    // is answered only after the tag, so a cut-off for either comes first, however busy the machine.
+                    var mark = fuzzer.Events.Count;
+                    if (fuzzer.Client.JoinRoom("no-such-room"))
+                    {
+                        net.PumpUntil(
+                            () => fuzzer.Client.State == ClientState.Disconnected || fuzzer.EventsSince(mark).Any(e => e.StartsWith("join-failed", StringComparison.Ordinal)),
+                            $"packet {sent} settled outside the room");
+                    }
+                }
+
                 if (fuzzer.Client.State == ClientState.Disconnected)
                 {
                     cutOff++;
