@@ -28,6 +28,7 @@ public class TreeVisualLinker : Component
         var at = tree.transform.position;
         transform.position = new Vector3(at.X, transform.position.Y, at.Z);
         ArenaPlainLook.HideUnder(tree.transform);
+        sceneObject.AddComponent<CanopyFade>();
         // The model strikes on its own when the tree is reset (it carries its own reset animator).
         var plainStrike = tree.GetComponentInChildren<TreeResetAnimator>();
         if (plainStrike != null && GetComponentInChildren<TreeResetAnimator>() != null) plainStrike.enabled = false;
