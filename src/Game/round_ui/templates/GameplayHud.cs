@@ -37,9 +37,14 @@ internal static class GameplayHud
         var area = Stretched("StickArea", parent);
         Fill(area, new Color(0f, 0f, 0f, 0f), raycast: true);
         var background = Element("StickBackground", area, Vector2.Zero, Vector2.Zero, Center, new Vector2(220f, 220f), StickSize);
-        Fill(background, new Color(1f, 1f, 1f, 0.35f), ImageShape.Circle);
+        // A white rim round a dark well: it stands out on the lawn, the sand and the water alike.
+        Fill(background, new Color(1f, 1f, 1f, 0.75f), ImageShape.Circle);
+        var well = Stretched("StickWell", background);
+        well.sizeDelta = new Vector2(-14f, -14f);
+        Fill(well, Palette.Ink.WithAlpha(0.4f), ImageShape.Circle);
         var handle = Centered("StickHandle", background, Vector2.Zero, HandleSize);
-        Fill(handle, new Color(Palette.Paper.r, Palette.Paper.g, Palette.Paper.b, 0.9f), ImageShape.Circle);
+        Fill(handle, Palette.Paper, ImageShape.Circle);
+        Icon(Centered("Paw", handle, Vector2.Zero, HandleSize * 0.55f), Icons.Paw, Palette.Ink.WithAlpha(0.8f));
         background.sceneObject.SetActive(false);
         var stick = area.sceneObject.AddComponent<PawJoystick>();
         stick.background = background;
