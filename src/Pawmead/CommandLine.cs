@@ -29,6 +29,8 @@ internal static class CommandLine
           --time-scale X      run game time and the round clock X times as fast as real time (quick whole
                               rounds); the room server needs the same --time-scale (--host gets it)
           --autoplay          the local dog plays by itself: drinks, pees on trees, uses its powerups
+          --continue          at the end of each round, press Continue once the tally has finished, so
+                              the results follow as a player would open them
           --result FILE       (with --headless) when the round has ended, write every dog's seat, points
                               and rank to FILE as JSON and exit with 0; exit with 3 if the round is left
                               before its end
@@ -49,7 +51,7 @@ internal static class CommandLine
         bool headless = false, help = false;
         int? frames = null;
         string? screenshot = null, data = null, screen = null, server = null;
-        bool hostServer = false, autoPlay = false;
+        bool hostServer = false, autoPlay = false, pressContinue = false;
         double timeScale = 1.0;
         string? result = null;
         ScriptedInput? input = null;
@@ -104,6 +106,7 @@ internal static class CommandLine
                     break;
                 }
                 case "--autoplay": autoPlay = true; break;
+                case "--continue": pressContinue = true; break;
                 case "--time-scale":
                 {
                     var text = Value(args, ref i, a, "a number such as 4");
@@ -141,6 +144,7 @@ internal static class CommandLine
         {
             Server = server, HostServer = hostServer, Screen = screen, Route = route, Scene = scene,
             Park = park, TimeScale = timeScale, AutoPlay = autoPlay, ResultFile = result, Input = input,
+            PressContinue = pressContinue,
         };
     }
 

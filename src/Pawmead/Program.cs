@@ -59,6 +59,7 @@ internal static class Program
         Resources.AddAssembly(typeof(Program).Assembly);
         if (options.Park != null) Saver.Instance.SetInt(Saver.SELECTED_WORLD, (int)options.Park.Value);
         if (options.AutoPlay) Gameplay.AutoPlayer.Install();
+        if (options.PressContinue) ContinuePresser.Install();
         if (options.ResultFile != null) RoundResultWriter.Install(options.ResultFile);
         if (options.Scene != null) ScenePreview.Open(options.Scene);
         else SceneManager.LoadScene(StartScene);
