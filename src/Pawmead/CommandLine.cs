@@ -11,6 +11,8 @@ internal static class CommandLine
           --headless          run without a window (no drawing, no sound)
           --frames N          stop after N frames (headless: N steps of 1/60 s)
           --screenshot FILE   save the window as a PNG after frame N (with --frames), else after 60 frames
+          --screenshot-at SCREEN[+S]  take the screenshot instead S seconds of game time (default 0) after the
+                              screen of that class (such as EndGameRankScreen) has opened
           --data DIR          folder for the save data and Player.log (default: PAWMEAD_DATA, else the
                               user's local application data folder, under Pawmead)
           --screen PATH       open the screen of that template (such as Screens/PopupScreen) over the
@@ -50,7 +52,7 @@ internal static class CommandLine
     {
         bool headless = false, help = false;
         int? frames = null;
-        string? screenshot = null, data = null, screen = null, server = null;
+        string? screenshot = null, data = null, screen = null, server = null, screenshotAt = null;
         bool hostServer = false, autoPlay = false, pressContinue = false;
         double timeScale = 1.0;
         string? result = null;
@@ -81,6 +83,11 @@ internal static class CommandLine
                     screenshot = Value(args, ref i, a, "a PNG file");
                     if (!screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                         throw new CommandLineException($"--screenshot writes PNG files; '{screenshot}' does not end in .png.");
+                    break;
+                case "--screenshot-at":
+                    screenshotAt = Value(args, ref i, a, "a screen class such as EndGameRankScreen+1.5");
+                    if (ScreenshotMoment.Parse(screenshotAt) == null)
+                        throw new CommandLineException($"--screenshot-at takes a screen class and seconds, such as EndGameRankScreen+1.5, not '{screenshotAt}'.");
                     break;
                 case "--data":
                     data = Value(args, ref i, a, "a folder");
@@ -139,12 +146,13 @@ internal static class CommandLine
         if (headless && screenshot != null) throw new CommandLineException("--screenshot needs the window; it cannot be used with --headless.");
         if (result != null && !headless) throw new CommandLineException("--result ends the run when the round is over; it needs --headless.");
         if (headless && input != null) throw new CommandLineException("--input presses keys in the window; it cannot be used with --headless.");
+        if (screenshotAt != null && screenshot == null) throw new CommandLineException("--screenshot-at needs --screenshot to name the file.");
         if (hostServer && server != null) throw new CommandLineException("--host plays through its own server; it cannot be used with --server.");
         return new LaunchOptions(headless, frames, screenshot, data, help)
         {
             Server = server, HostServer = hostServer, Screen = screen, Route = route, Scene = scene,
             Park = park, TimeScale = timeScale, AutoPlay = autoPlay, ResultFile = result, Input = input,
-            PressContinue = pressContinue,
+            PressContinue = pressContinue, ScreenshotAt = screenshotAt,
         };
     }
 

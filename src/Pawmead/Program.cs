@@ -74,6 +74,7 @@ internal static class Program
             ScreenshotPath = options.Screenshot,
             ScreenshotFrame = options.Frames ?? 60,
             InputFilter = options.Input != null ? options.Input.Apply : null,
+            ScreenshotWhen = options.ScreenshotAt != null ? ScreenshotMoment.Install(options.ScreenshotAt) : null,
         });
         int frames = window.Run();
         EngineLog.Info($"Pawmead Party closed after {frames} frames.");

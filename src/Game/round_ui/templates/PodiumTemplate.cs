@@ -15,8 +15,8 @@ internal static class PodiumTemplate
 {
     private static readonly Vector3 At = new(0f, -300f, 0f);
     private static readonly Color Lawn = Color.FromBytes(0x7C, 0xC0, 0x55);
-    private static readonly Color Block = Color.FromBytes(0xFF, 0xF8, 0xE7);
-    private static readonly Color BlockSide = Color.FromBytes(0xEE, 0xDF, 0xC0);
+    private static readonly Color Block = Palette.Sun;
+    private static readonly Color BlockSide = Palette.Paper;
 
     /// <summary>Per rank: the place's x and the block's height (0 for the fourth, which stands on the lawn).</summary>
     private static readonly (float x, float height)[] Places = [(0f, 1.1f), (-1.6f, 0.75f), (1.6f, 0.45f), (3.1f, 0f)];
@@ -41,7 +41,7 @@ internal static class PodiumTemplate
             {
                 ArenaParts.Add(root.transform, "Block" + (i + 1), PrimitiveType.Cube, new Vector3(x, height / 2f, 0f), new Vector3(1.5f, height, 1.3f), BlockSide);
                 ArenaParts.Add(root.transform, "Top" + (i + 1), PrimitiveType.Cube, new Vector3(x, height + 0.02f, 0f), new Vector3(1.56f, 0.06f, 1.36f), Block);
-                numbers.renderers[i] = Digit(root.transform, i + 1, new Vector3(x, height / 2f, -0.67f), MathF.Min(1f, height / 0.9f));
+                numbers.renderers[i] = Digit(root.transform, i + 1, new Vector3(x, height / 2f, -0.68f), MathF.Min(1.4f, height * 1.3f));
             }
             // Every dog faces the camera, a little turned towards the middle.
             var place = ArenaParts.Pivot(root.transform, "Place" + (i + 1), new Vector3(x, height, 0f));
@@ -52,15 +52,17 @@ internal static class PodiumTemplate
 
         var sun = new SceneObject("Sun");
         sun.transform.SetParent(root.transform, false);
-        sun.transform.localRotation = QuaternionX.Euler(50f, 30f, 0f);
+        // From over the camera's shoulder, so the faces the camera sees are lit.
+        sun.transform.localRotation = QuaternionX.Euler(40f, 20f, 0f);
         var light = sun.AddComponent<Light>();
-        light.intensity = 1.1f;
+        light.intensity = 1.3f;
 
         var camObject = new SceneObject("Podium Camera");
         camObject.transform.SetParent(root.transform, false);
-        var eye = new Vector3(3.4f, 2.4f, -7.2f);
+        // Looking past the blocks on their right, so they stand in the middle of the window's left half.
+        var eye = new Vector3(4.4f, 3f, -11.5f);
         camObject.transform.localPosition = eye;
-        camObject.transform.localRotation = QuaternionX.LookRotation(new Vector3(3.4f, 0.9f, 0f) - eye);
+        camObject.transform.localRotation = QuaternionX.LookRotation(new Vector3(4.4f, 0.9f, 0f) - eye);
         var cam = camObject.AddComponent<Camera>();
         cam.fieldOfView = 40f;
         cam.clearFlags = CameraClearFlags.SolidColor;
@@ -93,7 +95,7 @@ internal static class PodiumTemplate
         foreach (int bar in lit)
         {
             var (at, across) = bars[bar];
-            ArenaParts.Add(o.transform, "Bar" + bar, PrimitiveType.Cube, at, across ? new Vector3(0.36f, 0.07f, 0.05f) : new Vector3(0.07f, 0.36f, 0.05f), Color.white);
+            ArenaParts.Add(o.transform, "Bar" + bar, PrimitiveType.Cube, at, across ? new Vector3(0.38f, 0.09f, 0.05f) : new Vector3(0.09f, 0.38f, 0.05f), Color.white);
         }
         o.AddComponent<CombineMesh>();
         return own;

@@ -10,14 +10,14 @@ namespace Screen;
 internal static class TallyTemplate
 {
     public static readonly Vector2 RowSize = new(560f, 74f);
-    private const float FirstSlotY = 150f, SlotStep = 92f;
+    private const float FirstSlotY = 170f, SlotStep = 92f;
 
     [Template(Display.Path + nameof(EndGameRankScreen))]
     private static SceneObject Build()
     {
         var screen = ScreenRoot<EndGameRankScreen>(nameof(EndGameRankScreen));
         var root = screen.transform;
-        Word(Centered("Title", root, new Vector2(0f, 262f), new Vector2(800f, 90f)), "end_game_rank.title", 64, Palette.Paper, bold: true);
+        Word(Centered("Title", root, new Vector2(0f, 275f), new Vector2(800f, 90f)), "end_game_rank.title", 64, Palette.Paper, bold: true);
 
         var slots = new RectTransform[4];
         for (int i = 0; i < slots.Length; i++)
@@ -31,7 +31,7 @@ internal static class TallyTemplate
         screen.playerRankTemplate = Row(root);
         screen.pointsBitTemplate = Bit(root);
 
-        screen.continueButton = PillButton<JuicyButton>("Continue", root, "continue", new Vector2(0f, -270f), new Vector2(320f, 88f),
+        screen.continueButton = PillButton<JuicyButton>("Continue", root, "continue", new Vector2(0f, -218f), new Vector2(320f, 88f),
             Palette.Grass, Palette.GrassShade, out var label, "", 36);
         label.sceneObject.AddComponent<Localization.LocalizedTextField>().wordID = "generic.continue";
         screen.sceneObject.AddComponent<Advertisements.BannerRequester>().value = true;
@@ -52,7 +52,7 @@ internal static class TallyTemplate
 
     private static PointBit Bit(Transform root)
     {
-        var rt = Centered("PointBit", root, Vector2.Zero, new Vector2(140f, 70f));
+        var rt = Centered("PointBit", root, Vector2.Zero, new Vector2(240f, 80f));
         var bit = rt.sceneObject.AddComponent<PointBit>();
         bit.label = Label(Stretched("Label", rt), "+0", 52, Palette.Sun, bold: true);
         return bit;

@@ -24,6 +24,7 @@ internal sealed class ResultsScene
         persistent.AddComponent<ExpManager>();
         persistent.AddComponent<global::Challenges.ChallengeManager>();
         persistent.AddComponent<CupMode.CupManager>();
+        persistent.AddComponent<Net.Launcher>();
         EngineObject.DontDestroyOnLoad(persistent);
         Advertisements.Ads.Service = new Advertisements.HouseAdvertService(Adverts);
         Advertisements.Ads.Init();

@@ -126,6 +126,51 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.True(Display.Contains<LoadingGameScreen>());
     }
 
+    [Theory]
+    [InlineData(35, 3, true)] // 35 + 6 crosses level 1 at 40
+    [InlineData(41, 3, false)] // 41 + 6 stays in level 1
+    public void A_level_crossed_this_round_brings_the_level_up_screen_after_the_count_up(int expBefore, int points, bool levelUp)
+    {
+        Saver.Instance.SetInt(Saver.TOTAL_EXP, expBefore);
+        Saver.Instance.SetInt(Saver.PREVIOUS_PLAYER_LVL, ExpManager.LvlForExp(expBefore));
+        _scene.Rank(points, 1, 0);
+        _scene.Open();
+
+        _game.StepUntil(() => !Display.Contains<GameRewardScreen>(), "the count-up's end", maxSeconds: 10);
+
+        Assert.Equal(levelUp, Display.TryGet<LevelUpScreen>(out var screen));
+        if (!levelUp) return;
+        Assert.Equal(("Level 0", "Level 1"), (screen.prevLevelText!.text, screen.nextLevelText!.text));
+        _game.StepSeconds(5.5f);
+        Assert.False(Display.Contains<LevelUpScreen>());
+    }
+
+    [Fact]
+    public void A_cup_match_records_its_result_and_hands_over_to_the_standings_whose_end_plays_the_next_match()
+    {
+        _game.UseMode(GameModeData.GameMode.Cup);
+        var cup = CupMode.CupManager.Instance!;
+        cup.Begin();
+        DataLibrary.variables[VariableKeys.ShowAdGameInterval] = new global::Data.Variable(VariableKeys.ShowAdGameInterval, ["1", "0"]);
+        _scene.Rank(5, 0, 1);
+
+        var results = _scene.Open();
+        _game.Step();
+
+        Assert.Equal(1, cup.CurrentData.Active().currentMatchId);
+        Assert.Equal(global::CupMode.CupMatchStatus.Win, cup.CurrentData.Active().matches[0].status);
+        Assert.True(results == null, "the results made way for the standings");
+        Assert.False(Display.Contains<GameRewardScreen>());
+        var standings = Display.Get<PopupScreen>()!;
+        _game.StepSeconds(0.5f);
+
+        standings.confirmButton!.Tap();
+        _game.StepSeconds(0.5f);
+
+        Assert.Equal(Router.Route.RestartCurrent, Router.ActiveRoute);
+        Assert.Empty(_scene.Adverts.Adverts);
+    }
+
     /// <summary>The ranking that puts the local seat (0) at the rank, the rival on another place; -1 leaves seat 0 out.</summary>
     private static int[] Ranking(int rank) => rank switch
     {
