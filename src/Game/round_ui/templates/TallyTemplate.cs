@@ -55,6 +55,8 @@ internal static class TallyTemplate
         var rt = Centered("PointBit", root, Vector2.Zero, new Vector2(240f, 80f));
         var bit = rt.sceneObject.AddComponent<PointBit>();
         bit.label = Label(Stretched("Label", rt), "+0", 52, Palette.Sun, bold: true);
+        // The label pops in from nothing; while small it must not break "+5" over two lines.
+        bit.label.wordWrap = false;
         return bit;
     }
 }
