@@ -85,7 +85,8 @@ public sealed class DesktopWindow
                 scene.Draw(width, height);
                 ui.Draw(width, height);
                 frames++;
-                if (_options.ScreenshotPath != null && frames == _options.ScreenshotFrame)
+                bool due = _options.ScreenshotWhen != null ? !ScreenshotSaved && _options.ScreenshotWhen() : frames == _options.ScreenshotFrame;
+                if (_options.ScreenshotPath != null && due)
                     ScreenshotSaved = ScreenCapture.Save(_options.ScreenshotPath);
                 RL.EndDrawing();
 

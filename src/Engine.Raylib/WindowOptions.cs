@@ -13,4 +13,6 @@ public sealed class WindowOptions
     public int ScreenshotFrame { get; init; } = 60;
     /// <summary>Sees each frame's keyboard and mouse before the game does and may add to them (scripted presses).</summary>
     public Action<InputState>? InputFilter { get; init; }
+    /// <summary>Instead of a frame number, the first frame after which this holds (a moment the game picks).</summary>
+    public Func<bool>? ScreenshotWhen { get; init; }
 }

@@ -37,6 +37,8 @@ internal static class CommandLine
             AutoPlay = result.GetValue(o.AutoPlay),
             ResultFile = result.GetValue(o.Result),
             Input = result.GetValue(o.Input),
+            PressContinue = result.GetValue(o.Continue),
+            ScreenshotAt = result.GetValue(o.ScreenshotAt),
         };
     }
 
@@ -81,6 +83,7 @@ internal static class CommandLine
         public readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (no drawing, no sound)" };
         public readonly Option<int?> Frames = new("--frames") { Description = "Stop after N frames (headless: N steps of 1/60 s)", HelpName = "N" };
         public readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the window as a PNG after frame N (with --frames), else after 60 frames", HelpName = "FILE" };
+        public readonly Option<string?> ScreenshotAt = new("--screenshot-at") { Description = "Take the screenshot instead S seconds of game time (default 0) after the screen of that class (such as EndGameRankScreen) has opened", HelpName = "SCREEN[+S]" };
         public readonly Option<string?> Data = new("--data") { Description = "Folder for the save data and Player.log (default: PAWMEAD_DATA, else the user's local application data folder, under Pawmead)", HelpName = "DIR" };
         public readonly Option<string?> Screen = new("--screen") { Description = "Open the screen of that template (such as Screens/PopupScreen) over the start scene (or the --scene), filled with sample words, to look at it; Messages puts up a message card of every kind (with --scene Overworld)", HelpName = "PATH" };
         public readonly Option<string?> Scene = new("--scene") { HelpName = "NAME" };
@@ -90,6 +93,7 @@ internal static class CommandLine
         public readonly Option<bool> Host = new("--host") { Description = "Run a room server inside the game on 127.0.0.1:5055 and play through it" };
         public readonly Option<double> TimeScale = new("--time-scale") { Description = "Run game time and the round clock X times as fast as real time (quick whole rounds); the room server needs the same --time-scale (--host gets it)", HelpName = "X", DefaultValueFactory = _ => 1.0 };
         public readonly Option<bool> AutoPlay = new("--autoplay") { Description = "The local dog plays by itself: drinks, pees on trees, uses its powerups" };
+        public readonly Option<bool> Continue = new("--continue") { Description = "At the end of each round, press Continue once the tally has finished, so the results follow as a player would open them" };
         public readonly Option<ScriptedInput?> Input = new("--input") { Description = "(in the window) press keys and click at given frames, over the real keyboard and mouse: Return@200 (one frame), D@300-360 (held), click@400:640:360 (window pixels from the top left), separated by commas", HelpName = "SCRIPT" };
         public readonly Option<string?> Result = new("--result") { Description = "(with --headless) when the round has ended, write every dog's seat, points and rank to FILE as JSON and exit with 0; exit with 3 if the round is left before its end or the run ends first", HelpName = "FILE" };
 
@@ -138,6 +142,7 @@ internal static class CommandLine
                 return 1.0;
             };
             Result.CustomParser = r => Text(r);
+            ScreenshotAt.CustomParser = r => Parsed(r, text => ScreenshotMoment.Parse(text) != null ? text : null, "a screen class and seconds, such as EndGameRankScreen+1.5");
             Input.CustomParser = r =>
             {
                 var text = Text(r);
@@ -150,7 +155,7 @@ internal static class CommandLine
                 }
             };
 
-            foreach (var option in new Option[] { Headless, Frames, Screenshot, Data, Screen, Scene, Route, Park, Server, Host, TimeScale, AutoPlay, Result, Input })
+            foreach (var option in new Option[] { Headless, Frames, Screenshot, ScreenshotAt, Data, Screen, Scene, Route, Park, Server, Host, TimeScale, AutoPlay, Continue, Result, Input })
                 Root.Options.Add(option);
 
             Root.Validators.Add(r =>
@@ -159,6 +164,7 @@ internal static class CommandLine
                 if (Given(Headless) && Given(Screenshot)) r.AddError("--screenshot needs the window; it cannot be used with --headless");
                 else if (Given(Result) && !Given(Headless)) r.AddError("--result ends the run when the round is over; it needs --headless");
                 else if (Given(Host) && Given(Server)) r.AddError("--host plays through its own server; it cannot be used with --server");
+                else if (Given(ScreenshotAt) && !Given(Screenshot)) r.AddError("--screenshot-at needs --screenshot to name the file");
                 else if (Given(Headless) && Given(Input)) r.AddError("--input presses keys in the window; it cannot be used with --headless");
             });
         }

@@ -19,6 +19,10 @@ internal sealed record LaunchOptions(bool Headless, int? Frames, string? Screens
     public double TimeScale { get; init; } = 1.0;
     /// <summary>The local dog plays itself (drinks, pees on trees, uses its powerups).</summary>
     public bool AutoPlay { get; init; }
+    /// <summary>A screen class and game seconds after it opened ("EndGameRankScreen+1.5"), the moment of the screenshot; or none.</summary>
+    public string? ScreenshotAt { get; init; }
+    /// <summary>The tally's Continue is pressed for the player once the tally has finished.</summary>
+    public bool PressContinue { get; init; }
     /// <summary>A JSON file to write the round's result to when the round has ended, then exit; or none.</summary>
     public string? ResultFile { get; init; }
     /// <summary>Keys and clicks to add at given frames of the window, or none.</summary>

@@ -67,6 +67,7 @@ internal static class Program
         Resources.AddAssembly(typeof(Program).Assembly);
         if (options.Park != null) Saver.Instance.SetInt(Saver.SELECTED_WORLD, (int)options.Park.Value);
         if (options.AutoPlay) Gameplay.AutoPlayer.Install();
+        if (options.PressContinue) ContinuePresser.Install();
         if (options.ResultFile != null) RoundResultWriter.Install(options.ResultFile, online: options.Server != null || options.HostServer);
         if (options.Scene != null) ScenePreview.Open(options.Scene);
         else SceneManager.LoadScene(StartScene);
@@ -85,6 +86,7 @@ internal static class Program
             ScreenshotPath = options.Screenshot,
             ScreenshotFrame = options.Frames ?? 60,
             InputFilter = options.Input != null ? options.Input.Apply : null,
+            ScreenshotWhen = options.ScreenshotAt != null ? ScreenshotMoment.Install(options.ScreenshotAt) : null,
         });
         int frames = window.Run();
         EngineLog.Info($"Pawmead Party closed after {frames} frames.");

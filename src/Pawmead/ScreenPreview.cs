@@ -85,6 +85,12 @@ internal static class ScreenPreview
             case Screen.PowerupTutorial.PowerupTutorialScreen guide:
                 guide.Init(null);
                 break;
+            case Screen.GameRewardScreen reward:
+                reward.Init(46, 92, 1, null, null, null, null, null, null, null);
+                break;
+            case Screen.LevelUpScreen levelUp:
+                levelUp.Init(4, 5, null);
+                break;
             case Screen.GenericTutorialScreen tutorial:
             {
                 tutorial.Init(Translator.GetWord(WordIds.MetaTutorials.Daily), tutorial.transform.GetSiblingIndex(), true);

@@ -89,8 +89,8 @@ public sealed class OnlineRoundTests : IDisposable
 
     /// <summary>
     /// The round's phases keep their lengths in round time under the time scale: spawning and play follow
-    /// the synchronised clock, the tally the engine's game time, so a tally of its own 3 s shows that both
-    /// run on the same factor.
+    /// the synchronised clock, the tally the engine's game time, so a tally of its own length (set by the
+    /// trees held at the end) shows that both run on the same factor.
     /// </summary>
     private static void AssertPhasesInProportion(GameProcess game)
     {
@@ -102,13 +102,20 @@ public sealed class OnlineRoundTests : IDisposable
         [
             ("Spawning", "Playing", 4),
             ("Playing", "EndAnimation", OnlineRound.PlaySeconds),
-            ("EndAnimation", "EndOfRound", 3),
+            ("EndAnimation", "EndOfRound", TallySeconds(game)),
         ];
         foreach (var (from, to, seconds) in phases)
         {
             Assert.True(at.ContainsKey(from) && at.ContainsKey(to), $"{game.Name} did not log {from} and {to}");
             Assert.True(Math.Abs(at[to] - at[from] - seconds) <= slack, $"{game.Name}: {from} to {to} took {at[to] - at[from]:F1} s of round time, not {seconds}");
         }
+    }
+
+    /// <summary>The tally's own length: 1 s, 1 s for each held tree, 0.1 s for each dog's row, 1 s.</summary>
+    private static double TallySeconds(GameProcess game)
+    {
+        var result = game.ReadResult();
+        return 2 + result.Dogs.Sum(d => d.Trees) + 0.1 * result.Dogs.Length;
     }
 
     /// <summary>Runs the test; when it fails, every process's output and log go to the test's output.</summary>

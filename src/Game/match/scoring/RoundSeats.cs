@@ -55,13 +55,16 @@ public static class RoundSeats
         return room.CustomProperties.TryGetValue(CustomPropertyKeys.PlayerPoints(playerId), out var value) && value is int points ? points : 0;
     }
 
-    /// <summary>The number of the client's trees that the seat owns (for -1, the neutral ones).</summary>
+    /// <summary>
+    /// The number of the client's trees that the seat owns (for -1, the neutral ones). The tally puts the trees away
+    /// (out of the live set) while the round still ranks and reports them, so hidden trees count too; the ranking asks
+    /// once a second, not every frame.
+    /// </summary>
     public static int TreesOf(NetClient client, int seat)
     {
-        var trees = Treasury.Get?.territorySet;
-        if (trees == null) return 0;
+        if (Treasury.Get?.territorySet == null) return 0;
         int count = 0;
-        var items = trees.Items;
+        var items = Engine.EngineObject.FindObjectsByType<Territory>(includeInactive: true);
         for (int i = 0; i < items.Count; i++)
         {
             var tree = items[i];

@@ -71,17 +71,6 @@ internal static class RoundScreenTemplates
         return PassThrough(screen);
     }
 
-    [Template(Display.Path + nameof(EndGameRankScreen))]
-    private static SceneObject EndGameRank()
-    {
-        var screen = ScreenRoot<EndGameRankScreen>(nameof(EndGameRankScreen));
-        Label(Centered("Title", screen.transform, new Vector2(0f, 300f), new Vector2(800f, 120f)), "TIME'S UP!", 90, Palette.Paper, bold: true);
-        return PassThrough(screen);
-    }
-
-    [Template(Display.Path + nameof(EndGameScreen))]
-    private static SceneObject EndGame() => ScreenRoot<EndGameScreen>(nameof(EndGameScreen)).sceneObject;
-
     /// <summary>The in-round settings: a paper card over a dimmed arena with a resume button and the powerup guide's.</summary>
     [Template(Display.Path + nameof(GameSettingsScreen))]
     private static SceneObject GameSettings()

@@ -57,6 +57,8 @@ public sealed class OfflineRoundTests : IDisposable
             return state == GameState.EndOfRound;
         }, "the end of the round", maxSeconds: 200);
 
+        // The tally put the trees away with the rest of the arena; it keeps them, in the order it paid them.
+        var tallied = Screen.Display.Get<Screen.EndGameRankScreen>()!.territories;
         float begin = _game.Hub.roundBeginTime.Value;
         double spawning = At(states, GameState.Spawning);
         double playing = At(states, GameState.Playing);
@@ -71,7 +73,7 @@ public sealed class OfflineRoundTests : IDisposable
             ("spawning 7 - 4 s after the bots fill the room", spawning - begin, 3, 4 * frame),
             ("play 4 s after spawning", playing - spawning, 4, frame),
             ("the end 120 s after play", ended - playing, 120, frame),
-            ("the tally takes its 3 s", over - ended, 3, 2 * frame),
+            ("the tally: 1 s, 1 s a held tree, 0.1 s a row, 1 s", over - ended, 2 + tallied.Count(t => t.CurrentOwner != -1) + 0.1 * GameManager.roomPlayers.Count, 0.1),
             ("the restart time is 30 s after the end", _game.Hub.roundRestartTime.Value - ended, 30, 0.05),
         ];
         foreach (var c in checkpoints) Assert.True(Math.Abs(c.Actual - c.Expected) <= c.Tolerance, $"{c.What}: {c.Actual:0.000} s, expected {c.Expected} s");
@@ -97,8 +99,8 @@ public sealed class OfflineRoundTests : IDisposable
 
         // Every tree is tallied in order of owner seat; neutral trees pay nobody.
         int pay = _game.Hub.casualGameMode!.pointsForHoldTerritory;
-        var trees = _game.Hub.territorySet!.Items.Count;
-        var owners = _game.Hub.territorySet!.Items.Select(t => t.CurrentOwner).OrderBy(o => o).ToList();
+        var trees = tallied.Length;
+        var owners = tallied.Select(t => t.CurrentOwner).OrderBy(o => o).ToList();
         Assert.Equal(trees, points.Count);
         Assert.Equal(owners.Select(o => (pay, o)), points);
 
@@ -115,7 +117,8 @@ public sealed class OfflineRoundTests : IDisposable
     private static int CountBots()
     {
         int bots = 0;
-        foreach (var ai in EngineObject.FindObjectsByType<AIControl>())
+        // The tally hides the dogs; they are still there.
+        foreach (var ai in EngineObject.FindObjectsByType<AIControl>(true))
         {
             if (ai.enabled) bots++;
         }

@@ -32,8 +32,11 @@ public sealed class RoundProgressionTests : IDisposable
                 captured = true;
                 _game.Hub.territorySet!.Items[0].SetOwner(_game.Hub.localPlayerNumber.Value);
             }
+            // Continue at once: the results (and all they record) follow a tally cut short too.
+            if (Screen.Display.TryGet<Screen.EndGameRankScreen>(out var tally)) tally.continueButton!.Tap();
             return Screen.Display.Contains<Screen.EndGameScreen>();
         }, "the results", maxSeconds: 200);
+        Assert.Equal(GameState.EndOfRound, GameManager.GetGameState());
 
         using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(_game.SavePath));
         var values = saved.RootElement.EnumerateArray().ToDictionary(e => e.GetProperty("key").GetString()!, e => e.GetProperty("value").GetString()!);
