@@ -49,11 +49,15 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         return null;
     }
 
-    public int Play(AudioClip clip, in AudioVoice voice)
+    public int Play(AudioClip clip, in AudioVoice voice) => Play(clip, voice, 0f);
+
+    /// <summary>A looping voice (a stream) starts part-way through; a one-shot always plays from its start.</summary>
+    public int Play(AudioClip clip, in AudioVoice voice, float startSeconds)
     {
         if (clip.samples == 0) return 0;
         _unloadWhenQuiet.Remove(clip);
         var v = voice.Loop ? StartStream(clip, voice) : StartSound(clip, voice);
+        if (v.IsStream && startSeconds > 0f) RL.SeekMusicStream(v.Stream, Math.Min(startSeconds, clip.length));
         int id = _next++;
         _voices[id] = v;
         return id;

@@ -14,6 +14,7 @@ public sealed class AudioSource : Component
     private float _volume = 1f;
     private float _spatialBlend;
     private bool _playing;
+    private double _startTime;
     private double _endTime;
     private int _voice;
 
@@ -45,6 +46,35 @@ public sealed class AudioSource : Component
     public float minDistance { get; set; } = 1f;
     public float maxDistance { get; set; } = 50f;
 
+    /// <summary>
+    /// The play position in seconds of the clip (0 when not playing); a looping clip counts from its start again on
+    /// each pass. Setting it while playing goes on from there, so a track can resume where it would have been.
+    /// </summary>
+    public float time
+    {
+        get
+        {
+            if (!isPlaying || clip == null || clip.length <= 0f) return 0f;
+            double t = (Time.timeAsDouble - _startTime) * Speed;
+            return (float)(loop ? t % clip.length : Math.Min(t, clip.length));
+        }
+        set
+        {
+            if (!_playing || clip == null) return;
+            float at = Math.Clamp(value, 0f, clip.length);
+            _startTime = Time.timeAsDouble - at / Speed;
+            _endTime = _startTime + clip.length / Speed;
+            if (_voice == 0) return;
+            StopVoice();
+            var device = AudioOutput.device;
+            if (device == null) return;
+            _voice = device.Play(clip, CurrentVoice(), at);
+            if (_voice != 0) Voiced.Add(this);
+        }
+    }
+
+    private float Speed => Math.Max(MathF.Abs(pitch), MinPitch);
+
     public bool isPlaying => _playing && isActiveAndEnabled && (loop || Time.timeAsDouble < _endTime);
 
     /// <summary>The slowest pitch the clock honours, so a pitch of 0 does not play for ever.</summary>
@@ -61,7 +91,8 @@ public sealed class AudioSource : Component
             return;
         }
         _playing = true;
-        _endTime = Time.timeAsDouble + clip.length / Math.Max(MathF.Abs(pitch), MinPitch);
+        _startTime = Time.timeAsDouble;
+        _endTime = _startTime + clip.length / Speed;
         var device = AudioOutput.device;
         if (device == null) return;
         _voice = device.Play(clip, CurrentVoice());

@@ -8,6 +8,8 @@ public interface IAudioDevice : IDisposable
 {
     /// <summary>Starts the clip; returns a voice handle above 0, or 0 when it cannot play it.</summary>
     int Play(AudioClip clip, in AudioVoice voice);
+    /// <summary>Starts the clip that many seconds in; a looping voice goes round from the clip's start afterwards.</summary>
+    int Play(AudioClip clip, in AudioVoice voice, float startSeconds) => Play(clip, voice);
     /// <summary>New volume, pitch and pan for a playing voice.</summary>
     void Update(int handle, in AudioVoice voice);
     void Stop(int handle);
