@@ -39,6 +39,8 @@ internal static class CommandLine
             Input = result.GetValue(o.Input),
             PressContinue = result.GetValue(o.Continue),
             ScreenshotAt = result.GetValue(o.ScreenshotAt),
+            Returning = result.GetValue(o.Returning),
+            UpgradeView = result.GetValue(o.UpgradeView),
         };
     }
 
@@ -93,6 +95,8 @@ internal static class CommandLine
         public readonly Option<bool> Host = new("--host") { Description = "Run a room server inside the game on 127.0.0.1:5055 and play through it" };
         public readonly Option<double> TimeScale = new("--time-scale") { Description = "Run game time and the round clock X times as fast as real time (quick whole rounds); the room server needs the same --time-scale (--host gets it)", HelpName = "X", DefaultValueFactory = _ => 1.0 };
         public readonly Option<bool> AutoPlay = new("--autoplay") { Description = "The local dog plays by itself: drinks, pees on trees, uses its powerups" };
+        public readonly Option<bool> Returning = new("--returning") { Description = "Start as a player who has played before (the dog has a name): the overworld greets with its panel instead of the first-run welcome" };
+        public readonly Option<bool> UpgradeView = new("--upgrade-view") { Description = "Open the selected park's upgrade view once the overworld is ready, as the park upgrade card does" };
         public readonly Option<bool> Continue = new("--continue") { Description = "At the end of each round, press Continue once the tally has finished, so the results follow as a player would open them" };
         public readonly Option<ScriptedInput?> Input = new("--input") { Description = "(in the window) press keys and click at given frames, over the real keyboard and mouse: Return@200 (one frame), D@300-360 (held), click@400:640:360 (window pixels from the top left), separated by commas", HelpName = "SCRIPT" };
         public readonly Option<string?> Result = new("--result") { Description = "(with --headless) when the round has ended, write every dog's seat, points and rank to FILE as JSON and exit with 0; exit with 3 if the round is left before its end or the run ends first", HelpName = "FILE" };
@@ -155,7 +159,7 @@ internal static class CommandLine
                 }
             };
 
-            foreach (var option in new Option[] { Headless, Frames, Screenshot, ScreenshotAt, Data, Screen, Scene, Route, Park, Server, Host, TimeScale, AutoPlay, Continue, Result, Input })
+            foreach (var option in new Option[] { Headless, Frames, Screenshot, ScreenshotAt, Data, Screen, Scene, Route, Park, Returning, UpgradeView, Server, Host, TimeScale, AutoPlay, Continue, Result, Input })
                 Root.Options.Add(option);
 
             Root.Validators.Add(r =>

@@ -27,4 +27,8 @@ internal sealed record LaunchOptions(bool Headless, int? Frames, string? Screens
     public string? ResultFile { get; init; }
     /// <summary>Keys and clicks to add at given frames of the window, or none.</summary>
     public ScriptedInput? Input { get; init; }
+    /// <summary>Start as a player whose dog is named, so the overworld skips the first-run welcome.</summary>
+    public bool Returning { get; init; }
+    /// <summary>Open the selected park's upgrade view once the overworld is ready.</summary>
+    public bool UpgradeView { get; init; }
 }

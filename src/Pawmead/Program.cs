@@ -66,6 +66,8 @@ internal static class Program
         GameContent.Register();
         Resources.AddAssembly(typeof(Program).Assembly);
         if (options.Park != null) Saver.Instance.SetInt(Saver.SELECTED_WORLD, (int)options.Park.Value);
+        if (options.Returning) Saver.Instance.SetBool(Saver.NAMED_DOG, true);
+        if (options.UpgradeView) World.Overworld.UpgradeViewOnLoad = true;
         if (options.AutoPlay) Gameplay.AutoPlayer.Install();
         if (options.PressContinue) ContinuePresser.Install();
         if (options.ResultFile != null) RoundResultWriter.Install(options.ResultFile, online: options.Server != null || options.HostServer);

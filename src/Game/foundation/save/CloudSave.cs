@@ -56,26 +56,44 @@ public sealed class CloudSave : Singleton<CloudSave>
     }
 
     /// <summary>Replaces the store with the cloud copy and starts the game again from the splash.</summary>
-    public void ReadAndRestart()
+    public void ReadAndRestart() => ReadAndRestart(null);
+
+    /// <summary>
+    /// Replaces the store with the cloud copy and starts the game again from the splash; when nothing is restored
+    /// (not signed in, the saved game does not open or read, or it holds no data) <paramref name="onNotRestored"/>
+    /// gets the reason instead, so a caller waits for the outcome before it goes on.
+    /// </summary>
+    public void ReadAndRestart(Action<string>? onNotRestored)
     {
         try
         {
-            if (!IsInitialized("ReadAndRestart")) return;
-            Read(Restart);
+            if (!IsInitialized("ReadAndRestart"))
+            {
+                onNotRestored?.Invoke("GameServices are not initialized");
+                return;
+            }
+            Read(Restart, onNotRestored);
         }
         catch (Exception e)
         {
             Log.Error("Cloud Save (ReadAndRestart): " + e.Message);
+            onNotRestored?.Invoke(e.Message);
         }
     }
 
     /// <summary>Reads the cloud copy; when it holds data, the store becomes that data and <paramref name="onChange"/> runs.</summary>
-    public void Read(Action onChange)
+    public void Read(Action onChange) => Read(onChange, null);
+
+    private void Read(Action onChange, Action<string>? onNoChange)
     {
-        if (!IsInitialized("Read")) return;
+        if (!IsInitialized("Read"))
+        {
+            onNoChange?.Invoke("GameServices are not initialized");
+            return;
+        }
         if (savedGame is { IsOpen: true })
         {
-            ReadSavedGame(savedGame, onChange);
+            ReadSavedGame(savedGame, onChange, onNoChange);
             return;
         }
         DoOpen(SaveGameName, (game, error) =>
@@ -83,10 +101,11 @@ public sealed class CloudSave : Singleton<CloudSave>
             if (!string.IsNullOrEmpty(error) || game == null)
             {
                 Log.Out("Couldn't read saved game data because it's failed to open with error: " + error);
+                onNoChange?.Invoke(string.IsNullOrEmpty(error) ? "no saved game" : error);
                 return;
             }
             savedGame = game;
-            ReadSavedGame(game, onChange);
+            ReadSavedGame(game, onChange, onNoChange);
         });
     }
 
@@ -126,6 +145,8 @@ public sealed class CloudSave : Singleton<CloudSave>
         catch (Exception e)
         {
             Log.Error("Cloud Save (DoOpen): " + e.Message);
+            // The caller hears of the failure too, so a flow waiting on the saved game goes on.
+            callback(null, e.Message);
         }
     }
 
@@ -152,14 +173,15 @@ public sealed class CloudSave : Singleton<CloudSave>
         });
     }
 
-    private static void ReadSavedGame(SavedGame game, Action onChange)
-        => GameServices.SavedGames!.ReadSavedGameData(game, (read, data, error) => OnRead(read, data, error, onChange));
+    private static void ReadSavedGame(SavedGame game, Action onChange, Action<string>? onNoChange)
+        => GameServices.SavedGames!.ReadSavedGameData(game, (read, data, error) => OnRead(read, data, error, onChange, onNoChange));
 
-    private static void OnRead(SavedGame game, byte[] data, string error, Action onChange)
+    private static void OnRead(SavedGame game, byte[] data, string error, Action onChange, Action<string>? onNoChange)
     {
         if (!string.IsNullOrEmpty(error))
         {
             Log.Out("Saved game reading failed with error: " + error);
+            onNoChange?.Invoke(error);
             return;
         }
         if (data.Length > 0)
@@ -167,6 +189,7 @@ public sealed class CloudSave : Singleton<CloudSave>
             Saver.Instance.FromBytes(data);
             onChange();
         }
+        else onNoChange?.Invoke("the saved game is empty");
         Log.Out(Saver.Instance.HasKey(Saver.PLAYER_NAME)
             ? "Saved Game Data Retrieved: The data of saved game '" + game.Name + "' contains value: " + Saver.Instance.GetString(Saver.PLAYER_NAME, "")
             : "Saved game '" + game.Name + "' has no PLAYER_NAME data!");

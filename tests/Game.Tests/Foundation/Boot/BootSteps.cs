@@ -14,4 +14,12 @@ internal static class BootSteps
         SceneManager.LoadScene("Splash");
         game.StepUntil(() => game.ActiveScene == "Overworld" && Time.timeSinceLevelLoad > 0.1f, "the overworld", 10);
     }
+
+    /// <summary>As a player who has played before, taps the title and waits for the map's front panel.</summary>
+    public static void PastTheTitle(this HeadlessGame game)
+    {
+        Saver.Instance.SetBool(Saver.NAMED_DOG, true);
+        World.Overworld.Instance!.IntroStart();
+        game.StepUntil(() => EngineObject.FindFirstObjectByType<OverworldFront>() is { IsShown: true }, "the front panel", 10);
+    }
 }

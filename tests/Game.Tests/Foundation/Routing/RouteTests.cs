@@ -54,6 +54,7 @@ public sealed class RouteTests : IDisposable
     public void The_overworld_front_buttons_start_their_routes()
     {
         Boot(withServer: false);
+        _game.PastTheTitle();
         var front = EngineObject.FindFirstObjectByType<OverworldFront>()!;
 
         front.cupButton!.Tap();

@@ -3,8 +3,9 @@ using Screen;
 using Screen.Utility;
 
 /// <summary>
-/// The overworld's front panel: one big button per way into a round. A press starts its route once (the panel
-/// stops answering until the next overworld), and the loading screen that brought the player here goes away.
+/// The overworld's front panel: one big button per way into a round. It stays hidden until the map has shown its
+/// intro and welcomed the player back. A press starts its route once (the panel stops answering until the next
+/// overworld).
 /// </summary>
 public sealed class OverworldFront : Component
 {
@@ -15,8 +16,19 @@ public sealed class OverworldFront : Component
 
     [NonSerialized] private bool _leaving;
 
-    // At once, before anything that loads with the park can ask for a new loading screen.
-    protected override void Awake() => Display.Remove<LoadingGameScreen>();
+    public bool IsShown => group == null || group.interactable;
+
+    public void Show() => SetShown(true);
+
+    public void Hide() => SetShown(false);
+
+    private void SetShown(bool shown)
+    {
+        if (group == null) return;
+        group.alpha = shown ? 1f : 0f;
+        group.interactable = shown && !_leaving;
+        group.blocksRaycasts = shown;
+    }
 
     protected override void Start()
     {
@@ -27,7 +39,7 @@ public sealed class OverworldFront : Component
 
     public void Go(Router.Route route)
     {
-        if (_leaving || !Finger.IsSingle()) return;
+        if (_leaving || !IsShown || !Finger.IsSingle()) return;
         _leaving = true;
         if (group != null) group.interactable = false;
         Router.Go(route);

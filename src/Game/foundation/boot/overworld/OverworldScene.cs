@@ -6,8 +6,8 @@ using Screen.Utility;
 using static Screen.ScreenKit;
 
 /// <summary>
-/// "Overworld": the park the player comes back to between rounds, with the boot component that starts the game's
-/// services on the first visit, and a front panel with a button for a quick casual round, a cup and the tutorial.
+/// "Overworld": the map of parks the player comes back to between rounds, with the boot component that starts the
+/// game's services on the first visit, and a front panel with a button for a quick casual round, a cup and the tutorial.
 /// </summary>
 internal static class OverworldScene
 {
@@ -20,25 +20,31 @@ internal static class OverworldScene
     private static void Build(Scene scene)
     {
         // The map first, so that boot finds it and tells it whether to play its intro.
-        new SceneObject("Overworld").AddComponent<World.Overworld>();
+        var map = new SceneObject("Overworld").AddComponent<World.Overworld>();
         new SceneObject("Boot").AddComponent<Boot.Main>();
         if (!DataLibrary.IsLoaded) DataLibrary.Load();
-        OverworldPark.Build();
+        var canvas = Canvas();
+        World.OverworldMap.Build(map, canvas.rectTransform);
         // The menus picture dogs and items through the booths, and put their message cards up through the controller.
         Resources.Instantiate(BoothTemplates.PhotoBoothPath);
         Resources.Instantiate(BoothTemplates.PreviewBoothPath);
         new SceneObject("Messages").AddComponent<Messages.MessageController>();
-        Front();
+        Front(canvas);
     }
 
-    private static void Front()
+    private static Canvas Canvas()
     {
-        var canvasObject = SceneObject.CreateUI("Canvas");
-        var canvas = canvasObject.AddComponent<Canvas>();
+        var canvas = SceneObject.CreateUI("Canvas").AddComponent<Canvas>();
         canvas.matchWidthOrHeight = 1f;
-        var root = canvas.rectTransform;
-        var front = canvasObject.AddComponent<OverworldFront>();
-        front.group = canvasObject.AddComponent<CanvasGroup>();
+        return canvas;
+    }
+
+    /// <summary>The panel, hidden until the map has played its intro and welcomed the player back.</summary>
+    private static void Front(Canvas canvas)
+    {
+        var root = Element("Front Panel", canvas.rectTransform, Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero);
+        var front = root.sceneObject.AddComponent<OverworldFront>();
+        front.group = root.sceneObject.AddComponent<CanvasGroup>();
 
         var titleAt = new Vector2(0.5f, 1f);
         Label(Element("TitleShadow", root, titleAt, titleAt, new Vector2(0.5f, 1f), new Vector2(4f, -42f), new Vector2(900f, 96f)),
@@ -57,6 +63,7 @@ internal static class OverworldScene
         front.cupButton = ModeButton("CupButton", panel, "overworld_cup", -30f, Palette.Sun, Palette.SunShade, WordIds.Modes.CupName, Palette.Ink);
         front.tutorialButton = ModeButton("TutorialButton", panel, "overworld_tutorial", -155f, Palette.Sky, Palette.SkyShade, WordIds.Modes.TutorialName, Palette.White);
         MenuButtons(root);
+        front.Hide();
     }
 
     /// <summary>Two small round buttons low on the right, the shop and the dog book, until the front screen has its own.</summary>

@@ -9,5 +9,6 @@ public static partial class WordIds
         public const string Body = "android_cloud_alert.body";
         public const string Confirm = "icloud_alert.confirm";
         public const string Cancel = "icloud_alert.cancel";
+        public const string RestoreFailed = "cloud_save.restore_failed";
     }
 }
