@@ -124,6 +124,9 @@ public partial class Overworld
         if (cameraRoot != null && current != null) cameraRoot.position = current.transform.position;
         var main = Camera.main;
         if (main != null) main.farClipPlane = FarClipAfterIntro;
+        // The haze thickens in front of the far plane, so the parks beyond it fade into the sky instead of being cut.
+        RenderSettings.fogStartDistance = FarClipAfterIntro * 0.52f;
+        RenderSettings.fogEndDistance = FarClipAfterIntro * 0.96f;
         if (current != null && NeedsLoadingScreen(current)) Screen.Display.Add<Screen.LoadingGameScreen>().Init();
         if (UpgradeViewOnLoad) StartCoroutine(OpenUpgradeViewWhenReady());
     }

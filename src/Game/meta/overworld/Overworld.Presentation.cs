@@ -41,7 +41,7 @@ public partial class Overworld
         ProcessSongChange();
     }
 
-    /// <summary>Tweens the camera's background to the colour, and the ground to it with the given alpha.</summary>
+    /// <summary>Tweens the camera's background (and the haze) to the colour, and the ground to it with the given alpha.</summary>
     public void SetSkyColor(Color color, float alpha, float duration)
     {
         var cam = Camera.main;
@@ -49,6 +49,8 @@ public partial class Overworld
         {
             var main = Camera.main;
             if (main != null) main.backgroundColor = c;
+            // The haze takes the sky's colour, so the far parks melt into it before the camera's far plane.
+            RenderSettings.fogColor = c;
             if (groundRenderer != null) groundRenderer.material.color = c.WithAlpha(alpha);
         }
         if (duration <= 0f || cam == null)
@@ -109,6 +111,7 @@ public partial class Overworld
         var current = currentWorld;
         if (current == null) return;
         Screen.Display.RemoveAll();
+        FindFirstObjectByType<OverworldFront>().Ref()?.Hide();
         controlsLock.Push();
         if (props != null) props.SetActive(false);
         SetSkyColor(current.sky?.color ?? defaultSkyColor, 0f, UpgradeViewSeconds);
@@ -128,6 +131,7 @@ public partial class Overworld
     private void CloseParkUpgradeView()
     {
         if (props != null) props.SetActive(true);
+        FindFirstObjectByType<OverworldFront>().Ref()?.Show();
         if (fingerRotation != null) fingerRotation.enabled = false;
         SetSkyColor(defaultSkyColor, 1f, UpgradeViewSeconds);
         LoadVisibleWorldsWithAnimations(null);

@@ -33,6 +33,7 @@ public class WorldSlot : Component
 
     /// <summary>Bumped by every unload, so a model that arrives after its slot was emptied is thrown away.</summary>
     [NonSerialized] private int _loads;
+    [NonSerialized] private readonly List<Action> _waiting = new();
 
     private static readonly Data.WorldUpgrade Blank = new();
 
@@ -94,13 +95,18 @@ public class WorldSlot : Component
     /// <summary>
     /// Shows the park's model (or the overgrown one) under the slot and then calls back; at once when a model is
     /// there. A model that fails to load leaves the overgrown one in its place, so the map never waits for ever.
-    /// The map asks no slot to load again while its load runs (it refuses moves while anything loads).
+    /// Asked again while its model is on the way, the slot calls back when that one arrives instead of loading twice.
     /// </summary>
     public void LoadWorld(Action? onLoaded)
     {
         if (HasModel)
         {
             onLoaded?.Invoke();
+            return;
+        }
+        if (IsLoading)
+        {
+            if (onLoaded != null) _waiting.Add(onLoaded);
             return;
         }
         IsLoading = true;
@@ -145,6 +151,9 @@ public class WorldSlot : Component
         }
         IsLoading = false;
         onLoaded?.Invoke();
+        var waiting = _waiting.ToArray();
+        _waiting.Clear();
+        foreach (var callback in waiting) callback();
     }
 
     /// <summary>False (and the model gone) when the slot was emptied or destroyed while the model loaded.</summary>
@@ -162,6 +171,7 @@ public class WorldSlot : Component
         {
             _loads++;
             IsLoading = false;
+            _waiting.Clear();
         }
         if (loadedOvergrown != null)
         {

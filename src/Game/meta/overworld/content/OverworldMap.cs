@@ -33,7 +33,10 @@ internal static class OverworldMap
     private static void Light()
     {
         RenderSettings.ambientLight = new Color(0.55f, 0.58f, 0.66f);
-        RenderSettings.fog = false;
+        // A light haze for the intro's long view; the map draws it in to its own far plane once the intro is over.
+        RenderSettings.fog = true;
+        RenderSettings.fogStartDistance = 70f;
+        RenderSettings.fogEndDistance = 140f;
         var sun = new SceneObject("Sun");
         sun.transform.rotation = QuaternionX.Euler(52f, 150f, 0f);
         var light = sun.AddComponent<Light>();
@@ -76,8 +79,8 @@ internal static class OverworldMap
         var shake = ArenaParts.Pivot(rig.transform, "Shake", Vector3.Zero);
         map.cameraShake = shake;
         // Behind and above the park, a little to its side, so the front panel on the left leaves it clear.
-        map.cameraDefault = Pose(shake, "Camera Default", new Vector3(0f, 12.5f, 17.5f), new Vector3(2.6f, 0.5f, 0f));
-        map.cameraUpgrade = Pose(shake, "Camera Upgrade", new Vector3(0f, 6.5f, 12f), new Vector3(0f, 1.2f, 0f));
+        map.cameraDefault = Pose(shake, "Camera Default", new Vector3(0f, 14.5f, 20.5f), new Vector3(3f, 0f, 0f));
+        map.cameraUpgrade = Pose(shake, "Camera Upgrade", new Vector3(0f, 8.5f, 15f), new Vector3(0f, 1.2f, 0f));
 
         var cam = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
         cam.transform.SetParent(shake, false);
@@ -118,7 +121,8 @@ internal static class OverworldMap
         {
             var o = new SceneObject($"Cloud {i + 1}");
             o.transform.SetParent(props.transform, false);
-            o.transform.position = new Vector3(-66f + i * 9.7f, 7f + (i * 5) % 7, 12f - (i * 23) % 100);
+            // A sea of clouds drifting under the floating parks, showing between them.
+            o.transform.position = new Vector3(-66f + i * 9.7f, -4.5f + (i * 5) % 3, 12f - (i * 23) % 100);
             float size = 1.2f + (i % 3) * 0.45f;
             ArenaParts.Add(o.transform, "Puff", PrimitiveType.Sphere, Vector3.Zero, new Vector3(3.6f, 1.5f, 2.4f) * size, CloudWhite, puff);
             ArenaParts.Add(o.transform, "Puff", PrimitiveType.Sphere, new Vector3(1.7f, -0.2f, 0.3f) * size, new Vector3(2.4f, 1.1f, 1.8f) * size, CloudWhite, puff);
