@@ -164,7 +164,7 @@ public partial class Overworld
     /// Whether to load progress saved in the cloud. A confirmed load finishes first: a restore starts the game again
     /// from the splash; one that fails says so, and only then does the tutorial follow.
     /// </summary>
-    private static void AskCloudSave()
+    private void AskCloudSave()
     {
         Screen.Display.Add<Screen.PopupScreen>().Init(
             Translator.GetWord(WordIds.CloudSave.Title), Translator.GetWord(WordIds.CloudSave.Body),
@@ -177,9 +177,16 @@ public partial class Overworld
             GoToTutorial);
     }
 
-    private static void RestoreFailed(string reason)
+    private void RestoreFailed(string reason)
     {
         Log.Out("Cloud Save (First run): nothing restored: " + reason);
+        StartCoroutine(TellRestoreFailed());
+    }
+
+    /// <summary>The message waits for the question's pop-up to be gone: there is one pop-up at a time.</summary>
+    private static IEnumerator TellRestoreFailed()
+    {
+        while (Screen.Display.Contains<Screen.PopupScreen>()) yield return null;
         Screen.Display.Add<Screen.PopupScreen>().Init(
             Translator.GetWord(WordIds.CloudSave.Title), Translator.GetWord(WordIds.CloudSave.RestoreFailed),
             Translator.GetWord(WordIds.Generic.Ok), GoToTutorial);
