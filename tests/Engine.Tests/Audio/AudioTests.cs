@@ -15,8 +15,10 @@ public sealed class AudioTests : IDisposable
     private sealed class FakeDevice : IAudioDevice
     {
         public readonly Dictionary<int, AudioVoice> Playing = new();
+        public readonly List<float> Starts = new();
         private int _next = 1;
-        public int Play(AudioClip clip, in AudioVoice voice) { Playing[_next] = voice; return _next++; }
+        public int Play(AudioClip clip, in AudioVoice voice) => Play(clip, voice, 0f);
+        public int Play(AudioClip clip, in AudioVoice voice, float startSeconds) { Starts.Add(startSeconds); Playing[_next] = voice; return _next++; }
         public void Update(int handle, in AudioVoice voice) => Playing[handle] = voice;
         public void Stop(int handle) => Playing.Remove(handle);
         public void Tick() { }
@@ -30,6 +32,35 @@ public sealed class AudioTests : IDisposable
         var s = o.AddComponent<AudioSource>();
         s.clip = Bark;
         return s;
+    }
+
+    [Fact]
+    public void A_play_position_follows_the_clock_wraps_on_a_loop_and_moved_it_goes_on_from_there_on_the_device()
+    {
+        var device = new FakeDevice();
+        AudioOutput.device = device;
+        try
+        {
+            var s = Source();
+            s.loop = true;
+            Assert.Equal(0f, s.time);
+            s.Play();
+            _host.RunFor(0.7f, 0.01f);
+            Assert.InRange(s.time, 0.18f, 0.22f);
+
+            s.time = 0.4f;
+            Assert.Equal([0f, 0.4f], device.Starts);
+            Assert.Single(device.Playing);
+            _host.RunFor(0.05f, 0.01f);
+            Assert.InRange(s.time, 0.43f, 0.47f);
+            // Past the clip's end the position is clamped to it.
+            s.time = 9f;
+            Assert.Equal(0.5f, device.Starts[^1]);
+        }
+        finally
+        {
+            AudioOutput.device = null;
+        }
     }
 
     [Theory]
