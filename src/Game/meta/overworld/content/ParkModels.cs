@@ -14,7 +14,7 @@ internal static class ParkModels
 {
     public const float IslandRadius = 8f;
 
-    /// <summary>Where a tier's pieces stand: the angle round the island (0 at the far side), the distance from the middle, tree or prop, scale.</summary>
+    /// <summary>Where a tier's pieces stand: the angle round the island (0 on the camera's side, 180 the far side), the distance from the middle, tree or prop, scale.</summary>
     private readonly record struct Spot(float Angle, float Radius, bool Tree, float Scale);
 
     private static readonly Spot[][] TierSpots =
@@ -23,7 +23,8 @@ internal static class ParkModels
             new(70f, 6.5f, false, 0.5f), new(300f, 6.4f, false, 0.5f), new(160f, 6.6f, false, 0.45f)],
         [new(340f, 6.1f, true, 0.7f), new(85f, 4.3f, true, 0.58f), new(285f, 4.4f, true, 0.6f),
             new(230f, 3.6f, false, 0.42f), new(40f, 3.8f, false, 0.45f), new(135f, 3.7f, false, 0.42f)],
-        [new(0f, 4.6f, false, 1.05f), new(45f, 6.9f, true, 0.8f), new(315f, 6.9f, true, 0.8f), new(180f, 6.9f, false, 0.4f)],
+        // The top tier's landmark: one of the park's props, large, on the far side.
+        [new(180f, 4.6f, false, 1.05f), new(135f, 6.9f, true, 0.8f), new(225f, 6.9f, true, 0.8f), new(0f, 6.9f, false, 0.4f)],
     ];
 
     [Template("Pawmead")] private static SceneObject Pawmead() => Build(WorldType.Pawmead);
