@@ -100,7 +100,7 @@ public partial class Overworld
         padLock.MoveTo(current.transform.position + PadLockOffset);
         bool comingSoon = current.worldType == WorldType.None;
         padLock.SetText(comingSoon ? Localization.Translator.GetWord(Localization.WordIds.Front.ComingSoon) : current.worldType.ToPrettyName());
-        padLock.SetIcon(ParkIcons.For(comingSoon ? WorldType.Pawmead : current.worldType));
+        padLock.SetIcon(IconAsset.SpriteOf(IconFinder.GetWorldIcon(comingSoon ? WorldType.Pawmead : current.worldType)));
     }
 
     /// <summary>Flies the camera close to the current park, under its own sky, for the park's upgrades.</summary>
