@@ -196,6 +196,29 @@ public sealed class MapNavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_covering_menu_lets_the_neighbours_go_and_they_slide_back_in_as_it_closes()
+    {
+        var map = _game.Map((0, 3, WorldType.Pawmead), (0, 2, WorldType.Robo), (1, 3, WorldType.Egypt));
+        _game.Settle(map);
+        var robo = map.Slot(0, 2);
+        var rest = robo.transform.position;
+
+        MenuOverworld.UnloadOtherWorlds();
+        Assert.True(map.Slot(0, 3).IsLoaded);
+        Assert.False(robo.HasModel);
+
+        bool closed = false;
+        MenuOverworld.LoadVisibleWorldsWithAnimations(() => closed = true);
+        // The menu goes as soon as the current park is there; the neighbours start further out and slide in.
+        Assert.True(closed);
+        Assert.True(MenuOverworld.IsAnyWorldLoading());
+        Assert.True(System.Numerics.Vector3.Distance(robo.transform.position, rest) > 4f);
+        _game.Settle(map);
+        Assert.True(robo.HasModel);
+        Assert.Equal(rest, robo.transform.position);
+    }
+
+    [Fact]
     public void A_park_without_neighbours_still_takes_the_loading_screen_down()
     {
         var map = _game.Map((3, 3, WorldType.Pawmead));
