@@ -216,7 +216,7 @@ public sealed class TutorialRoundTests : IDisposable
     }
 
     [Fact]
-    public void A_whole_tutorial_round_played_by_the_auto_player_shows_its_hints_in_order_and_ends()
+    public void A_whole_tutorial_round_played_by_the_auto_player_shows_its_hints_in_order_and_ends_on_results_that_lead_only_home()
     {
         AutoPlayer.Install();
         Playing();
@@ -227,6 +227,13 @@ public sealed class TutorialRoundTests : IDisposable
         // The auto player barks and uses its powerups by itself, so the later steps may find nothing left to ask.
         Assert.All(steps.Skip(3), s => Assert.Contains(s, new[] { "bark_at_dogs", "get_powerups" }));
         Assert.False(Display.Contains<GameTutorialScreen>());
+
+        // Continue on the tally opens the results, which after the tutorial round leave only the way home open.
+        Display.Get<EndGameRankScreen>()!.OnContinue();
+        _game.StepUntil(() => Display.Contains<EndGameScreen>(), "the results of the tutorial round", maxSeconds: 30);
+        var results = Display.Get<EndGameScreen>()!;
+        Assert.True(results.homeButton!.interactable);
+        Assert.False(results.newGameButton!.interactable);
         Assert.Empty(_game.Errors);
     }
 }
