@@ -166,12 +166,7 @@ internal static class ResultsTemplates
     {
         var screen = ScreenRoot<GameRewardScreen>(nameof(GameRewardScreen));
         var root = screen.transform;
-        var skip = Stretched("Skip", root);
-        var shade = Fill(skip, new Color(0f, 0f, 0f, 0f), raycast: true);
-        var skipButton = skip.sceneObject.AddComponent<Button>();
-        skipButton.targetGraphic = shade;
-        skipButton.colors = ColorBlock.none;
-        screen.skipButton = skipButton;
+        screen.skipButton = SkipLayer(root);
 
         var content = Panel("Content", root, new Vector2(0f, 20f), new Vector2(620f, 300f), Palette.Paper);
         screen.content = content;
@@ -181,6 +176,17 @@ internal static class ResultsTemplates
         screen.bonesRoot = Amount(content, "Bones", new Vector2(190f, -30f), MenuIcons.Bone, Palette.PaperEdge, out screen.boneText, "0");
         Word(Centered("Hint", root, new Vector2(0f, -200f), new Vector2(600f, 40f)), "generic.tap_to_continue", 26, Palette.Paper);
         return screen.sceneObject;
+    }
+
+    /// <summary>A see-through button over the whole screen: a tap anywhere skips the screen's animation.</summary>
+    private static Button SkipLayer(Transform root)
+    {
+        var skip = Stretched("Skip", root);
+        var shade = Fill(skip, new Color(0f, 0f, 0f, 0f), raycast: true);
+        var button = skip.sceneObject.AddComponent<Button>();
+        button.targetGraphic = shade;
+        button.colors = ColorBlock.none;
+        return button;
     }
 
     private static RectTransform Amount(RectTransform parent, string name, Vector2 at, Sprite? icon, Color disc, out Text? text, string start)
@@ -199,12 +205,7 @@ internal static class ResultsTemplates
     {
         var screen = ScreenRoot<LevelUpScreen>(nameof(LevelUpScreen));
         var root = screen.transform;
-        var skip = Stretched("Skip", root);
-        var shade = Fill(skip, new Color(0f, 0f, 0f, 0f), raycast: true);
-        var skipButton = skip.sceneObject.AddComponent<Button>();
-        skipButton.targetGraphic = shade;
-        skipButton.colors = ColorBlock.none;
-        screen.skipButton = skipButton;
+        screen.skipButton = SkipLayer(root);
 
         var burst = Centered("Effect", root, new Vector2(0f, 0f), new Vector2(520f, 520f));
         Icon(burst, MenuIcons.Star, Palette.Sun.WithAlpha(0.55f));
