@@ -71,6 +71,7 @@ public sealed class EngineHost : IDisposable
 
     public static EngineHost Create(EngineHostOptions options) => new(options);
 
+    /// <summary>A system may also be added during a frame (a screen opened while the window draws makes its own); it joins that frame from the phase it was added in.</summary>
     public T AddSystem<T>(T system) where T : EngineSystem
     {
         system.Host = this;
@@ -100,7 +101,7 @@ public sealed class EngineHost : IDisposable
             bool loaded = SceneManager.HasPendingOperations;
             SceneManager.ProcessPending();
             if (loaded) Time.MarkLevelLoaded();
-            foreach (var s in _systems) s.FrameStart();
+            for (int i = 0; i < _systems.Count; i++) _systems[i].FrameStart();
             Runtime.RunStarts();
 
             // Advance from the last step, so a change of step size affects only the steps to come.
@@ -113,7 +114,7 @@ public sealed class EngineHost : IDisposable
                 try
                 {
                     Runtime.RunFixedUpdate();
-                    foreach (var s in _systems) s.FixedStep((float)fd);
+                    for (int i = 0; i < _systems.Count; i++) _systems[i].FixedStep((float)fd);
                     Coroutines.Resume(Coroutine.Phase.Fixed);
                 }
                 finally { Time.InFixedStep = false; }
@@ -124,12 +125,12 @@ public sealed class EngineHost : IDisposable
             Runtime.RunUpdate();
             Coroutines.Resume(Coroutine.Phase.Update);
             Waiters.Tick();
-            foreach (var s in _systems) s.Update(Time.deltaTime);
+            for (int i = 0; i < _systems.Count; i++) _systems[i].Update(Time.deltaTime);
             Runtime.RunLateUpdate();
-            foreach (var s in _systems) s.LateUpdate(Time.deltaTime);
+            for (int i = 0; i < _systems.Count; i++) _systems[i].LateUpdate(Time.deltaTime);
             Coroutines.Resume(Coroutine.Phase.EndOfFrame);
             Runtime.ProcessDestroys();
-            foreach (var s in _systems) s.FrameEnd();
+            for (int i = 0; i < _systems.Count; i++) _systems[i].FrameEnd();
         }
         finally { _inFrame = false; }
 

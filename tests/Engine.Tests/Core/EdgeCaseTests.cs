@@ -26,6 +26,41 @@ public sealed class EdgeCaseTests : IDisposable
         public List<int> Items { get; } = new();
     }
 
+    private sealed class Phases : EngineSystem
+    {
+        public readonly List<string> Seen = new();
+        public Func<string, EngineSystem?>? AddOn;
+
+        private void Note(string phase)
+        {
+            Seen.Add(phase);
+            if (AddOn?.Invoke(phase) is { } added) Host!.AddSystem(added);
+        }
+
+        public override void FrameStart() => Note("start");
+        public override void Update(float dt) => Note("update");
+        public override void LateUpdate(float dt) => Note("late");
+        public override void FrameEnd() => Note("end");
+    }
+
+    [Theory]
+    [InlineData("start", "start update late end")]
+    [InlineData("update", "update late end")]
+    [InlineData("late", "late end")]
+    [InlineData("end", "end")]
+    public void A_system_added_during_a_frame_joins_it_from_the_phase_it_was_added_in(string addedIn, string laterPhases)
+    {
+        var added = new Phases();
+        var adder = _host.AddSystem(new Phases());
+        adder.AddOn = phase => phase == addedIn && !_host.Systems.Contains(added) ? added : null;
+
+        _host.Step(1f / 60f);
+
+        Assert.Equal(laterPhases, string.Join(' ', added.Seen));
+        _host.Step(1f / 60f);
+        Assert.Equal(["start", "update", "late", "end"], added.Seen.Skip(added.Seen.Count - 4));
+    }
+
     [Fact]
     public void Reactivating_inside_OnDisable_leaves_the_whole_tree_running()
     {
