@@ -9,6 +9,8 @@ namespace Pawmead;
 /// </summary>
 internal static class ScreenPreview
 {
+    public const string DailyRewardsShort = "DailyRewards";
+
     public static void OpenWhenLoaded(string sceneName, string path)
     {
         void OnLoaded(Scene scene, LoadSceneMode mode)
@@ -29,6 +31,15 @@ internal static class ScreenPreview
         if (path.TrimEnd('/') + "/" == Messages.MessageController.Path)
         {
             ShowMessageCards();
+            return;
+        }
+        // "DailyRewards" stands for the calendar's screen; its steps are the day waiting (none), ":locked" and ":tutorial".
+        if (path == DailyRewardsShort) path = Screen.Display.Path + nameof(Screen.DailyRewardsScreen);
+        if (path == Screen.Display.Path + nameof(Screen.DailyRewardsScreen)
+            && EngineObject.FindFirstObjectByType<World.Overworld>() is { } map && !MapReadyWait.IsReady(map))
+        {
+            // The calendar opens from the front panel: it waits for the map to be the player's (tap the title first).
+            MapReadyWait.Then(() => Open(request));
             return;
         }
         var template = Resources.Load<SceneObject>(path);
@@ -91,6 +102,10 @@ internal static class ScreenPreview
             case Screen.LevelUpScreen levelUp:
                 levelUp.Init(4, 5, null);
                 break;
+            case Screen.DailyRewardsScreen daily:
+                SampleDailyRewards(step);
+                daily.Init(null);
+                break;
             case Screen.GenericTutorialScreen tutorial:
             {
                 tutorial.Init(Translator.GetWord(WordIds.MetaTutorials.Daily), tutorial.transform.GetSiblingIndex(), true);
@@ -125,6 +140,23 @@ internal static class ScreenPreview
         if (DataLibrary.GetHatWithID("pawmead_hat_02") is { } newHat) Cosmetics.Stash.AddHat(newHat, true);
         saver.SetString(Saver.CURRENT_DOG, "pawmead_dog_01");
         saver.SetString(Saver.CURRENT_HAT_PREFIX + "pawmead_dog_01", "pawmead_hat_01");
+    }
+
+    /// <summary>
+    /// The calendar on day 3 of a player who owns a daily dog: waiting to be claimed, or (":locked") claimed this morning
+    /// and counting down to the next one, or (":tutorial") on the first visit with its walkthrough.
+    /// </summary>
+    private static void SampleDailyRewards(string step)
+    {
+        var saver = Saver.Instance;
+        saver.SetInt(Saver.TOTAL_COINS, 640);
+        saver.SetInt(Saver.TOTAL_BONES, 3);
+        if (DataLibrary.GetDogWithID("medieval_dog_04") is { } owned) Cosmetics.Stash.AddDog(owned, false);
+        saver.SetInt(Saver.DAILY_REWARD_CLAIMED_DAY, 2);
+        saver.SetBool(Saver.DAILY_REWARD_TUTORIAL, step != "tutorial");
+        var next = step == "locked" ? Screen.DailyRewardsScreen.GetCurrent().AddHours(7).AddMinutes(42).AddSeconds(15) : new DateTime(0);
+        saver.SetString(Saver.DAILY_REWARD_CLAIMED_TIME, next.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (step == "locked") saver.SetInt(Saver.DAILY_REWARD_CLAIMED_DAY, 3);
     }
 
     /// <summary>The shop's sample steps: another tab, or the purchase pop-up for the first card that can be bought.</summary>

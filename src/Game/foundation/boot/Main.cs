@@ -6,8 +6,8 @@ namespace Boot;
 /// <summary>
 /// The boot component of the overworld scene. The first overworld of a process starts the game's services (data,
 /// sounds, language, statistics, the persistent object and its achievements, quality, challenges, the cup, then the
-/// platform services); every later overworld, a cloud restore's included, only skips the intro. A failed boot is
-/// logged and tried again at the next overworld.
+/// platform services, the reminders among them when the player allowed them); every later overworld, a cloud
+/// restore's included, only skips the intro. A failed boot is logged and tried again at the next overworld.
 /// </summary>
 public class Main : Component
 {
@@ -59,7 +59,7 @@ public class Main : Component
         while (!ServicesRuntime.IsInitialized) yield return null;
         if (!Cloud.GameServices.IsInitialized) Cloud.GameServices.Init();
         if (!Advertisements.Ads.IsInitialized) Advertisements.Ads.Init();
-        // This build has no local notification service; the player's choice stays stored for one that has.
+        if (Saver.Instance.GetBool(Saver.ALLOW_NOTIFICATIONS, false)) Notifications.LocalNotifications.Initialize();
         Analytics.Tracker.Init();
     }
 }

@@ -24,6 +24,10 @@ internal static class MessageLooks
     [Asset(Folder + nameof(ChallengeCompleteMessage))]
     private static DataAsset ChallengeComplete() => Look(nameof(ChallengeCompleteMessage), Palette.SunShade, WordIds.Messages.ChallengeComplete, MenuIcons.Star, BadgeType.Tic, MessageScriptable.Forever);
 
+    /// <summary>The daily reward reminder: the gift on the daily rewards' own pink, until the player answers it.</summary>
+    [Asset(Folder + nameof(DailyRewardMessage))]
+    private static DataAsset DailyReward() => Look(nameof(DailyRewardMessage), Color.FromBytes(0xE8, 0x4F, 0xB8), WordIds.Notifications.DailyTitle, ItemIcons.Gift, BadgeType.Exclamation, MessageScriptable.Forever);
+
     [Asset(Folder + nameof(DoggyDexMessage))]
     private static DataAsset DoggyDex() => Look(nameof(DoggyDexMessage), Color.FromBytes(0x8E, 0x6C, 0xD0), WordIds.Messages.DoggyDex, Icons.Paw, BadgeType.None, MessageScriptable.Forever);
 

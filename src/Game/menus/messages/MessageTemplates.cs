@@ -21,6 +21,9 @@ internal static class MessageTemplates
     [Template(MessageController.Path + nameof(ChallengeCompleteMessage))]
     private static SceneObject ChallengeComplete() => Side<ChallengeCompleteMessage>();
 
+    [Template(MessageController.Path + nameof(DailyRewardMessage))]
+    private static SceneObject DailyReward() => Side<DailyRewardMessage>();
+
     [Template(MessageController.Path + nameof(DoggyDexMessage))]
     private static SceneObject DoggyDex() => Side<DoggyDexMessage>();
 
