@@ -68,11 +68,13 @@ internal static class DailyScene
 
     public static int ClaimedDay => Saver.Instance.GetInt(Saver.DAILY_REWARD_CLAIMED_DAY, 0);
 
-    /// <summary>Presses claim as the player does and waits for the server's answer: the claim, or an alert.</summary>
+    public static UiTestDriver Driver(this HeadlessGame game) => new(game.Host, game.Frame);
+
+    /// <summary>Clicks claim as the player does and waits for the server's answer: the claim, or an alert.</summary>
     public static void PressClaim(this HeadlessGame game, DailyRewardsScreen screen)
     {
         int before = ClaimedDay;
-        screen.claimButton!.GetComponent<DailyClaimButton>()!.Tap();
+        game.Driver().Click(screen.claimButton!.GetComponent<DailyClaimButton>()!);
         game.StepUntilReal(() => ClaimedDay != before || Display.Contains<PopupScreen>(), "the claim or an alert", 20);
         game.StepSeconds(0.3f);
     }
