@@ -41,6 +41,7 @@ internal static class CommandLine
             ScreenshotAt = result.GetValue(o.ScreenshotAt),
             Returning = result.GetValue(o.Returning),
             UpgradeView = result.GetValue(o.UpgradeView),
+            TimeServer = result.GetValue(o.TimeServer),
         };
     }
 
@@ -96,6 +97,7 @@ internal static class CommandLine
         public readonly Option<double> TimeScale = new("--time-scale") { Description = "Run game time and the round clock X times as fast as real time (quick whole rounds); the room server needs the same --time-scale (--host gets it)", HelpName = "X", DefaultValueFactory = _ => 1.0 };
         public readonly Option<bool> AutoPlay = new("--autoplay") { Description = "The local dog plays by itself: drinks, pees on trees, uses its powerups" };
         public readonly Option<bool> Returning = new("--returning") { Description = "Start as a player who has played before (the dog has a name): the overworld greets with its panel instead of the first-run welcome" };
+        public readonly Option<string?> TimeServer = new("--time-server") { Description = "The world-clock service (http://HOST[:PORT], answering /api/json/utc/now) that a daily reward claim is checked against; without one a claim is refused as having no connection", HelpName = "URL" };
         public readonly Option<bool> UpgradeView = new("--upgrade-view") { Description = "Open the selected park's upgrade view once the overworld is ready, as the park upgrade card does" };
         public readonly Option<bool> Continue = new("--continue") { Description = "At the end of each round, press Continue once the tally has finished, so the results follow as a player would open them" };
         public readonly Option<ScriptedInput?> Input = new("--input") { Description = "(in the window) press keys and click at given frames, over the real keyboard and mouse: Return@200 (one frame), D@300-360 (held), click@400:640:360 (window pixels from the top left), separated by commas", HelpName = "SCRIPT" };
@@ -146,6 +148,8 @@ internal static class CommandLine
                 return 1.0;
             };
             Result.CustomParser = r => Text(r);
+            TimeServer.CustomParser = r => Parsed(r, text => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? text : null,
+                "an http:// or https:// address");
             ScreenshotAt.CustomParser = r => Parsed(r, text => ScreenshotMoment.Parse(text) != null ? text : null, "a screen class and seconds, such as EndGameRankScreen+1.5");
             Input.CustomParser = r =>
             {
@@ -159,7 +163,7 @@ internal static class CommandLine
                 }
             };
 
-            foreach (var option in new Option[] { Headless, Frames, Screenshot, ScreenshotAt, Data, Screen, Scene, Route, Park, Returning, UpgradeView, Server, Host, TimeScale, AutoPlay, Continue, Result, Input })
+            foreach (var option in new Option[] { Headless, Frames, Screenshot, ScreenshotAt, Data, Screen, Scene, Route, Park, Returning, UpgradeView, Server, Host, TimeServer, TimeScale, AutoPlay, Continue, Result, Input })
                 Root.Options.Add(option);
 
             Root.Validators.Add(r =>

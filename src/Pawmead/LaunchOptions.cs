@@ -29,6 +29,8 @@ internal sealed record LaunchOptions(bool Headless, int? Frames, string? Screens
     public ScriptedInput? Input { get; init; }
     /// <summary>Start as a player whose dog is named, so the overworld skips the first-run welcome.</summary>
     public bool Returning { get; init; }
+    /// <summary>The world-clock service the daily rewards check their claims against ("http://host:port"), or none.</summary>
+    public string? TimeServer { get; init; }
     /// <summary>Open the selected park's upgrade view once the overworld is ready.</summary>
     public bool UpgradeView { get; init; }
 }

@@ -59,6 +59,7 @@ internal static class Program
 
         // The gateway's server belongs to the host (a new one starts offline), so it is set once the host runs.
         if (options.Server != null) Net.Network.SetServer(options.Server);
+        if (options.TimeServer != null) Web.ServerTime.BaseAddress = options.TimeServer;
 
         var scaledClock = TimeScale.Apply(options.TimeScale);
         using var roomServer = options.HostServer ? StartRoomServer(scaledClock) : null;

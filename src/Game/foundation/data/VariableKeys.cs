@@ -17,7 +17,7 @@ public static class VariableKeys
     public const string CreditsScrollSpeedLoopSeconds = "credits_scroll_speed_loop_seconds";
     /// <summary>0: int, coins given when no dog or item is left to give on a daily reward.</summary>
     public const string DailyRewardsExhaustCoinsReward = "daily_rewards_exhaust_coins_reward";
-    /// <summary>0: int hour, 1: int minute (UTC) at which the next daily reward opens.</summary>
+    /// <summary>0: int hour, 1: int minute at which the next daily reward opens, a time of day on the device's own clock.</summary>
     public const string DailyRewardsUtcTime = "daily_rewards_utc_time";
     /// <summary>0: int, claims between two asks for notification permission.</summary>
     public const string AllowNotificationsAskAgainDayInterval = "allow_notifications_ask_again_day_interval";
