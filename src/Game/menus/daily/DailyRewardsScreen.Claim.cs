@@ -52,10 +52,7 @@ public partial class DailyRewardsScreen
     {
         if (!Web.ServerTime.IsSuccessful) return;
         if (currentDayElement == null || !elementToDailyReward.TryGetValue(currentDayElement, out var reward)) return;
-        int count = DataLibrary.dailyRewards.Count;
-        int a = Saver.Instance.GetInt(Saver.DAILY_REWARD_CLAIMED_DAY, 0);
-        Saver.Instance.SetInt(Saver.DAILY_REWARD_CLAIMED_DAY, ((a + 1) % count + count) % count);
-        Saver.Instance.SetString(Saver.DAILY_REWARD_CLAIMED_TIME, GetNextRewardTime().Ticks.ToString(CultureInfo.InvariantCulture));
+        int a = MoveCalendarOn();
         Grant(reward, dayItems.GetValueOrDefault(reward.day));
 
         DisableClaimButton();
@@ -111,23 +108,27 @@ public partial class DailyRewardsScreen
             Publisher.Publish(Topics.PlayerStashUpdate);
             if (this != null && !removed) Claim();
             else if (reward != null) ClaimWithoutScreen(reward);
-            if (this == null || removed) return;
-            DisableClaimButton();
-            DisableAdvertButton();
         });
         Analytics.Tracker.NewDesignEvent("DailyReward:DoubleReward");
     }
 
-    /// <summary>The claim of a coin day whose calendar closed while its advert played.</summary>
+    /// <summary>The claim of a coin day whose calendar closed while its advert played, saved at once since no screen closes after it.</summary>
     private static void ClaimWithoutScreen(Data.DailyReward reward)
     {
         if (!Web.ServerTime.IsSuccessful || !Has24HoursPassed()) return;
+        MoveCalendarOn();
+        Grant(reward, null);
+        Saver.Instance.Save();
+    }
+
+    /// <summary>The next day becomes the one to claim, from the next daily hour after the server time; gives the day claimed.</summary>
+    private static int MoveCalendarOn()
+    {
         int count = DataLibrary.dailyRewards.Count;
         int a = Saver.Instance.GetInt(Saver.DAILY_REWARD_CLAIMED_DAY, 0);
         Saver.Instance.SetInt(Saver.DAILY_REWARD_CLAIMED_DAY, ((a + 1) % count + count) % count);
         Saver.Instance.SetString(Saver.DAILY_REWARD_CLAIMED_TIME, GetNextRewardTime().Ticks.ToString(CultureInfo.InvariantCulture));
-        Grant(reward, null);
-        Saver.Instance.Save();
+        return a;
     }
 
     private void AskForNotifications()

@@ -9,14 +9,11 @@ public partial class DailyRewardsScreen
     /// <summary>How high the walkthrough's line stands above the bottom edge: over the title, clear of the calendar.</summary>
     public const float TutorialLineHeight = 570f;
 
-    [NonSerialized] public GenericTutorialScreen? tutorial;
-
     public void HandleTutorial()
     {
         if (Saver.Instance.GetBool(Saver.DAILY_REWARD_TUTORIAL, false)) return;
         if (claimButtonTemplate == null || claimButton == null) return;
         var screen = Display.Add<GenericTutorialScreen>(-1);
-        tutorial = screen;
         screen.Init(Translator.GetWord(WordIds.MetaTutorials.Daily), screen.transform.GetSiblingIndex(), true);
         // The line goes to the top: at the bottom it would sit under the claim button the arrow points at.
         if (screen.textBackground != null) screen.textBackground.rectTransform.anchoredPosition = new System.Numerics.Vector2(0f, TutorialLineHeight);

@@ -161,6 +161,23 @@ public sealed class DailyClaimTests : IDisposable
     }
 
     [Fact]
+    public void An_advert_that_ends_after_the_calendar_closed_still_pays_and_claims_the_coin_day()
+    {
+        Calendar("C100", "C7");
+        var screen = _game.Open();
+        _game.Driver().Click(screen.Buttons[DailyRewardsScreen.WatchButtonId]);
+        _game.StepUntilReal(() => _adverts.Adverts.Count == 1, "the advert up", 20);
+
+        Display.Remove(screen);
+        _game.Step();
+        _adverts.End(ShowResult.Finished);
+
+        Assert.Equal((200, 1), (ResourceStash.GetCoins(), ClaimedDay));
+        Assert.False(DailyRewardsScreen.IsRewardClaimable());
+        Assert.Contains("\"ClaimedDay\"", File.ReadAllText(_game.SavePath), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_first_visit_points_at_a_working_copy_of_the_claim_button_and_ends_with_the_claim()
     {
         Saver.Instance.SetBool(Saver.DAILY_REWARD_TUTORIAL, false);
