@@ -205,6 +205,8 @@ internal static class ScreenPreview
         messages.Add<Messages.ParkUpgradeMessage>(Messages.MessageDirection.Left, -1);
         messages.Add<Messages.ParkUnlockMessage>(Messages.MessageDirection.Right, -1);
         messages.Add<Messages.DoggyDexMessage>(Messages.MessageDirection.Right, -1);
+        messages.Add<Messages.DailyRewardMessage>(Messages.MessageDirection.Right, -1)
+            .Show(new Notifications.ScheduledNotification("preview", 0, Translator.GetWord(WordIds.Notifications.DailyTitle), "", 1));
         EngineLog.Info("Showing a message card of every kind.");
     }
 }
