@@ -203,15 +203,16 @@ public sealed class DailyClaimTests : IDisposable
     }
 
     [Fact]
-    public void Escape_closes_the_calendar_which_saves_the_claim_and_runs_its_close_action()
+    public void Enter_claims_and_Escape_closes_the_calendar_which_saves_the_claim_and_runs_its_close_action()
     {
         // Day 2: no reminder question after the claim.
         Calendar("C7", "C100", "C8");
         Claimed(1, null);
         bool closed = false;
-        var screen = DailyRewardsScreen.Open(() => closed = true);
+        DailyRewardsScreen.Open(() => closed = true);
         _game.StepSeconds(0.3f);
-        _game.PressClaim(screen);
+        _game.Driver().PressKey(KeyCode.Return);
+        _game.StepUntilReal(() => ClaimedDay == 2, "the claim", 20);
 
         _game.Driver().PressKey(KeyCode.Escape);
         _game.StepSeconds(0.5f);
