@@ -107,6 +107,26 @@ public sealed class DailyCalendarTests : IDisposable
     }
 
     [Fact]
+    public void Dog_and_item_days_show_portraits_from_the_photo_booth_which_get_them_back_when_the_calendar_closes()
+    {
+        Game.Tests.Menus.Shop.ShopScene.Booths();
+        _game.Step();
+        Calendar("D", "I", "C5");
+        var screen = _game.Open();
+
+        var portraits = screen.elementToDailyReward.Where(e => e.Value.rewardType != Data.DailyReward.RewardType.Coins)
+            .Select(e => e.Key.rawImage!.texture).ToArray();
+        Assert.Equal(4, portraits.Length);
+        Assert.All(portraits, Assert.NotNull);
+        Assert.Equal(4, PhotoBooth.Instance!.usedTextures.Count);
+
+        screen.OnClose();
+        _game.StepSeconds(1f);
+        Assert.False(Display.Contains<DailyRewardsScreen>());
+        Assert.Empty(PhotoBooth.Instance.usedTextures);
+    }
+
+    [Fact]
     public void The_dog_claimed_today_stays_on_its_day_until_the_countdown_ends_and_then_gives_way()
     {
         Calendar("D", "C5", "C6");

@@ -70,6 +70,9 @@ public sealed class DailyClaimTests : IDisposable
         Calendar(row, "C7");
         var screen = _game.Open();
         var pick = screen.dayItems[0];
+        var tile = screen.currentDayElement!;
+        var kind = pick switch { Data.Costume => tile.costumeIcon, Data.Hat => tile.hatIcon, _ => tile.dogIcon };
+        Assert.Equal([kind], new[] { tile.dogIcon, tile.costumeIcon, tile.hatIcon }.Where(i => i!.sceneObject.activeSelf));
 
         _game.PressClaim(screen);
 
