@@ -125,8 +125,9 @@ public partial class DailyRewardsScreen
     private static int MoveCalendarOn()
     {
         int count = DataLibrary.dailyRewards.Count;
-        int a = Saver.Instance.GetInt(Saver.DAILY_REWARD_CLAIMED_DAY, 0);
-        Saver.Instance.SetInt(Saver.DAILY_REWARD_CLAIMED_DAY, ((a + 1) % count + count) % count);
+        // A stored day past the calendar (a sheet that got shorter) counts round it, as the calendar shows it.
+        int a = (Saver.Instance.GetInt(Saver.DAILY_REWARD_CLAIMED_DAY, 0) % count + count) % count;
+        Saver.Instance.SetInt(Saver.DAILY_REWARD_CLAIMED_DAY, (a + 1) % count);
         Saver.Instance.SetString(Saver.DAILY_REWARD_CLAIMED_TIME, GetNextRewardTime().Ticks.ToString(CultureInfo.InvariantCulture));
         return a;
     }

@@ -83,6 +83,20 @@ public sealed class DailyClaimTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_day_past_a_shorter_calendar_claims_the_day_the_calendar_shows()
+    {
+        Calendar("C1", "C2", "C30");
+        Claimed(8, null);
+        var screen = _game.Open();
+        Assert.Equal(3, screen.Days()[0]);
+
+        _game.PressClaim(screen);
+
+        Assert.Equal((0, 30), (ClaimedDay, ResourceStash.GetCoins()));
+        Assert.Contains(("DailyReward:Day:03", (float?)null), _analytics.Design);
+    }
+
+    [Fact]
     public void With_every_daily_dog_owned_a_dog_day_pays_the_exhaust_coins()
     {
         foreach (var dog in DataLibrary.GetDogsWithAcquisition(Data.Acquisition.Daily)) Cosmetics.Stash.AddDog(dog, false);
