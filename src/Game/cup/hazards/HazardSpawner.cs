@@ -106,7 +106,7 @@ public abstract class HazardSpawner : NetworkComponent
     public static Vector3 SnapToGraph(Vector3 point)
     {
         var match = GameManager.Instance;
-        var path = match != null ? match.path : null;
+        var path = match != null && match.path != null ? match.path : Pathfinder.active;
         if (path == null) return point;
         var nearest = path.GetNearest(point);
         return nearest.found ? nearest.position : point;

@@ -94,7 +94,7 @@ public class TreeRotator : NetworkComponent
         isRotating = true;
     }
 
-    private float NextPhase() => MinPhase + (MaxPhase - MinPhase) * (float)_phases!.NextDouble();
+    private float NextPhase() => MinPhase + (MaxPhase - MinPhase) * (_phases != null ? (float)_phases.NextDouble() : RandomSource.value);
 
     protected override void Update()
     {

@@ -282,8 +282,8 @@ internal static class HazardTemplates
     private static void Wheels(SceneObject model)
     {
         foreach (float z in new[] { -0.55f, 0.55f })
-        foreach (float x in new[] { -0.55f, 0.55f })
-            Shape(model, "Wheel", PrimitiveType.Cylinder, new Vector3(x, 0.3f, z), new Vector3(0.55f, 0.06f, 0.55f), Iron, QuaternionX.Euler(0f, 0f, 90f));
+            foreach (float x in new[] { -0.55f, 0.55f })
+                Shape(model, "Wheel", PrimitiveType.Cylinder, new Vector3(x, 0.3f, z), new Vector3(0.55f, 0.06f, 0.55f), Iron, QuaternionX.Euler(0f, 0f, 90f));
     }
 
     private static void Coin(SceneObject parent)
@@ -297,8 +297,8 @@ internal static class HazardTemplates
     {
         Shape(parent, "Shaft", PrimitiveType.Cylinder, Vector3.Zero, new Vector3(0.22f, 0.4f, 0.22f), BoneWhite, QuaternionX.Euler(0f, 0f, 90f));
         foreach (float x in new[] { -0.42f, 0.42f })
-        foreach (float z in new[] { -0.1f, 0.1f })
-            Shape(parent, "Knob", PrimitiveType.Sphere, new Vector3(x, 0f, z), Vector3.One * 0.26f, BoneWhite);
+            foreach (float z in new[] { -0.1f, 0.1f })
+                Shape(parent, "Knob", PrimitiveType.Sphere, new Vector3(x, 0f, z), Vector3.One * 0.26f, BoneWhite);
         parent.AddComponent<Spinner>();
     }
 
