@@ -162,7 +162,7 @@ internal static class CommandLine
                 }
             };
 
-            foreach (var option in new Option[] { Headless, Frames, Screenshot, ScreenshotAt, Data, Screen, Scene, Route, Park, Returning, UpgradeView, Server, Host, TimeScale, AutoPlay, Continue, Result, Input })
+            foreach (var option in new Option[] { Headless, Frames, Screenshot, ScreenshotAt, Data, Screen, Scene, Route, Park, Returning, UpgradeView, Server, Host, TimeScale, AutoPlay, Continue, Result, Input, Hazards })
                 Root.Options.Add(option);
 
             Root.Validators.Add(r =>
