@@ -106,4 +106,22 @@ public sealed class SpawnerTests : IDisposable
         _arena.Room.Pass(0.1);
         Assert.True(_arena.Bot.pathAgent!.maxSpeed > 5f);
     }
+
+    [Fact]
+    public void The_zoomies_reach_every_dog_at_the_start_stay_on_while_the_walk_goes_on_and_run_out_after_the_end()
+    {
+        var enforcer = _arena.Add(CupHazard.Zoomies).GetComponentInChildren<ZoomiesEnforcer>()!;
+        var dogs = new[] { _arena.Local, _arena.Bot };
+
+        _arena.BeginPlay();
+        _arena.Room.Pass(0.1);
+        Assert.All(dogs, d => Assert.True(d.pathAgent!.maxSpeed > 5f, "zoomies from the start"));
+        _arena.Room.Pass(12);
+        Assert.All(dogs, d => Assert.True(d.pathAgent!.maxSpeed > 5f, "still zooming while the walk renews them"));
+
+        _game.SetState(GameState.EndAnimation);
+        Assert.False(enforcer.IsEnforcing);
+        _arena.Room.Pass(8);
+        Assert.All(dogs, d => Assert.Equal(5f, d.pathAgent!.maxSpeed));
+    }
 }
