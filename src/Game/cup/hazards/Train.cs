@@ -170,6 +170,7 @@ public class Train : RoomHazard
         car.onShrunk ??= () =>
         {
             line.Ref()?.Hide();
+            FadeOutLoop();
             Finish();
         };
         car.DoTryDestroy();

@@ -22,6 +22,7 @@ public class ZoomiesEnforcer : NetworkComponent
     [NonSerialized] private DoubleEvent? _roundBegin;
     [NonSerialized] private IntEvent? _gameState;
     [NonSerialized] private readonly List<PlayerControl> _walk = new();
+    [NonSerialized] private bool _playing;
 
     public bool IsEnforcing => _routine != null;
 
@@ -57,20 +58,31 @@ public class ZoomiesEnforcer : NetworkComponent
 
     public void OnRoundBegin(double endTime)
     {
-        if (Client.IsMasterClient && _routine == null) _routine = StartCoroutine(Enforce());
+        _playing = true;
+        if (Client.IsMasterClient && _routine == null) _routine = StartCoroutine(Enforce(everyDogFirst: true));
     }
 
     public void OnGameStateChanged(int state)
     {
         if ((GameState)state != GameState.EndAnimation) return;
+        _playing = false;
         StopAllCoroutines();
         _routine = null;
     }
 
-    private IEnumerator Enforce()
+    /// <summary>A client that becomes master while the round plays walks the dogs on from there.</summary>
+    public override void OnMasterClientSwitched(Rooms.Client.Player newMasterClient)
     {
-        Dogs(_walk);
-        foreach (var dog in _walk) UseOn(dog);
+        if (_playing && Client.IsMasterClient && _routine == null && isActiveAndEnabled) _routine = StartCoroutine(Enforce(everyDogFirst: false));
+    }
+
+    private IEnumerator Enforce(bool everyDogFirst)
+    {
+        if (everyDogFirst)
+        {
+            Dogs(_walk);
+            foreach (var dog in _walk) UseOn(dog);
+        }
         while (true)
         {
             Dogs(_walk);

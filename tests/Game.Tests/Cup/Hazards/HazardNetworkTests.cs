@@ -26,7 +26,7 @@ public sealed class HazardNetworkTests : IDisposable
         TwoClientDogs dogs = room.TwoClients(new Vector3(-10f, 0f, 10f));
         (_a, _b, _dogB) = (dogs.A, dogs.B, dogs.DogB);
         _game.SetState(GameState.Playing);
-        var hazards = new CupArenaHazards(WorldType.Steampunk, CupHazard.Fireballs | CupHazard.Trains) { FireballEvery = new(30f, 30f), TrainEvery = new(60f, 60f) };
+        var hazards = new CupArenaHazards(WorldType.Steampunk, CupHazard.Fireballs | CupHazard.Trains | CupHazard.Zoomies) { FireballEvery = new(30f, 30f), TrainEvery = new(60f, 60f) };
         _onA = CupHazards.Add(hazards, _a)!;
         _onB = CupHazards.Add(hazards, _b)!;
         foreach (var spawner in _onA.GetComponentsInChildren<FireballSpawner>().Concat(_onB.GetComponentsInChildren<FireballSpawner>()))
@@ -59,13 +59,15 @@ public sealed class HazardNetworkTests : IDisposable
     }
 
     [Fact]
-    public void When_the_master_leaves_mid_cup_the_new_master_clears_the_wave_and_the_train_in_flight_and_sends_the_next_ones()
+    public void When_the_master_leaves_mid_cup_the_new_master_clears_the_wave_and_the_train_in_flight_and_runs_the_hazards_on()
     {
         new SceneObject("Paths").AddComponent<Pathfinder>().AddGraph(new GridGraph { width = ArenaLayout.GridSize, depth = ArenaLayout.GridSize });
         Pathfinder.active!.Scan();
         _game.Hub.roundBeginEvent!.Raise(_a.Time + 120.0);
         _onA.GetComponentInChildren<TrainSpawner>()!.CreateTrain();
         _game.StepUntilReal(() => On<Fireball>(_b).Count(f => f.IsInitialised) == 7 && On<Train>(_b).Count == 1, "the wave and the train reach b");
+        // The master's zoomies reach b's own dog through b.
+        _game.StepUntilReal(() => _dogB.pathAgent!.maxSpeed > 5f, "b's dog zooms");
         var wave = On<Fireball>(_b);
         var train = On<Train>(_b).Single();
         Assert.False(_onB.GetComponentInChildren<FireballSpawner>()!.IsSpawning);
@@ -78,5 +80,6 @@ public sealed class HazardNetworkTests : IDisposable
         Assert.True(_game.Logged("##### OnMasterClientSwitched #####"));
         Assert.True(_onB.GetComponentInChildren<FireballSpawner>()!.IsSpawning);
         Assert.True(_onB.GetComponentInChildren<TrainSpawner>()!.IsSpawning);
+        Assert.True(_onB.GetComponentInChildren<ZoomiesEnforcer>()!.IsEnforcing);
     }
 }
