@@ -29,6 +29,8 @@ public class Train : RoomHazard
     public bool isMoving;
     public Vector3 direction;
     [NonSerialized] public Audio.Source? source;
+    /// <summary>The rails' clatter, which runs while the train does.</summary>
+    [NonSerialized] private Audio.Source? _tracks;
 
     [NonSerialized] private readonly List<TrainCar> _cars = new();
     [NonSerialized] private float _age;
@@ -87,9 +89,16 @@ public class Train : RoomHazard
 
     private void FadeOutLoop()
     {
-        var playing = source;
+        FadeOut(source, "steam_train_loop");
         source = null;
-        if (playing == null || playing.Raw == null || playing.Id != "steam_train_loop" || !playing.Raw.isPlaying) return;
+        FadeOut(_tracks, "steam_train_tracks");
+        _tracks = null;
+    }
+
+    /// <summary>The pool hands a quiet source out again: fade it only while it still plays this train's sound.</summary>
+    private static void FadeOut(Audio.Source? playing, string id)
+    {
+        if (playing == null || playing.Raw == null || playing.Id != id || !playing.Raw.isPlaying) return;
         playing.Raw.DOFade(0f, FadeSeconds).OnComplete(playing.Stop);
     }
 
@@ -134,7 +143,8 @@ public class Train : RoomHazard
             for (int i = 0; i < points.Length; i++) points[i] = path.vectorPath[i] with { Y = TrackHeight };
             line.SetPositions(points);
         }
-        Audio.Speaker.Play("steam_train_tracks", Audio.Channel.SFX);
+        FadeOut(_tracks, "steam_train_tracks");
+        _tracks = Audio.Speaker.Play("steam_train_tracks", Audio.Channel.SFX);
     }
 
     private IEnumerator Horn()

@@ -34,6 +34,7 @@ public sealed class TrainTests : IDisposable
         Assert.All(track, p => Assert.Equal(Train.TrackHeight, p.Y));
         Assert.True(track[^1].X < -10f, $"the track ends across the arena, at {track[^1]}");
         Assert.Equal(Train.Cars, train.PulledCars.Count);
+        Assert.All(new[] { "steam_train_loop", "steam_train_tracks" }, id => Assert.NotNull(Audio.Speaker.FindPlayingSource(id)));
         var cars = train.PulledCars.ToList();
 
         _arena.Room.Pass(3);
@@ -44,6 +45,8 @@ public sealed class TrainTests : IDisposable
         _arena.PassUntil(() => train == null, "the train reaches its end and goes", maxSeconds: 20);
         Assert.Contains(cars, c => c != null);
         _arena.PassUntil(() => cars.All(c => c == null), "the cars shrink away one after another", maxSeconds: 5);
+        _arena.Room.Pass(Train.FadeSeconds + 0.1);
+        Assert.All(new[] { "steam_train_loop", "steam_train_tracks" }, id => Assert.Null(Audio.Speaker.FindPlayingSource(id)));
     }
 
     [Fact]
