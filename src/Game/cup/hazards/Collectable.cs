@@ -29,6 +29,8 @@ public class Collectable : Component
 
     public const float UpImpulse = 10f;
     public const float SideImpulse = 3f;
+    /// <summary>It flies up out of reach of the dog that set it free before anyone may take it.</summary>
+    public const float PickupDelay = 0.5f;
     public const string ItemType = "Gameplay";
     public const string ItemId = "Collectable";
 
@@ -41,6 +43,7 @@ public class Collectable : Component
     [NonSerialized] public Net.NetClient? client;
 
     [NonSerialized] private bool _taken;
+    [NonSerialized] private float _age;
 
     /// <summary>Coins ten times as often as bones.</summary>
     public static Mode Roll(Random random) => random.Next(11) < 10 ? Mode.Coin : Mode.Bone;
@@ -91,9 +94,16 @@ public class Collectable : Component
         EngineObject.Destroy(sceneObject);
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void Update() => _age += Time.deltaTime;
+
+    protected override void OnTriggerEnter(Collider other) => TryTake(other);
+
+    /// <summary>A dog already standing where it comes down takes it once it may.</summary>
+    protected override void OnTriggerStay(Collider other) => TryTake(other);
+
+    private void TryTake(Collider other)
     {
-        if (_taken || !PlayerControl.playerLookup.TryGetValue(other, out var dog) || dog == null) return;
+        if (_taken || _age < PickupDelay || !PlayerControl.playerLookup.TryGetValue(other, out var dog) || dog == null) return;
         // Every client's copy of the dog takes it, so it goes on every client; only the dog's owner pays.
         if (!HazardContact.OnClient(dog, client ?? Net.NetClient.Default)) return;
         _taken = true;

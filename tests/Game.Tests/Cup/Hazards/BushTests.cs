@@ -70,4 +70,22 @@ public sealed class BushTests : IDisposable
         _game.StepUntil(() => bush == null, "the bush goes", maxSeconds: 10);
         Assert.Equal(before, SpeedOf(dog));
     }
+
+    [Fact]
+    public void A_bushs_collectable_pops_out_once_for_the_first_dog_that_walks_in_a_bot_too()
+    {
+        _arena.Add(CupHazard.Bushes);
+        var bush = _arena.Client.InstantiateRoomObject(Net.NetworkPaths.Bush, new Vector3(0f, 0f, -8f), Quaternion.Identity, [6f, true, 4])!.GetComponent<Bush>()!;
+        _arena.Room.Pass(Bush.WarningSeconds + Bush.GrowSeconds);
+        Assert.Empty(CupArena.Live<Collectable>());
+
+        Match.Powerups.PowerupRoom.Place(_arena.Bot, bush.transform.position);
+        _arena.Room.Pass(0.1);
+        Match.Powerups.PowerupRoom.Place(_arena.Local, bush.transform.position + new Vector3(0.5f, 0f, 0f));
+        _arena.Room.Pass(0.1);
+
+        Assert.False(bush.hasCollectable);
+        var popped = Assert.Single(CupArena.Live<Collectable>());
+        Assert.True(popped.transform.position.Y > 1.5f, "thrown up out of the bush");
+    }
 }

@@ -54,13 +54,16 @@ public sealed class GeyserTests : IDisposable
     {
         var template = Resources.Load<SceneObject>("Gameplay/Collectable")!.GetComponent<Collectable>();
         var (coins, bones) = (ResourceStash.GetCoins(), ResourceStash.GetBones());
-        var taken = Collectable.Throw(template, _arena.Bot.transform.position, 1, _arena.Client)!;
-        var left = Collectable.Throw(template, new Vector3(0f, 1f, -10f), 2, _arena.Client)!;
+        var taken = Collectable.Throw(template, new Vector3(0f, 1f, -4f), 1, _arena.Client)!;
+        var left = Collectable.Throw(template, new Vector3(0f, 1f, -12f), 2, _arena.Client)!;
+        _arena.Room.Pass(3);
+        Assert.True(taken != null, "it waits where it came down");
 
-        _arena.PassUntil(() => taken == null, "the bot takes it", maxSeconds: 3);
+        Match.Powerups.PowerupRoom.Place(_arena.Bot, taken.transform.position with { Y = 0f });
+        _arena.PassUntil(() => taken == null, "the bot takes it", maxSeconds: 1);
         Assert.Equal((coins, bones), (ResourceStash.GetCoins(), ResourceStash.GetBones()));
 
-        _arena.Room.Pass(9.5);
+        _arena.Room.Pass(5.5);
         Assert.True(left != null, "still there before 10 s");
         _arena.PassUntil(() => left == null, "it goes by itself", maxSeconds: 11);
     }

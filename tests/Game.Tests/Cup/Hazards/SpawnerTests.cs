@@ -124,4 +124,21 @@ public sealed class SpawnerTests : IDisposable
         _arena.Room.Pass(8);
         Assert.All(dogs, d => Assert.Equal(5f, d.pathAgent!.maxSpeed));
     }
+
+    [Fact]
+    public void A_dog_that_comes_after_play_began_gets_the_zoomies_from_the_next_walk()
+    {
+        _arena.Add(CupHazard.Zoomies);
+        _arena.BeginPlay();
+        _arena.Room.Pass(0.1);
+        var late = _arena.Room.Dog(_arena.Client, 2, new Vector3(0f, 0f, -10f), roomObject: true);
+        Assert.Equal(5f, late.pathAgent!.maxSpeed);
+        Assert.Equal(2, late.playerNum);
+        Assert.Contains(late, _game.Hub.playerSet!.Items);
+
+        // The walk under way goes on with the two dogs it began with; the next one takes the late dog last.
+        _arena.Room.Pass(4 * ZoomiesEnforcer.Every - 0.5);
+        Assert.Equal(5f, late.pathAgent.maxSpeed);
+        _arena.PassUntil(() => late.pathAgent.maxSpeed > 5f, "the late dog zooms", maxSeconds: 2 * ZoomiesEnforcer.Every + 0.5);
+    }
 }
