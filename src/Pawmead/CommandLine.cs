@@ -42,6 +42,7 @@ internal static class CommandLine
             Returning = result.GetValue(o.Returning),
             UpgradeView = result.GetValue(o.UpgradeView),
             TimeServer = result.GetValue(o.TimeServer),
+            Hazards = result.GetValue(o.Hazards),
         };
     }
 
@@ -101,6 +102,7 @@ internal static class CommandLine
         public readonly Option<bool> UpgradeView = new("--upgrade-view") { Description = "Open the selected park's upgrade view once the overworld is ready, as the park upgrade card does" };
         public readonly Option<bool> Continue = new("--continue") { Description = "At the end of each round, press Continue once the tally has finished, so the results follow as a player would open them" };
         public readonly Option<ScriptedInput?> Input = new("--input") { Description = "(in the window) press keys and click at given frames, over the real keyboard and mouse: Return@200 (one frame), D@300-360 (held), click@400:640:360 (window pixels from the top left), separated by commas", HelpName = "SCRIPT" };
+        public readonly Option<Gameplay.CupHazard?> Hazards = new("--hazards") { Description = "(with --scene Game_Cup) put cup hazards into the round: park (the selected park's own), all, or a list of Fireballs, Geysers, Bushes, Trains, Zoomies, TreeRing separated by commas", HelpName = "LIST" };
         public readonly Option<string?> Result = new("--result") { Description = "(with --headless) when the round has ended, write every dog's seat, points and rank to FILE as JSON and exit with 0; exit with 3 if the round is left before its end or the run ends first", HelpName = "FILE" };
 
         public Options()
@@ -131,6 +133,7 @@ internal static class CommandLine
             Park.CustomParser = r => Parsed<WorldType?>(r, text =>
                 Enum.TryParse<WorldType>(text, true, out var named) && Customization.ThemeSceneLoader.IsPark(named) && !int.TryParse(text, out _) ? named : null,
                 "a park name from Pawmead to Zombie");
+            Hazards.CustomParser = r => Parsed<Gameplay.CupHazard?>(r, ParseHazards, "park, all, or hazard names (Fireballs, Geysers, Bushes, Trains, Zoomies, TreeRing) separated by commas");
             Server.CustomParser = r =>
             {
                 var text = Text(r);
@@ -163,7 +166,7 @@ internal static class CommandLine
                 }
             };
 
-            foreach (var option in new Option[] { Headless, Frames, Screenshot, ScreenshotAt, Data, Screen, Scene, Route, Park, Returning, UpgradeView, Server, Host, TimeServer, TimeScale, AutoPlay, Continue, Result, Input })
+            foreach (var option in new Option[] { Headless, Frames, Screenshot, ScreenshotAt, Data, Screen, Scene, Route, Park, Returning, UpgradeView, Server, Host, TimeServer, TimeScale, AutoPlay, Continue, Result, Input, Hazards })
                 Root.Options.Add(option);
 
             Root.Validators.Add(r =>
@@ -187,6 +190,20 @@ internal static class CommandLine
                 return null;
             }
             return r.Tokens[0].Value;
+        }
+
+        /// <summary>"park" is none (the selected park's row decides), "all" every hazard; else the names given.</summary>
+        private static Gameplay.CupHazard? ParseHazards(string text)
+        {
+            if (text.Equals("park", StringComparison.OrdinalIgnoreCase)) return Gameplay.CupHazard.None;
+            if (text.Equals("all", StringComparison.OrdinalIgnoreCase)) return (Gameplay.CupHazard)((int)Gameplay.CupHazard.TreeRing * 2 - 1);
+            var hazards = Gameplay.CupHazard.None;
+            foreach (var name in text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (!Enum.TryParse<Gameplay.CupHazard>(name, true, out var one) || int.TryParse(name, out _) || one == Gameplay.CupHazard.None) return null;
+                hazards |= one;
+            }
+            return hazards == Gameplay.CupHazard.None ? null : hazards;
         }
 
         private static T? Parsed<T>(ArgumentResult r, Func<string, T?> read, string what)

@@ -15,6 +15,9 @@ internal sealed record LaunchOptions(bool Headless, int? Frames, string? Screens
     public string? Scene { get; init; }
     /// <summary>A park to select before the start (the round's theme and music), or none.</summary>
     public WorldType? Park { get; init; }
+
+    /// <summary>Cup hazards for a cup round scene: none (not given), None for the park's own row, else these.</summary>
+    public Gameplay.CupHazard? Hazards { get; init; }
     /// <summary>How many times as fast as real time the game and the synchronised clock run; 1 is real time.</summary>
     public double TimeScale { get; init; } = 1.0;
     /// <summary>The local dog plays itself (drinks, pees on trees, uses its powerups).</summary>

@@ -72,7 +72,7 @@ internal static class Program
         if (options.AutoPlay) Gameplay.AutoPlayer.Install();
         if (options.PressContinue) ContinuePresser.Install();
         if (options.ResultFile != null) RoundResultWriter.Install(options.ResultFile, online: options.Server != null || options.HostServer);
-        if (options.Scene != null) ScenePreview.Open(options.Scene);
+        if (options.Scene != null) ScenePreview.Open(options.Scene, options.Hazards);
         else SceneManager.LoadScene(StartScene);
         if (options.Screen != null) ScreenPreview.OpenWhenLoaded(options.Scene ?? StartScene, options.Screen);
         if (options.Route != null) RouteAtStart.GoWhenOverworldLoads(options.Route.Value);

@@ -15,8 +15,10 @@ internal sealed class ScenePreview : Component
 {
     private string _scene = "";
     private GameModeData? _mode;
+    private Gameplay.CupHazard? _hazards;
 
-    public static void Open(string sceneName)
+    /// <summary>Opens the scene; a cup round gets the given hazards (None: its park's own) as the cup puts them in.</summary>
+    public static void Open(string sceneName, Gameplay.CupHazard? hazards = null)
     {
         var hub = Treasury.Get;
         if (hub == null)
@@ -40,6 +42,7 @@ internal sealed class ScenePreview : Component
         var preview = o.AddComponent<ScenePreview>();
         preview._scene = sceneName;
         preview._mode = mode;
+        preview._hazards = hazards;
         preview.StartCoroutine(preview.PlayOffline());
     }
 
@@ -70,6 +73,13 @@ internal sealed class ScenePreview : Component
         while (GameManager.Instance == null) yield return null;
         yield return null;
         if (_mode.m_mode == GameModeData.GameMode.Casual) GameManager.Instance?.StartRoundImmediately();
+        if (_mode.m_mode == GameModeData.GameMode.Cup && _hazards is { } hazards)
+        {
+            var park = Customization.ThemeSceneLoader.GetWorldForGameMode();
+            var row = hazards == Gameplay.CupHazard.None ? Gameplay.CupHazardTable.For(park) : new Gameplay.CupArenaHazards(park, hazards);
+            Gameplay.CupHazards.Add(row);
+            EngineLog.Info($"--hazards: {row.Hazards} in the {park} cup");
+        }
         EngineObject.Destroy(sceneObject);
     }
 }

@@ -21,6 +21,7 @@ public sealed class CommandLineTests
         { ["--frames", "5", "--frames", "6"], "'--frames'" },
         { ["--route", "park"], "--route takes casual, cup or tutorial, not 'park'" },
         { ["--park", "3"], "--park takes a park name from Pawmead to Zombie, not '3'" },
+        { ["--hazards", "Trains,lava"], "--hazards takes park, all, or hazard names (Fireballs, Geysers, Bushes, Trains, Zoomies, TreeRing) separated by commas, not 'Trains,lava'" },
         { ["--time-scale", "50"], "--time-scale takes a number above 0 and at most 20, not '50'" },
         { ["--server", "host:99999"], "--server 'host:99999'" },
         { ["--screenshot", "shot.jpg"], "--screenshot takes a file ending in .png, not 'shot.jpg'" },
@@ -62,7 +63,7 @@ public sealed class CommandLineTests
         Assert.Equal(0, code);
         Assert.Empty(stderr);
         var help = string.Join('\n', stdout);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--screen", "--scene", "--route", "--park", "--server", "--host", "--time-scale", "--autoplay", "--result" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--screen", "--scene", "--route", "--park", "--server", "--host", "--time-scale", "--autoplay", "--result", "--hazards" })
             Assert.Contains(option, help);
         foreach (var scene in new[] { "Splash", "PrivacyConsent", "Overworld", "Loader", "Game_Casual", "Game_Cup", "Game_Tutorial", "Zombie_Casual" })
             Assert.Contains(scene, help);

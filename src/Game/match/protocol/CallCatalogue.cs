@@ -58,7 +58,7 @@ public static class CallCatalogue
         new(RemoteCalls.SetTerritoriesLockState, RpcTarget.Others, OnDog, [B, I], SenderRule.Controller),
         new(RemoteCalls.CreatePoo, RpcTarget.MasterClient, OnDog, [S, V, F, I, B], SenderRule.Controller),
         new(RemoteCalls.CreateBone, RpcTarget.MasterClient, OnDog, [S, I], SenderRule.Controller),
-        new(RemoteCalls.UseZoomies, RpcTarget.All, OnZoomies, [I], SenderRule.Any),
+        new(RemoteCalls.UseZoomies, RpcTarget.All, OnZoomies, [I], SenderRule.Master),
 
         // Trees, boxes, poo, bone and cup hazards
         new(RemoteCalls.SetOwner, RpcTarget.Others, OnTree, [I], SenderRule.Any),
@@ -74,8 +74,9 @@ public static class CallCatalogue
         new(RemoteCalls.StartBoneTimer, RpcTarget.All, OnBone, [D], SenderRule.Master),
         new(RemoteCalls.BoneCollected, RpcTarget.All, OnBoneSpawner, [], SenderRule.Master),
         // The fireball's mode travels as an int.
-        new(RemoteCalls.Init, RpcTarget.Others, OnFireball, [V, V, D, F, I], SenderRule.Controller),
-        new(RemoteCalls.DestroyFireballWithExplosion, RpcTarget.Others, OnFireball, [], SenderRule.Controller),
+        new(RemoteCalls.Init, RpcTarget.Others, OnFireball, [V, V, D, F, I], SenderRule.Master),
+        // The client whose dog touched it bursts it for the others, whoever controls it.
+        new(RemoteCalls.DestroyFireballWithExplosion, RpcTarget.Others, OnFireball, [], SenderRule.Any),
     ];
 
     private static readonly Dictionary<string, SenderRule> Senders = BuildSenders();

@@ -14,11 +14,23 @@ internal static class HazardSounds
         yield return Sfx("medieval_flame_appear", 0.8f, b => Synth.Noise(b, 0, 0.75f, 300, 3000, FilterKind.LowPass, Envelope.Swell(0.3f), 1f, 84, 0.3f), 0.55f);
         yield return Sfx("medieval_flame_disappear", 0.7f, b => Synth.Noise(b, 0, 0.65f, 3000, 200, FilterKind.LowPass, new Envelope(0.02f, 0.4f, 0.4f, 0.25f), 1f, 85, 0.3f), 0.5f);
         yield return Loop("medieval_flame_loop", 2f, Fire, 0.4f, distance: 25f);
-        yield return Loop("monster_fireball_fly", 1.5f, b => Synth.Bed(b, 600, FilterKind.LowPass, 1f, 86, 0.5f, sway: 0.15f, swaysPerLoop: 3), 0.45f);
+        // A whoosh each time a fireball passes close by, not a loop: a wave of them plays it again and again.
+        yield return Sfx("monster_fireball_fly", 1.2f, b => Synth.Noise(b, 0, 1.1f, 400, 1800, FilterKind.BandPass, Envelope.Swell(0.5f), 0.8f, 86, 0.4f), 0.4f, distance: 25f);
         yield return Sfx("monster_fireball_hit", 1.0f, b =>
         {
             Synth.Kick(b, 0, 0.9f);
             Synth.Noise(b, 0, 0.9f, 3000, 150, FilterKind.LowPass, new Envelope(0.005f, 0.6f, 0.15f, 0.3f), 1.1f, 87, 0.2f);
+        }, 0.6f);
+        yield return Sfx("medieval_flame_hit", 0.6f, b =>
+        {
+            Synth.Kick(b, 0, 0.6f);
+            Synth.Noise(b, 0, 0.5f, 2500, 600, FilterKind.LowPass, new Envelope(0.005f, 0.3f, 0.2f, 0.2f), 0.9f, 97, 0.3f);
+        }, 0.55f);
+        yield return Sfx("steam_train_hit", 0.7f, b =>
+        {
+            Synth.Kick(b, 0, 0.8f);
+            Synth.Noise(b, 0.02f, 0.4f, 1200, 300, FilterKind.LowPass, new Envelope(0.005f, 0.25f, 0.2f, 0.15f), 1f, 98, 0.3f);
+            Synth.Tone(b, 0.05f, 0.5f, 466f, 440f, Wave.Saw, new Envelope(0.02f, 0.1f, 0.6f, 0.2f), 0.15f, 5f, 0.1f, 1500);
         }, 0.6f);
         yield return Sfx("steam_train_horn", 1.4f, b =>
         {

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine;
+using Gameplay;
+using Net;
+
+namespace Game.Tests.Cup.Hazards;
+
+/// <summary>A geyser's life and the coin or bone it throws up, offline.</summary>
+[Collection("Engine")]
+public sealed class GeyserTests : IDisposable
+{
+    private readonly HeadlessGame _game = new(CupArena.Options);
+    private readonly CupArena _arena;
+
+    public GeyserTests() => _arena = new CupArena(_game);
+
+    public void Dispose() => _game.Dispose();
+
+    private Geyser GeyserAt(Vector3 at, float eruption, float collectableDelay) =>
+        _arena.Client.InstantiateRoomObject(NetworkPaths.Geyser, at, Quaternion.Identity, [eruption, collectableDelay, 5])!.GetComponent<Geyser>()!;
+
+    [Fact]
+    public void A_geyser_warns_erupts_dies_down_and_goes_and_its_collectable_can_come_during_the_warning()
+    {
+        var geyser = GeyserAt(new Vector3(0f, 0f, -8f), eruption: 1f, collectableDelay: 0.5f);
+
+        _arena.Room.Pass(1);
+        Assert.False(geyser.model!.activeSelf);
+        Assert.Single(CupArena.Live<Collectable>());
+
+        _arena.Room.Pass(2);
+        Assert.True(geyser.IsErupting && geyser.model.activeSelf && geyser.collider!.enabled);
+
+        _arena.Room.Pass(1);
+        Assert.False(geyser.IsErupting || geyser.collider.enabled);
+        _arena.PassUntil(() => geyser == null, "the geyser goes", maxSeconds: Geyser.DyingSeconds + 0.5);
+    }
+
+    [Fact]
+    public void An_erupting_geyser_sends_a_dog_that_walks_into_its_flame_running()
+    {
+        var geyser = GeyserAt(new Vector3(0f, 0f, -8f), eruption: 3f, collectableDelay: -1f);
+        _arena.Room.Pass(Geyser.WarningSeconds + 0.1);
+
+        Match.Powerups.PowerupRoom.Place(_arena.Bot, geyser.transform.position + new Vector3(0.5f, 0f, 0f));
+        _arena.Room.Pass(0.1);
+
+        Assert.Equal(PlayerControl.DogState.RunningAway, _arena.Bot.CurrentDogState);
+        Assert.Empty(CupArena.Live<Collectable>());
+    }
+
+    [Fact]
+    public void A_collectable_taken_by_a_bot_pays_nobody_and_one_nobody_takes_goes_within_ten_to_twenty_seconds()
+    {
+        var template = Resources.Load<SceneObject>("Gameplay/Collectable")!.GetComponent<Collectable>();
+        var (coins, bones) = (ResourceStash.GetCoins(), ResourceStash.GetBones());
+        var taken = Collectable.Throw(template, new Vector3(0f, 1f, -4f), 1, _arena.Client)!;
+        var left = Collectable.Throw(template, new Vector3(0f, 1f, -12f), 2, _arena.Client)!;
+        _arena.Room.Pass(3);
+        Assert.True(taken != null, "it waits where it came down");
+
+        Match.Powerups.PowerupRoom.Place(_arena.Bot, taken.transform.position with { Y = 0f });
+        _arena.PassUntil(() => taken == null, "the bot takes it", maxSeconds: 1);
+        Assert.Equal((coins, bones), (ResourceStash.GetCoins(), ResourceStash.GetBones()));
+
+        _arena.Room.Pass(5.5);
+        Assert.True(left != null, "still there before 10 s");
+        _arena.PassUntil(() => left == null, "it goes by itself", maxSeconds: 11);
+    }
+}
