@@ -68,7 +68,7 @@ public class GameSettingsScreen : BaseScreen
         confirmQuitContent?.SetActive(false);
 
         _holdsRound = RoundPause.Hold();
-        if (titleText != null) titleText.text = Translator.GetWord(_holdsRound ? WordIds.GameSettings.Title : WordIds.Settings.Title);
+        titleText.Ref()?.GetComponent<LocalizedTextField>()?.SetWordId(_holdsRound ? WordIds.GameSettings.Title : WordIds.Settings.Title);
         onlineNote?.SetActive(!_holdsRound);
         SlideIn();
     }

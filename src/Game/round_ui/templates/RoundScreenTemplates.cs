@@ -83,34 +83,34 @@ internal static class RoundScreenTemplates
         var root = screen.transform;
         Fill(Stretched("Dim", root), Palette.Dim.WithAlpha(0.55f), raycast: true);
         var top = new Vector2(0.5f, 1f);
-        var panel = Element("Panel", root, top, top, top, new Vector2(0f, -30f), new Vector2(600f, 560f));
-        Fill(Centered("Shadow", panel, new Vector2(0f, -8f), new Vector2(600f, 560f)), Palette.Shadow, ImageShape.RoundedRectangle, 34f);
-        Fill(Centered("Card", panel, Vector2.Zero, new Vector2(600f, 560f)), Palette.Paper, ImageShape.RoundedRectangle, 34f, raycast: true);
+        var panel = Element("Panel", root, top, top, top, new Vector2(0f, -30f), new Vector2(600f, 500f));
+        Fill(Centered("Shadow", panel, new Vector2(0f, -8f), new Vector2(600f, 500f)), Palette.Shadow, ImageShape.RoundedRectangle, 34f);
+        Fill(Centered("Card", panel, Vector2.Zero, new Vector2(600f, 500f)), Palette.Paper, ImageShape.RoundedRectangle, 34f, raycast: true);
         screen.panel = panel;
-        screen.titleText = Label(Centered("Title", panel, new Vector2(0f, 230f), new Vector2(540f, 60f)), "", 44, Palette.Ink, bold: true);
-        var note = Centered("OnlineNote", panel, new Vector2(0f, 188f), new Vector2(540f, 34f));
+        screen.titleText = Word(Centered("Title", panel, new Vector2(0f, 200f), new Vector2(540f, 60f)), WordIds.GameSettings.Title, 44, Palette.Ink, bold: true);
+        var note = Centered("OnlineNote", panel, new Vector2(0f, 158f), new Vector2(540f, 34f));
         Word(note, WordIds.GameSettings.OnlineNote, 22, Palette.Ink.WithAlpha(0.75f));
         screen.onlineNote = note.sceneObject;
 
-        screen.musicButton = SettingsKit.Switch("Music", panel, "music", new Vector2(-90f, 100f), 112f, SettingsIcons.MusicOff, SettingsIcons.MusicOn, WordIds.Settings.Music);
-        screen.sfxButton = SettingsKit.Switch("Sound", panel, "sfx", new Vector2(90f, 100f), 112f, SettingsIcons.SoundOff, SettingsIcons.SoundOn, WordIds.Settings.Sound);
+        screen.musicButton = SettingsKit.Switch("Music", panel, "music", new Vector2(-90f, 78f), 112f, SettingsIcons.MusicOff, SettingsIcons.MusicOn, WordIds.Settings.Music);
+        screen.sfxButton = SettingsKit.Switch("Sound", panel, "sfx", new Vector2(90f, 78f), 112f, SettingsIcons.SoundOff, SettingsIcons.SoundOn, WordIds.Settings.Sound);
 
         var buttons = Stretched("Buttons", panel);
-        screen.tutorialButton = SettingsKit.WordButton("Tutorial", buttons, "tutorial", new Vector2(-135f, -40f), new Vector2(250f, 76f),
+        screen.tutorialButton = SettingsKit.WordButton("Tutorial", buttons, "tutorial", new Vector2(-135f, -62f), new Vector2(250f, 76f),
             Palette.Sky, Palette.SkyShade, WordIds.Settings.Tutorial, Icons.Paw, 26);
-        screen.powerupsButton = SettingsKit.WordButton("Powerups", buttons, "powerups", new Vector2(135f, -40f), new Vector2(250f, 76f),
+        screen.powerupsButton = SettingsKit.WordButton("Powerups", buttons, "powerups", new Vector2(135f, -62f), new Vector2(250f, 76f),
             Palette.Sky, Palette.SkyShade, WordIds.Settings.Powerups, SettingsIcons.Star, 26);
-        screen.quitButton = SettingsKit.WordButton("Quit", buttons, "quit", new Vector2(-135f, -150f), new Vector2(250f, 84f),
+        screen.quitButton = SettingsKit.WordButton("Quit", buttons, "quit", new Vector2(-135f, -170f), new Vector2(250f, 84f),
             SettingsKit.Alert, SettingsKit.AlertShade, WordIds.GameSettings.Quit);
-        screen.exitSettings = SettingsKit.WordButton("Resume", buttons, "resume", new Vector2(135f, -150f), new Vector2(250f, 84f),
+        screen.exitSettings = SettingsKit.WordButton("Resume", buttons, "resume", new Vector2(135f, -170f), new Vector2(250f, 84f),
             Palette.Grass, Palette.GrassShade, WordIds.GameSettings.Resume);
 
-        var confirm = Centered("ConfirmQuit", panel, new Vector2(0f, -95f), new Vector2(560f, 230f));
+        var confirm = Centered("ConfirmQuit", panel, new Vector2(0f, -134f), new Vector2(560f, 200f));
         Fill(confirm, Palette.PaperEdge, ImageShape.RoundedRectangle, 26f, raycast: true);
-        Word(Centered("Question", confirm, new Vector2(0f, 60f), new Vector2(520f, 60f)), WordIds.GameSettings.QuitQuestion, 32, Palette.Ink, bold: true);
-        screen.quitYesButton = SettingsKit.WordButton("Yes", confirm, "quit-yes", new Vector2(-125f, -45f), new Vector2(220f, 80f),
+        Word(Centered("Question", confirm, new Vector2(0f, 52f), new Vector2(520f, 60f)), WordIds.GameSettings.QuitQuestion, 32, Palette.Ink, bold: true);
+        screen.quitYesButton = SettingsKit.WordButton("Yes", confirm, "quit-yes", new Vector2(-125f, -38f), new Vector2(220f, 80f),
             SettingsKit.Alert, SettingsKit.AlertShade, WordIds.Generic.Yes);
-        screen.quitNoButton = SettingsKit.WordButton("No", confirm, "quit-no", new Vector2(125f, -45f), new Vector2(220f, 80f),
+        screen.quitNoButton = SettingsKit.WordButton("No", confirm, "quit-no", new Vector2(125f, -38f), new Vector2(220f, 80f),
             Palette.Grass, Palette.GrassShade, WordIds.Generic.No);
         screen.confirmQuitContent = confirm.sceneObject;
         return screen.sceneObject;

@@ -41,16 +41,16 @@ internal static class SettingsTemplates
         screen.flagImage.sprite = SettingsIcons.Flags[Translator.DefaultLanguage];
         screen.flagImage.raycastTarget = false;
 
-        SettingsKit.WordButton("Tutorial", card, "tutorial", new Vector2(-340f, 0f), WideButton, Palette.Sky, Palette.SkyShade, WordIds.Settings.Tutorial, Icons.Paw);
-        SettingsKit.WordButton("Powerups", card, "powerups", new Vector2(0f, 0f), WideButton, Palette.Sky, Palette.SkyShade, WordIds.Settings.Powerups, SettingsIcons.Star);
-        SettingsKit.WordButton("ChangeName", card, "change-name", new Vector2(340f, 0f), WideButton, Palette.Grass, Palette.GrassShade, WordIds.Settings.ChangeName, SettingsIcons.Pencil);
-        SettingsKit.WordButton("LoadCloud", card, "load-icloud", new Vector2(-340f, -110f), WideButton, Palette.Sky, Palette.SkyShade, WordIds.Settings.LoadCloud, Icons.Cloud, 26);
-        SettingsKit.WordButton("Credits", card, "credits", new Vector2(0f, -110f), WideButton, Palette.Sun, Palette.SunShade, WordIds.Settings.Credits, SettingsIcons.Heart);
+        SettingsKit.WordButton("Tutorial", card, "tutorial", new Vector2(-340f, -30f), WideButton, Palette.Sky, Palette.SkyShade, WordIds.Settings.Tutorial, Icons.Paw);
+        SettingsKit.WordButton("Powerups", card, "powerups", new Vector2(0f, -30f), WideButton, Palette.Sky, Palette.SkyShade, WordIds.Settings.Powerups, SettingsIcons.Star);
+        SettingsKit.WordButton("ChangeName", card, "change-name", new Vector2(340f, -30f), WideButton, Palette.Grass, Palette.GrassShade, WordIds.Settings.ChangeName, SettingsIcons.Pencil);
+        SettingsKit.WordButton("LoadCloud", card, "load-icloud", new Vector2(-340f, -140f), WideButton, Palette.Sky, Palette.SkyShade, WordIds.Settings.LoadCloud, Icons.Cloud, 26);
+        SettingsKit.WordButton("Credits", card, "credits", new Vector2(0f, -140f), WideButton, Palette.Sun, Palette.SunShade, WordIds.Settings.Credits, SettingsIcons.Heart);
 
-        var consentRow = Centered("ConsentRow", card, new Vector2(340f, -110f), WideButton);
+        var consentRow = Centered("ConsentRow", card, new Vector2(340f, -140f), WideButton);
         SettingsKit.WordButton("Consent", consentRow, "consent", Vector2.Zero, WideButton, Palette.Grass, Palette.GrassShade, WordIds.Settings.Consent, SettingsIcons.Shield);
 
-        var signInRow = Centered("SignInRow", card, new Vector2(0f, -220f), WideButton);
+        var signInRow = Centered("SignInRow", card, new Vector2(0f, -250f), WideButton);
         var signIn = SettingsKit.WordButton("SignInOut", signInRow, "sign-in-out", Vector2.Zero, WideButton, Palette.Grass, Palette.GrassShade, WordIds.Settings.SignedOut, Icons.Paw);
         var toggle = signIn.sceneObject.AddComponent<Elements.GoogleSignInOut>();
         toggle.text = signIn.GetComponentInChildren<LocalizedTextField>();
@@ -72,8 +72,8 @@ internal static class SettingsTemplates
         var root = screen.transform;
         Fill(Stretched("Backdrop", root), Palette.Sky, raycast: true);
         var top = new Vector2(0.5f, 1f);
-        // The block's top starts at the screen's bottom edge.
-        var content = Element("Content", root, top, top, top, new Vector2(0f, -720f), new Vector2(900f, CreditsHeight));
+        // The block starts with its title near the top, so the screen is never empty when it opens or starts again.
+        var content = Element("Content", root, top, top, top, new Vector2(0f, -120f), new Vector2(900f, CreditsHeight));
         screen.content = content;
         float y = 0f;
         Word(Line(content, ref y, 90f), WordIds.Settings.CreditsTitle, 64, Palette.White, bold: true);
