@@ -163,6 +163,24 @@ public sealed class GameSettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_powerup_guide_opens_and_closes_over_a_round_that_stands_still()
+    {
+        new HudScene(_game);
+        var panel = OpenPanel();
+        panel.powerupsButton!.Tap();
+        var guide = Display.Get<Screen.PowerupTutorial.PowerupTutorialScreen>()!;
+        _game.StepSeconds(0.5f);
+        Assert.Equal(Vector3.One, guide.root!.localScale);
+
+        guide.GetComponentInChildren<Screen.Utility.BackButton>()!.Button.Tap();
+        _game.StepSeconds(0.5f);
+
+        Assert.False(Display.Contains<Screen.PowerupTutorial.PowerupTutorialScreen>());
+        Assert.Equal(1f, panel.CanvasGroup.alpha);
+        Assert.True(RoundPause.IsHeld);
+    }
+
+    [Fact]
     public void A_panel_removed_by_the_end_of_play_lets_the_round_go()
     {
         new HudScene(_game);
