@@ -38,6 +38,8 @@ public class GameSettingsScreen : BaseScreen
     public Text? titleText;
     /// <summary>Shown in an online round, which goes on behind the panel.</summary>
     public SceneObject? onlineNote;
+    /// <summary>The panel's buttons, which make way for the quit question while it is asked.</summary>
+    public SceneObject? menuContent;
 
     [NonSerialized] private Vector2 _restPosition;
     [NonSerialized] private bool _holdsRound;
@@ -65,7 +67,7 @@ public class GameSettingsScreen : BaseScreen
         quitButton?.OnRelease(OnQuit);
         quitYesButton?.OnRelease(OnQuitYes);
         quitNoButton?.OnRelease(OnQuitNo);
-        confirmQuitContent?.SetActive(false);
+        ShowQuitQuestion(false);
 
         _holdsRound = RoundPause.Hold();
         titleText.Ref()?.GetComponent<LocalizedTextField>()?.SetWordId(_holdsRound ? WordIds.GameSettings.Title : WordIds.Settings.Title);
@@ -95,7 +97,7 @@ public class GameSettingsScreen : BaseScreen
     public void OnQuit()
     {
         if (!Finger.IsSingle()) return;
-        confirmQuitContent?.SetActive(true);
+        ShowQuitQuestion(true);
     }
 
     /// <summary>Home to the overworld, with the round's message cards gone; the event names the state the round was in.</summary>
@@ -112,8 +114,14 @@ public class GameSettingsScreen : BaseScreen
     public void OnQuitNo()
     {
         if (!Finger.IsSingle()) return;
-        confirmQuitContent?.SetActive(false);
+        ShowQuitQuestion(false);
         Analytics.Tracker.NewDesignEvent(QuitNoEvent);
+    }
+
+    private void ShowQuitQuestion(bool shown)
+    {
+        confirmQuitContent?.SetActive(shown);
+        menuContent?.SetActive(!shown);
     }
 
     /// <summary>Slides away, then the panel goes and its opener hears of it.</summary>

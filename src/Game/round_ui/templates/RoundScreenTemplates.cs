@@ -74,7 +74,7 @@ internal static class RoundScreenTemplates
 
     /// <summary>
     /// The in-round settings: a paper card hanging from the top over a dimmed arena, with the music and sound switches,
-    /// the tutorial and the powerup guide, quit and resume; the quit question covers the card's buttons when asked.
+    /// the tutorial and the powerup guide, quit and resume; the quit question takes the place of the card's buttons when asked.
     /// </summary>
     [Template(Display.Path + nameof(GameSettingsScreen))]
     private static SceneObject GameSettings()
@@ -96,6 +96,7 @@ internal static class RoundScreenTemplates
         screen.sfxButton = SettingsKit.Switch("Sound", panel, "sfx", new Vector2(90f, 78f), 112f, SettingsIcons.SoundOff, SettingsIcons.SoundOn, WordIds.Settings.Sound);
 
         var buttons = Stretched("Buttons", panel);
+        screen.menuContent = buttons.sceneObject;
         screen.tutorialButton = SettingsKit.WordButton("Tutorial", buttons, "tutorial", new Vector2(-135f, -62f), new Vector2(250f, 76f),
             Palette.Sky, Palette.SkyShade, WordIds.Settings.Tutorial, Icons.Paw, 26);
         screen.powerupsButton = SettingsKit.WordButton("Powerups", buttons, "powerups", new Vector2(135f, -62f), new Vector2(250f, 76f),

@@ -88,8 +88,10 @@ public sealed class GameSettingsScreenTests : IDisposable
 
         panel.quitButton!.Tap();
         Assert.True(panel.IsQuitConfirmShown);
+        Assert.False(panel.quitButton.isActiveAndEnabled);
         Press(KeyCode.Escape);
         Assert.False(panel.IsQuitConfirmShown);
+        Assert.True(panel.quitButton.isActiveAndEnabled);
         Assert.True(Display.Contains<GameSettingsScreen>());
         Assert.Contains(analytics.Design, d => d.name == GameSettingsScreen.QuitNoEvent);
 
