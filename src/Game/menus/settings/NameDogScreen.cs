@@ -31,7 +31,6 @@ public class NameDogScreen : BaseScreen
         var field = m_changeNameInputField;
         if (field != null)
         {
-            field.characterLimit = 0;
             field.text = DogName.StripTo7Bit(name ?? "");
             field.onValueChanged.AddListener(OnValueChanged);
             field.onSubmit.AddListener(_ => OnConfirm());
