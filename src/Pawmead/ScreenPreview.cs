@@ -93,6 +93,20 @@ internal static class ScreenPreview
                 dex.Init(null);
                 if (step == "flip") FlipFirstOwnedCard(dex);
                 break;
+            case Screen.SettingsScreen settings:
+                _ = settings.Init();
+                if (step == "french") settings.OnChangeLanguage();
+                break;
+            case Screen.CreditsScreen credits:
+                credits.Init(null);
+                break;
+            case Screen.NameDogScreen naming:
+                // Away from the overworld there is no booth to draw the dog in.
+                if (PhotoBooth.Instance == null) Resources.Instantiate(PhotoBooth.TemplatePath);
+                // "error": a name with a character the rules refuse, confirmed, so the reason shows under the field.
+                naming.Init(null, step != "first", step == "error" ? "Rex@Home" : "");
+                if (step == "error") naming.OnConfirm();
+                break;
             case Screen.PowerupTutorial.PowerupTutorialScreen guide:
                 guide.Init(null);
                 break;

@@ -13,4 +13,7 @@ internal static class MenuScreens
     public static void OpenChallenges() => Log.Warning("Messages: the challenge screen is not built yet.");
 
     public static void OpenDoggyDex(Action onClose) => Display.Add<DoggyDexScreen>(-1).Init(onClose);
+
+    /// <summary>The overworld's front, which the settings go back to: today the map's panel of ways into a round.</summary>
+    public static void OpenFront() => Engine.EngineObject.FindFirstObjectByType<OverworldFront>().Ref()?.Show();
 }

@@ -149,7 +149,10 @@ public partial class Overworld
         if (challenges != null) challenges.TryReward(null);
     }
 
-    /// <summary>A new player gets the starter dog and the first level's experience, and then the cloud question.</summary>
+    /// <summary>
+    /// A new player gets the starter dog and the first level's experience, names the dog (there is no way past it but a
+    /// good name), and then hears the cloud question.
+    /// </summary>
     private void FirstRun()
     {
         var saver = Saver.Instance;
@@ -157,7 +160,11 @@ public partial class Overworld
         var dog = DataLibrary.GetDogWithID(StarterDog);
         if (dog != null) Cosmetics.Stash.AddDog(dog, false);
         saver.SetInt(Saver.TOTAL_EXP, ExpManager.ExpForLvl(1));
-        AskCloudSave();
+        Screen.Display.Add<Screen.NameDogScreen>().Init(() =>
+        {
+            Screen.Display.Remove<Screen.NameDogScreen>();
+            AskCloudSave();
+        }, false, "");
     }
 
     /// <summary>

@@ -52,7 +52,8 @@ public class PowerupTutorialScreen : BaseScreen
         if (root == null) return;
         Tween.Kill(root);
         root.localScale = System.Numerics.Vector3.Zero;
-        root.DOScale(1f, TweenSeconds).SetEase(Ease.OutBack);
+        // On real time: the guide also opens over a round that stands still behind the in-round settings.
+        root.DOScale(1f, TweenSeconds).SetEase(Ease.OutBack).SetUpdate(true);
     }
 
     /// <summary>The page goes: it shrinks away, then the screens that were showing come back and the opener is told.</summary>
@@ -67,7 +68,7 @@ public class PowerupTutorialScreen : BaseScreen
         }
         Tween.Kill(root);
         root.localScale = System.Numerics.Vector3.One;
-        root.DOScale(0f, TweenSeconds).SetEase(Ease.InBack).OnComplete(Close);
+        root.DOScale(0f, TweenSeconds).SetEase(Ease.InBack).SetUpdate(true).OnComplete(Close);
     }
 
     public void OnClick(Powerup powerup) => videoElement?.Show(powerup);

@@ -39,13 +39,13 @@ public class VideoElement : Component
         {
             Tween.Kill(image);
             image.color = new Color(0f, 0f, 0f, 0f);
-            image.DOFade(BackdropAlpha, PowerupTutorialScreen.TweenSeconds);
+            image.DOFade(BackdropAlpha, PowerupTutorialScreen.TweenSeconds).SetUpdate(true);
         }
         if (videoContainer != null)
         {
             Tween.Kill(videoContainer);
             videoContainer.localScale = System.Numerics.Vector3.Zero;
-            videoContainer.DOScale(1f, PowerupTutorialScreen.TweenSeconds).SetEase(Ease.OutBack);
+            videoContainer.DOScale(1f, PowerupTutorialScreen.TweenSeconds).SetEase(Ease.OutBack).SetUpdate(true);
         }
     }
 
@@ -57,7 +57,7 @@ public class VideoElement : Component
         {
             Tween.Kill(image);
             image.color = new Color(0f, 0f, 0f, BackdropAlpha);
-            image.DOFade(0f, PowerupTutorialScreen.TweenSeconds).OnComplete(() =>
+            image.DOFade(0f, PowerupTutorialScreen.TweenSeconds).SetUpdate(true).OnComplete(() =>
             {
                 // A tap on another icon in the meantime keeps the panel up.
                 if (!_shown) sceneObject.SetActive(false);
@@ -68,7 +68,7 @@ public class VideoElement : Component
         {
             Tween.Kill(videoContainer);
             videoContainer.localScale = System.Numerics.Vector3.One;
-            videoContainer.DOScale(0f, PowerupTutorialScreen.TweenSeconds).SetEase(Ease.InBack);
+            videoContainer.DOScale(0f, PowerupTutorialScreen.TweenSeconds).SetEase(Ease.InBack).SetUpdate(true);
         }
     }
 

@@ -150,8 +150,20 @@ public class GameplayScreen : BaseScreen
 
     private static Audio.Source Play(string id) => Audio.Speaker.Play(id, Audio.Channel.SFX);
 
+    /// <summary>
+    /// Escape is the gear's key while the HUD takes input and no other screen is over it but the wait before the round
+    /// (the open panel takes Escape for itself).
+    /// </summary>
+    protected override void Update()
+    {
+        if (!HudKeys.Down(this, Engine.KeyCode.Escape) || settingsButton == null || !settingsButton.sceneObject.activeSelf) return;
+        var top = Utility.BackKey.TopScreen(Display.Root);
+        if (top == this || top is PrepareGameScreen) OnSettings();
+    }
+
     private void OnSettings()
     {
+        if (Display.Contains<GameSettingsScreen>()) return;
         if (settingsButton != null) settingsButton.sceneObject.SetActive(false);
         Display.Add<GameSettingsScreen>().Init(OnSettingsClosed);
     }

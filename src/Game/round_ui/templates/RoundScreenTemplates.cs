@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Localization;
 using Screen.Utility;
 using static Screen.ScreenKit;
 
@@ -71,21 +72,48 @@ internal static class RoundScreenTemplates
         return PassThrough(screen);
     }
 
-    /// <summary>The in-round settings: a paper card over a dimmed arena with a resume button and the powerup guide's.</summary>
+    /// <summary>
+    /// The in-round settings: a paper card hanging from the top over a dimmed arena, with the music and sound switches,
+    /// the tutorial and the powerup guide, quit and resume; the quit question takes the place of the card's buttons when asked.
+    /// </summary>
     [Template(Display.Path + nameof(GameSettingsScreen))]
     private static SceneObject GameSettings()
     {
         var screen = ScreenRoot<GameSettingsScreen>(nameof(GameSettingsScreen));
         var root = screen.transform;
-        Fill(Stretched("Dim", root), Palette.Dim.WithAlpha(0.5f), raycast: true);
-        var panel = Panel("Panel", root, Vector2.Zero, new Vector2(520f, 380f), Palette.Paper);
-        Word(Centered("Title", panel, new Vector2(0f, 130f), new Vector2(460f, 60f)), "settings.title", 44, Palette.Ink, bold: true);
-        screen.closeButton = PillButton<JuicyButton>("Resume", panel, "resume", new Vector2(0f, 20f), new Vector2(300f, 84f),
-            Palette.Grass, Palette.GrassShade, out var label, "", 34);
-        label.sceneObject.AddComponent<Localization.LocalizedTextField>().wordID = "game_settings.resume_btn";
-        screen.powerupsButton = PillButton<JuicyButton>("Powerups", panel, "powerups", new Vector2(0f, -100f), new Vector2(300f, 84f),
-            Palette.Sky, Palette.SkyShade, out var powerups, "", 34);
-        powerups.sceneObject.AddComponent<Localization.LocalizedTextField>().wordID = "settings.powerups.label";
+        Fill(Stretched("Dim", root), Palette.Dim.WithAlpha(0.55f), raycast: true);
+        var top = new Vector2(0.5f, 1f);
+        var panel = Element("Panel", root, top, top, top, new Vector2(0f, -30f), new Vector2(600f, 500f));
+        Fill(Centered("Shadow", panel, new Vector2(0f, -8f), new Vector2(600f, 500f)), Palette.Shadow, ImageShape.RoundedRectangle, 34f);
+        Fill(Centered("Card", panel, Vector2.Zero, new Vector2(600f, 500f)), Palette.Paper, ImageShape.RoundedRectangle, 34f, raycast: true);
+        screen.panel = panel;
+        screen.titleText = Word(Centered("Title", panel, new Vector2(0f, 200f), new Vector2(540f, 60f)), WordIds.GameSettings.Title, 44, Palette.Ink, bold: true);
+        var note = Centered("OnlineNote", panel, new Vector2(0f, 158f), new Vector2(540f, 34f));
+        Word(note, WordIds.GameSettings.OnlineNote, 22, Palette.Ink.WithAlpha(0.75f));
+        screen.onlineNote = note.sceneObject;
+
+        screen.musicButton = SettingsKit.Switch("Music", panel, "music", new Vector2(-90f, 78f), 112f, SettingsIcons.MusicOff, SettingsIcons.MusicOn, WordIds.Settings.Music);
+        screen.sfxButton = SettingsKit.Switch("Sound", panel, "sfx", new Vector2(90f, 78f), 112f, SettingsIcons.SoundOff, SettingsIcons.SoundOn, WordIds.Settings.Sound);
+
+        var buttons = Stretched("Buttons", panel);
+        screen.menuContent = buttons.sceneObject;
+        screen.tutorialButton = SettingsKit.WordButton("Tutorial", buttons, "tutorial", new Vector2(-135f, -62f), new Vector2(250f, 76f),
+            Palette.Sky, Palette.SkyShade, WordIds.Settings.Tutorial, Icons.Paw, 26);
+        screen.powerupsButton = SettingsKit.WordButton("Powerups", buttons, "powerups", new Vector2(135f, -62f), new Vector2(250f, 76f),
+            Palette.Sky, Palette.SkyShade, WordIds.Settings.Powerups, SettingsIcons.Star, 26);
+        screen.quitButton = SettingsKit.WordButton("Quit", buttons, "quit", new Vector2(-135f, -170f), new Vector2(250f, 84f),
+            SettingsKit.Alert, SettingsKit.AlertShade, WordIds.GameSettings.Quit);
+        screen.exitSettings = SettingsKit.WordButton("Resume", buttons, "resume", new Vector2(135f, -170f), new Vector2(250f, 84f),
+            Palette.Grass, Palette.GrassShade, WordIds.GameSettings.Resume);
+
+        var confirm = Centered("ConfirmQuit", panel, new Vector2(0f, -134f), new Vector2(560f, 200f));
+        Fill(confirm, Palette.PaperEdge, ImageShape.RoundedRectangle, 26f, raycast: true);
+        Word(Centered("Question", confirm, new Vector2(0f, 52f), new Vector2(520f, 60f)), WordIds.GameSettings.QuitQuestion, 32, Palette.Ink, bold: true);
+        screen.quitYesButton = SettingsKit.WordButton("Yes", confirm, "quit-yes", new Vector2(-125f, -38f), new Vector2(220f, 80f),
+            SettingsKit.Alert, SettingsKit.AlertShade, WordIds.Generic.Yes);
+        screen.quitNoButton = SettingsKit.WordButton("No", confirm, "quit-no", new Vector2(125f, -38f), new Vector2(220f, 80f),
+            Palette.Grass, Palette.GrassShade, WordIds.Generic.No);
+        screen.confirmQuitContent = confirm.sceneObject;
         return screen.sceneObject;
     }
 

@@ -30,6 +30,26 @@ public sealed class PopupTests : IDisposable
 
     private int Removals(string screenClass) => _screens.Log.Count(l => l.StartsWith($"removed {screenClass}#", StringComparison.Ordinal));
 
+    [Theory]
+    [InlineData(true, KeyCode.Return, "confirm")]
+    [InlineData(true, KeyCode.Escape, "cancel")]
+    [InlineData(false, KeyCode.Escape, "confirm")]
+    public void The_keyboard_answers_the_popup_once_it_is_up(bool twoButtons, KeyCode key, string answer)
+    {
+        var popup = Open(twoButtons);
+        Input.Feed(new InputState().SetKey(key, true));
+        _game.Step();
+        Input.Feed(new InputState());
+        Assert.Empty(_actions);
+
+        _game.StepSeconds(0.5f);
+        Input.Feed(new InputState().SetKey(key, true));
+        _game.StepSeconds(0.5f);
+
+        Assert.Equal([answer], _actions);
+        Assert.False(Display.Contains<PopupScreen>());
+    }
+
     [Fact]
     public void A_popup_shows_its_words_over_a_dimming_layer_directly_beneath_it()
     {

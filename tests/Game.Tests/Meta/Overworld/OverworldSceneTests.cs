@@ -5,7 +5,7 @@ using World;
 
 namespace Game.Tests.Meta.Overworld;
 
-/// <summary>The overworld scene as a player meets it: the title intro, the first run and the returning player, the padlock and the music.</summary>
+/// <summary>The overworld scene as a player meets it: the title intro, the first run (naming the dog first) and the returning player, the padlock and the music.</summary>
 [Collection("Engine")]
 public sealed class OverworldSceneTests : IDisposable
 {
@@ -26,6 +26,23 @@ public sealed class OverworldSceneTests : IDisposable
         _game.StepUntil(() => Display.Get<PopupScreen>() is { } p && p.CanvasGroup.interactable, "a pop-up to answer", 10);
         var popup = Display.Get<PopupScreen>()!;
         (confirm ? popup.confirmButton : popup.cancelButton)!.Tap();
+    }
+
+    /// <summary>
+    /// The first run's name screen, which has no way past it but a good name: the cloud question waits for it.
+    /// </summary>
+    private void NameTheDog(string name = "Rex")
+    {
+        _game.StepUntil(() => Display.Contains<NameDogScreen>(), "the name screen", 10);
+        var screen = Display.Get<NameDogScreen>()!;
+        Assert.False(screen.Buttons["cancel"].sceneObject.activeSelf);
+        _game.StepSeconds(0.5f);
+        Assert.False(Display.Contains<PopupScreen>());
+        screen.m_changeNameInputField!.text = name;
+        screen.Buttons["confirm"].Tap();
+        _game.Step();
+        Assert.False(Display.Contains<NameDogScreen>());
+        Assert.Equal(name, Saver.Instance.GetString(Saver.PLAYER_NAME, ""));
     }
 
     private static OverworldFront Front => EngineObject.FindFirstObjectByType<OverworldFront>()!;
@@ -58,6 +75,7 @@ public sealed class OverworldSceneTests : IDisposable
     {
         var map = Open();
         map.IntroStart();
+        NameTheDog();
         _game.StepUntil(() => Display.Contains<PopupScreen>(), "the cloud question", 10);
 
         Assert.Equal(World.Overworld.StarterDog, Saver.Instance.GetString(Saver.CURRENT_DOG, ""));
@@ -76,6 +94,7 @@ public sealed class OverworldSceneTests : IDisposable
     {
         var map = Open();
         map.IntroStart();
+        NameTheDog();
         _game.StepUntil(() => Display.Contains<PopupScreen>(), "the cloud question", 10);
 
         Answer(confirm: true);
@@ -104,6 +123,7 @@ public sealed class OverworldSceneTests : IDisposable
         SceneManager.sceneLoaded += (scene, _) => loaded.Add(scene.name);
 
         World.Overworld.Instance!.IntroStart();
+        NameTheDog();
         _game.StepUntil(() => Display.Contains<PopupScreen>(), "the cloud question", 10);
         Answer(confirm: true);
         _game.StepUntilReal(() => _game.ActiveScene == "Splash", "the splash", 30);

@@ -27,8 +27,8 @@ public sealed class GameplayScreenTests : IDisposable
         screen.settingsButton!.Tap();
         var settings = Display.Get<GameSettingsScreen>()!;
         Assert.False(screen.settingsButton.sceneObject.activeSelf);
-        settings.closeButton!.Tap();
-        _game.Step();
+        settings.exitSettings!.Tap();
+        _game.StepSeconds(GameSettingsScreen.SlideSeconds + 0.1f);
         Assert.Null(Display.Get<GameSettingsScreen>());
         Assert.True(screen.settingsButton.sceneObject.activeSelf);
         Assert.True(screen.logging!.sceneObject.activeSelf);

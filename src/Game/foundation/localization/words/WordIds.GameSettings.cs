@@ -9,5 +9,6 @@ public static partial class WordIds
         public const string Quit = "game_settings.quit_btn";
         public const string QuitQuestion = "game_settings.quit_confirm.label";
         public const string Resume = "game_settings.resume_btn";
+        public const string OnlineNote = "game_settings.online_note";
     }
 }

@@ -20,5 +20,12 @@ public static partial class WordIds
         public const string SignedOut = "settings.google_play_disabled.label";
         public const string CreditsTitle = "credits.title";
         public const string CreditsThanks = "credits.thanks";
+        public const string LoadCloudConfirm = "settings.load_cloud.confirm";
+        public const string CreditsGame = "credits.section.game";
+        public const string CreditsCode = "credits.section.code";
+        public const string CreditsArt = "credits.section.art";
+        public const string CreditsSound = "credits.section.sound";
+        public const string CreditsTesters = "credits.section.testers";
+        public const string CreditsDogs = "credits.section.dogs";
     }
 }

@@ -5,7 +5,7 @@ namespace Screen;
 
 /// <summary>
 /// The confirm pop-up: a title, a body and one or two buttons over a dimming layer. Either button closes it (after its
-/// action): the pop-up fades out and is removed, and the dimming fades away with it.
+/// action): the pop-up fades out and is removed, and the dimming fades away with it. Enter and Escape answer it too.
 /// </summary>
 public class PopupScreen : FadeableScreen
 {
@@ -71,5 +71,20 @@ public class PopupScreen : FadeableScreen
     {
         FadeOut();
         OverlayScreen.FadeOut();
+    }
+
+    /// <summary>
+    /// Enter presses confirm, Escape cancel (the only button when there is one), while the pop-up is the top screen and
+    /// answering.
+    /// </summary>
+    protected override void Update()
+    {
+        if (isFading || !CanvasGroup.interactable) return;
+        bool accept = Input.GetKeyDown(KeyCode.Return);
+        bool back = Input.GetKeyDown(KeyCode.Escape);
+        if (!accept && !back) return;
+        if (BackKey.TopScreen(Display.Root) != this) return;
+        bool hasCancel = cancelButton != null && cancelButton.sceneObject.activeSelf;
+        (back && hasCancel ? cancelButton : confirmButton).Ref()?.Tap();
     }
 }

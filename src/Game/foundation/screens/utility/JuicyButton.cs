@@ -176,7 +176,8 @@ public partial class JuicyButton : Button
     {
         tween?.Kill();
         var t = transform;
-        tween = t.DOScale(toScale, time).SetEase(curve)
+        // On real time, so buttons still answer with their bounce while a paused round stands still behind them.
+        tween = t.DOScale(toScale, time).SetEase(curve).SetUpdate(true)
             .OnStart(() => t.localScale = new Vector3(fromScale))
             .OnComplete(() => t.localScale = new Vector3(toScale));
     }

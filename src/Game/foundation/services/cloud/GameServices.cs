@@ -52,4 +52,12 @@ public static class GameServices
             Log.Warning($"Cloud Save: the cloud folder {folder} cannot be used ({e.Message}); cloud saving stays off");
         }
     }
+
+    /// <summary>Signs out: cloud saving stops until the next sign-in; the folder and its saved games stay.</summary>
+    public static void SignOut()
+    {
+        if (SavedGames == null) return;
+        SavedGames = null;
+        Log.Out("Cloud Save: signed out");
+    }
 }

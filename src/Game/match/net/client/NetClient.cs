@@ -26,7 +26,8 @@ public sealed partial class NetClient : IDisposable
     /// <param name="clock">The clock the connection reads; none: <see cref="Network.Clock"/>, else the system clock.</param>
     public NetClient(RoomsClientSettings? settings = null, Rooms.Timing.IClock? clock = null)
     {
-        Connection = new RoomsClient(settings, clock ?? Network.Clock) { ViewHost = this, PropertyWriteRule = RoomPropertyKeys.MayWrite };
+        Clock = new HoldableClock(clock ?? Network.Clock ?? Rooms.Timing.SystemClock.Instance);
+        Connection = new RoomsClient(settings, Clock) { ViewHost = this, PropertyWriteRule = RoomPropertyKeys.MayWrite };
         HookCallbacks();
         SceneManager.sceneLoaded += OnSceneLoaded;
         Live.Add(this);
@@ -75,6 +76,9 @@ public sealed partial class NetClient : IDisposable
 
     /// <summary>The synchronised clock: seconds since the room began, the same on every client and never going backwards.</summary>
     public double Time => Connection.Time;
+
+    /// <summary>The local clock under <see cref="Time"/>; an offline round holds it while the game is paused.</summary>
+    public HoldableClock Clock { get; }
 
     public string NickName
     {
