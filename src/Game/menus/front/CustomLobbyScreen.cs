@@ -75,9 +75,14 @@ public class CustomLobbyScreen : FadeableScreen
     {
         while (true)
         {
-            if (playBtn != null) playBtn.interactable = CanPlay && !_leaving;
+            RefreshPlayButton();
             yield return null;
         }
+    }
+
+    private void RefreshPlayButton()
+    {
+        if (playBtn != null) playBtn.interactable = CanPlay && !_leaving;
     }
 
     /// <summary>Shows a tab: both text fields empty, its panel alone, its button lit; the keyboard goes to its field.</summary>
@@ -135,9 +140,12 @@ public class CustomLobbyScreen : FadeableScreen
         Analytics.Tracker.NewDesignEvent("CustomLobby:" + selected);
     }
 
+    /// <summary>Presses play as a key does: the button follows the name typed this very frame first.</summary>
     private void PlayIfAllowed()
     {
-        if (CanPlay && CanvasGroup.interactable) playBtn.Ref()?.Tap();
+        if (!CanvasGroup.interactable) return;
+        RefreshPlayButton();
+        playBtn.Ref()?.Tap();
     }
 
     /// <summary>Enter plays (the default button) while the lobby is the top screen and no text field has the keyboard.</summary>

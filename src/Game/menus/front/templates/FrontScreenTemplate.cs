@@ -8,7 +8,7 @@ using static Screen.ScreenKit;
 namespace Screen;
 
 /// <summary>
-/// The front screen over the map: the game's name at the top, the gear and the coin store on the top left under it the
+/// The front screen over the map: the gear and the coin store on the top left (the wallet takes the top right), under them the
 /// daily gift and the challenges, the shop and the dog book on the right, and low in the middle the park's best cup
 /// over a big green play button (or the sunny price tag of a park not owned) with the upgrade arrow beside it.
 /// </summary>
@@ -21,10 +21,6 @@ internal static class FrontScreenTemplate
     {
         var screen = ScreenRoot<FrontScreen>(nameof(FrontScreen));
         var root = (RectTransform)screen.transform;
-
-        var top = new Vector2(0.5f, 1f);
-        Label(Element("TitleShadow", root, top, top, top, new Vector2(4f, -30f), new Vector2(900f, 90f)), "Pawmead Party", 66, Palette.Ink.WithAlpha(0.3f), bold: true);
-        Label(Element("Title", root, top, top, top, new Vector2(0f, -26f), new Vector2(900f, 90f)), "Pawmead Party", 66, Palette.White, bold: true);
 
         var topLeft = new Vector2(0f, 1f);
         RoundButton<JuicyButton>("SettingsButton", root, "settings", topLeft, new Vector2(80f, -80f), Palette.PaperEdge, Palette.Ink.WithAlpha(0.6f),
