@@ -26,6 +26,8 @@ public class IncentivisedPopUpScreen : FadeableScreen
     public JuicyButton? watchAds;
     public Incentivised.IncentivisedScriptable? scriptable;
     public OffsetablePointer? pointer;
+    /// <summary>The point on the button the pointer shows (the button itself when none).</summary>
+    public Transform? pointerTarget;
     public int time = 5;
     [NonSerialized] public Incentivised.Reward? reward;
     [NonSerialized] public Audio.Source? backgroundMusicSource;
@@ -47,7 +49,7 @@ public class IncentivisedPopUpScreen : FadeableScreen
 
     public void Init()
     {
-        if (pointer != null && watchAds != null) pointer.PointTo(watchAds.transform, PointerAngle);
+        if (pointer != null && watchAds != null) pointer.PointTo(pointerTarget ?? watchAds.transform, PointerAngle);
         watchAds.Ref()?.OnRelease(OnWatchAdd);
         SetUpReward();
         backgroundMusicSource = Audio.Speaker.Play(MusicSound, Audio.Channel.Ambience);

@@ -26,8 +26,9 @@ internal static class IncentivisedPopUpScreenTemplate
         screen.scriptable = Resources.Load<Incentivised.IncentivisedScriptable>(Incentivised.IncentivisedScriptable.Path);
 
         var card = Panel("Card", root, new Vector2(0f, 10f), CardSize, Palette.Paper, 36f);
-        var ribbon = Element("Ribbon", card, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Center, new Vector2(0f, -6f), new Vector2(440f, 84f));
-        Fill(Centered("RibbonShadow", ribbon, new Vector2(0f, -7f), new Vector2(440f, 84f)), Palette.Shadow, ImageShape.RoundedRectangle, 42f);
+        var top = new Vector2(0.5f, 1f);
+        Fill(Element("RibbonShadow", card, top, top, Center, new Vector2(0f, -13f), new Vector2(440f, 84f)), Palette.Shadow, ImageShape.RoundedRectangle, 42f);
+        var ribbon = Element("Ribbon", card, top, top, Center, new Vector2(0f, -6f), new Vector2(440f, 84f));
         Fill(ribbon, Palette.Sun, ImageShape.RoundedRectangle, 42f);
         Word(Stretched("Title", ribbon), WordIds.Incentivised.Title, 40, Palette.Ink, bold: true);
 
@@ -52,6 +53,8 @@ internal static class IncentivisedPopUpScreenTemplate
         Icon(Element("Play", (RectTransform)screen.watchAds.transform.GetChild(0), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center, new Vector2(44f, 0f), new Vector2(44f, 44f)),
             MenuIcons.Video, Palette.White);
 
+        // The arrow comes down onto the button's top right corner, clear of its words.
+        screen.pointerTarget = Centered("PointerTarget", (RectTransform)screen.watchAds.transform, new Vector2(170f, 34f), new Vector2(10f, 10f));
         screen.pointer = GenericTutorialScreenTemplate.BuildPointer(root);
         return screen.sceneObject;
     }
@@ -63,8 +66,17 @@ internal static class IncentivisedPopUpScreenTemplate
         Icon(Element("Icon", row, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Center, new Vector2(-70f, 0f), new Vector2(58f, 58f)), icon, Palette.White);
         var text = Label(Element("Text", row, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, 0.5f), new Vector2(-30f, 0f), new Vector2(200f, 0f)),
             "", 50, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
+        return Group(row, type, text);
+    }
+
+    private static RewardReference Group(RectTransform row, Incentivised.RewardType type, Text text)
+    {
+        var group = row.sceneObject.AddComponent<RewardReference>();
+        group.type = type;
+        group.root = row.sceneObject;
+        group.text = text;
         row.sceneObject.SetActive(false);
-        return new RewardReference { type = type, root = row.sceneObject, text = text };
+        return group;
     }
 
     /// <summary>"+N levels": the number, then the word.</summary>
@@ -75,7 +87,6 @@ internal static class IncentivisedPopUpScreenTemplate
             "", 50, Palette.Ink, TextAnchor.MiddleRight, bold: true);
         Word(Element("Word", row, new Vector2(0.5f, 0f), Vector2.One, new Vector2(0f, 0.5f), Vector2.Zero, Vector2.Zero), WordIds.Incentivised.Levels, 40, Palette.Ink,
             TextAnchor.MiddleLeft, bold: true);
-        row.sceneObject.SetActive(false);
-        return new RewardReference { type = Incentivised.RewardType.level, root = row.sceneObject, text = text };
+        return Group(row, Incentivised.RewardType.level, text);
     }
 }

@@ -54,10 +54,10 @@ internal static class TapToStartScreenTemplate
 
         var bottom = new Vector2(0.5f, 0f);
         var tap = Element("TapToStart", root, bottom, bottom, Center, new Vector2(0f, 90f), new Vector2(700f, 70f));
-        Word(Element("Shadow", tap, Vector2.Zero, Vector2.One, Center, new Vector2(3f, -3f), Vector2.Zero), WordIds.Front.TapToStart, 44, Palette.Ink.WithAlpha(0.35f), bold: true);
-        screen.tapText = Word(Stretched("Label", tap), WordIds.Front.TapToStart, 44, Palette.White, bold: true);
-        // The shadow belongs to the text: it grows, pulses and fades with it.
-        tap.GetChild(0).SetParent(screen.tapText.transform, true);
+        // The tap text is its own shadow with the white words on it, so the two grow, pulse and fade as one.
+        screen.tapText = Word(Element("Label", tap, Vector2.Zero, Vector2.One, Center, new Vector2(3f, -3f), Vector2.Zero), WordIds.Front.TapToStart, 44,
+            Palette.Ink.WithAlpha(0.35f), bold: true);
+        Word(Element("Face", screen.tapText.transform, Vector2.Zero, Vector2.One, Center, new Vector2(-3f, 3f), Vector2.Zero), WordIds.Front.TapToStart, 44, Palette.White, bold: true);
 
         var button = Stretched("Background", root);
         var hit = Fill(button, new Color(1f, 1f, 1f, 0f), raycast: true);

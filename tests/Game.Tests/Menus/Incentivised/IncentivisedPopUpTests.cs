@@ -75,6 +75,7 @@ public sealed class IncentivisedPopUpTests : IDisposable
         Saver.Instance.SetInt(Saver.TOTAL_EXP, 250);
         var popup = Open(type, amount);
         var group = popup.references.Single(r => r.type == type);
+        Assert.Contains(group, popup.GetComponentsInChildren<RewardReference>(true));
         Assert.True(group.root!.activeSelf);
         Assert.Equal(label, group.text!.text);
         Assert.All(popup.references.Where(r => r.type != type), r => Assert.False(r.root!.activeSelf));

@@ -81,7 +81,7 @@ internal static class CustomLobbyScreenTemplate
         explanation.wordWrap = true;
         explanation.sceneObject.AddComponent<LocalizedTextField>().wordID = WordIds.CustomLobby.BookmarksEmpty;
         panel.explanationText = explanation;
-        var container = Element("Container", panelRt, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(EntrySize.X, 300f));
+        var container = Element("Container", panelRt, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(EntrySize.X, 300f));
         panel.bookmarksContainer = container;
         panel.entryTemplate = Entry(container).sceneObject;
         panel.entryTemplate.SetActive(false);
