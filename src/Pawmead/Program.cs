@@ -74,7 +74,7 @@ internal static class Program
         if (options.Scene != null) ScenePreview.Open(options.Scene);
         else SceneManager.LoadScene(StartScene);
         if (options.Screen != null) ScreenPreview.OpenWhenLoaded(options.Scene ?? StartScene, options.Screen, afterFrontScreen: options.Returning);
-        if (options.Route != null) RouteAtStart.GoWhenOverworldLoads(options.Route.Value);
+        if (options.Route != null) RouteAtStart.GoWhenOverworldLoads(options.Route.Value, options.Room);
 
         if (options.Headless)
         {

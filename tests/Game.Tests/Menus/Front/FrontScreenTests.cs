@@ -103,7 +103,7 @@ public sealed class FrontScreenTests : IDisposable
     }
 
     [Fact]
-    public void Enter_opens_the_mode_choice_and_its_back_builds_the_front_screen_again()
+    public void Enter_opens_the_mode_choice_over_a_still_map_and_its_back_builds_the_front_screen_again()
     {
         var front = Open();
         Input.Feed(new InputState().SetKey(KeyCode.Return, true));
@@ -111,6 +111,13 @@ public sealed class FrontScreenTests : IDisposable
         Input.Feed(new InputState());
         _game.StepUntil(() => Display.Get<ModeSelectScreen>() is { CanvasGroup.interactable: true }, "the mode choice", 5);
         Assert.True(front == null);
+        // The map stays still under the menu: a letter key steps to no other park.
+        var park = Map.currentWorld;
+        Input.Feed(new InputState().SetKey(KeyCode.D, true));
+        _game.Step();
+        Input.Feed(new InputState());
+        _game.Step();
+        Assert.Same(park, Map.currentWorld);
 
         Input.Feed(new InputState().SetKey(KeyCode.Escape, true));
         _game.Step();
@@ -118,5 +125,7 @@ public sealed class FrontScreenTests : IDisposable
         _game.StepUntil(() => Display.Contains<FrontScreen>(), "the front screen again", 5);
         Assert.False(Display.Contains<ModeSelectScreen>());
         Assert.True(Display.Get<FrontScreen>()!.PlayButton!.sceneObject.activeSelf);
+        _game.StepFrames(2);
+        Assert.False(Map.controlsLock.IsLocked);
     }
 }

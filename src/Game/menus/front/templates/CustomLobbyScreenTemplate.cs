@@ -22,6 +22,8 @@ internal static class CustomLobbyScreenTemplate
     private static SceneObject Build()
     {
         var screen = ScreenRoot<CustomLobbyScreen>(nameof(CustomLobbyScreen));
+        // The map stays still under the menu: no swipe, and letters typed into a name box never step to another park.
+        screen.sceneObject.AddComponent<OverworldControlsLock>();
         var root = screen.transform;
         Fill(Stretched("Dim", root), Palette.Dim.WithAlpha(0.55f), raycast: true);
         var card = Panel("Card", root, new Vector2(0f, -20f), CardSize, Palette.Paper, 36f);

@@ -20,6 +20,8 @@ internal static class ModeSelectScreenTemplate
     private static SceneObject Build()
     {
         var screen = ScreenRoot<ModeSelectScreen>(nameof(ModeSelectScreen));
+        // The map stays still under the menu: no swipe, and letters typed into a name box never step to another park.
+        screen.sceneObject.AddComponent<OverworldControlsLock>();
         var root = (RectTransform)screen.transform;
         Fill(Stretched("Dim", root), Palette.Dim.WithAlpha(0.45f), raycast: true);
 
