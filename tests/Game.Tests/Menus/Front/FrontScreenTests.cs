@@ -102,6 +102,40 @@ public sealed class FrontScreenTests : IDisposable
         Assert.False(BadgeAfterASecond(front.worldUpgradeNotification));
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_returning_player_is_offered_the_advert_reward_over_the_front_screen_once_the_walkthroughs_are_done(bool walkthroughsDone, bool offered)
+    {
+        _game.StartToOverworld();
+        DataLibrary.variables[VariableKeys.IncentivisedPopUpChance] = new global::Data.Variable(VariableKeys.IncentivisedPopUpChance, ["1"]);
+        foreach (var key in new[] { Saver.PARK_UNLOCK_TUTORIAL, Saver.PARK_UPGRADE_TUTORIAL, Saver.HAT_EQUIP_TUTORIAL })
+            Saver.Instance.SetBool(key, walkthroughsDone);
+
+        _game.PastTheTitle();
+        _game.StepSeconds(0.5f);
+
+        Assert.Equal(offered, Display.Contains<IncentivisedPopUpScreen>());
+        Assert.True(Display.Contains<FrontScreen>());
+    }
+
+    [Fact]
+    public void The_bonus_line_shows_the_parks_coin_and_experience_bonus_and_a_label_missing_is_an_error()
+    {
+        Open();
+        int park = (int)Map.currentWorld!.worldType;
+        Saver.Instance.SetInt(park + "-CoinBonus", 15);
+        Saver.Instance.SetInt(park + "-XPBonus", 5);
+
+        var line = new SceneObject("Bonus");
+        var text = line.AddComponent<Text>();
+        line.AddComponent<Screen.Elements.WorldBonusText>();
+        Assert.Equal("<sprite=0><color=#452614> +15%   <color=#EE716D>xp +5%", text.text);
+
+        new SceneObject("NoLabel").AddComponent<Screen.Elements.WorldBonusText>();
+        Assert.Contains(_game.Errors, e => e.Contains("Text component is missing on NoLabel for WorldBonusText", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Enter_opens_the_mode_choice_over_a_still_map_and_its_back_builds_the_front_screen_again()
     {
