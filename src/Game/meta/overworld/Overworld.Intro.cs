@@ -146,10 +146,18 @@ public partial class Overworld
     {
         Screen.Display.Add<Screen.FrontScreen>().Init();
         controlsLock.Override(false);
-        Action? offer = Screen.IncentivisedPopUpScreen.ShouldAppear ? Screen.IncentivisedPopUpScreen.Open : null;
+        Action? offer = Screen.IncentivisedPopUpScreen.ShouldAppear ? () => StartCoroutine(OfferWhenParksShow()) : null;
         var challenges = Challenges.ChallengeManager.Instance;
         if (challenges != null) challenges.TryReward(offer);
         else offer?.Invoke();
+    }
+
+    /// <summary>The offer counts down from the moment it shows: not under the loading screen of the parks coming in.</summary>
+    private static IEnumerator OfferWhenParksShow()
+    {
+        do yield return null;
+        while (Screen.Display.Contains<Screen.LoadingGameScreen>());
+        Screen.IncentivisedPopUpScreen.Open();
     }
 
     /// <summary>A new player gets the starter dog and the first level's experience, and then the cloud question.</summary>

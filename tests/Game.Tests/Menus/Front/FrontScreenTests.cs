@@ -113,7 +113,8 @@ public sealed class FrontScreenTests : IDisposable
             Saver.Instance.SetBool(key, walkthroughsDone);
 
         _game.PastTheTitle();
-        _game.StepSeconds(0.5f);
+        _game.StepUntil(() => !Display.Contains<LoadingGameScreen>(), "the parks", 30);
+        _game.StepSeconds(0.3f);
 
         Assert.Equal(offered, Display.Contains<IncentivisedPopUpScreen>());
         Assert.True(Display.Contains<FrontScreen>());
