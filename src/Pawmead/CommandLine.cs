@@ -43,6 +43,7 @@ internal static class CommandLine
             UpgradeView = result.GetValue(o.UpgradeView),
             TimeServer = result.GetValue(o.TimeServer),
             Hazards = result.GetValue(o.Hazards),
+            Room = result.GetValue(o.Room),
         };
     }
 
@@ -92,6 +93,7 @@ internal static class CommandLine
         public readonly Option<string?> Screen = new("--screen") { Description = "Open the screen of that template (such as Screens/PopupScreen) over the start scene (or the --scene), filled with sample words, to look at it; Messages puts up a message card of every kind (with --scene Overworld); DailyRewards opens the daily rewards with a day waiting, DailyRewards:locked counting down to the next, DailyRewards:tutorial on the first visit", HelpName = "PATH" };
         public readonly Option<string?> Scene = new("--scene") { HelpName = "NAME" };
         public readonly Option<Router.Route?> Route = new("--route") { Description = "Take a route as soon as the overworld has loaded, as its button does: casual, cup or tutorial (through the loader into a round)", HelpName = "NAME" };
+        public readonly Option<string?> Room = new("--room") { Description = "With --route casual: play in the custom room of that name, as the lobby's play does with a typed name (the room is the name in lower case; it becomes the newest bookmark)", HelpName = "NAME" };
         public readonly Option<WorldType?> Park = new("--park") { Description = "Select that park (Pawmead, Candy, ... Zombie) before the game starts, as the overworld would: a round then shows its theme and plays its music", HelpName = "NAME" };
         public readonly Option<string?> Server = new("--server") { Description = "Play online through the room server at ADDR (port 5055 unless given)", HelpName = "ADDR[:PORT]" };
         public readonly Option<bool> Host = new("--host") { Description = "Run a room server inside the game on 127.0.0.1:5055 and play through it" };
@@ -153,6 +155,7 @@ internal static class CommandLine
             Result.CustomParser = r => Text(r);
             TimeServer.CustomParser = r => Parsed(r, text => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? text : null,
                 "an http:// or https:// address");
+            Room.CustomParser = r => Parsed(r, text => global::Screen.CustomLobbyScreen.RoomNameOf(text).Length > 0 ? text : null, "a room name");
             ScreenshotAt.CustomParser = r => Parsed(r, text => ScreenshotMoment.Parse(text) != null ? text : null, "a screen class and seconds, such as EndGameRankScreen+1.5");
             Input.CustomParser = r =>
             {
@@ -166,7 +169,7 @@ internal static class CommandLine
                 }
             };
 
-            foreach (var option in new Option[] { Headless, Frames, Screenshot, ScreenshotAt, Data, Screen, Scene, Route, Park, Returning, UpgradeView, Server, Host, TimeServer, TimeScale, AutoPlay, Continue, Result, Input, Hazards })
+            foreach (var option in new Option[] { Headless, Frames, Screenshot, ScreenshotAt, Data, Screen, Scene, Route, Room, Park, Returning, UpgradeView, Server, Host, TimeServer, TimeScale, AutoPlay, Continue, Result, Input, Hazards })
                 Root.Options.Add(option);
 
             Root.Validators.Add(r =>
@@ -177,6 +180,7 @@ internal static class CommandLine
                 else if (Given(Host) && Given(Server)) r.AddError("--host plays through its own server; it cannot be used with --server");
                 else if (Given(ScreenshotAt) && !Given(Screenshot)) r.AddError("--screenshot-at needs --screenshot to name the file");
                 else if (Given(Headless) && Given(Input)) r.AddError("--input presses keys in the window; it cannot be used with --headless");
+                else if (Given(Room) && r.GetValue(Route) != global::Router.Route.Casual) r.AddError("--room names the room of a casual round; it needs --route casual");
             });
         }
 

@@ -36,4 +36,7 @@ internal sealed record LaunchOptions(bool Headless, int? Frames, string? Screens
     public string? TimeServer { get; init; }
     /// <summary>Open the selected park's upgrade view once the overworld is ready.</summary>
     public bool UpgradeView { get; init; }
+
+    /// <summary>The custom room a casual --route plays in, as typed into the lobby; null for a public room.</summary>
+    public string? Room { get; init; }
 }

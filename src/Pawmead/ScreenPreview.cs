@@ -11,15 +11,27 @@ internal static class ScreenPreview
 {
     public const string DailyRewardsShort = "DailyRewards";
 
-    public static void OpenWhenLoaded(string sceneName, string path)
+    /// <summary>
+    /// Opens the screen once the scene has loaded; with <paramref name="afterFrontScreen"/> (a returning player, whose
+    /// overworld first shows its title) once the front screen has come, so the screen lies over the map's menu.
+    /// </summary>
+    public static void OpenWhenLoaded(string sceneName, string path, bool afterFrontScreen = false)
     {
         void OnLoaded(Scene scene, LoadSceneMode mode)
         {
             if (scene.name != sceneName) return;
             SceneManager.sceneLoaded -= OnLoaded;
-            Open(path);
+            if (!afterFrontScreen) Open(path);
         }
         SceneManager.sceneLoaded += OnLoaded;
+        if (!afterFrontScreen) return;
+        var bus = new Derud.Subscriber();
+        bus.Subscribe<Screen.BaseScreen>(Derud.Topics.ScreenAdded, screen =>
+        {
+            if (screen is not Screen.FrontScreen) return;
+            bus.Dispose();
+            Open(path);
+        });
     }
 
     private static void Open(string request)
@@ -131,6 +143,15 @@ internal static class ScreenPreview
                 }
                 break;
             }
+            case Screen.ModeSelectScreen modes:
+                modes.Init(null);
+                break;
+            case Screen.CustomLobbyScreen lobby:
+                // "Screens/CustomLobbyScreen:bookmarks": the tab of rooms played in lately, three of them.
+                foreach (var room in new[] { "old yard", "biscuit club", "meadow gang" }) CustomLobbyBookmarks.LobbyBookmarks.AddToBookmarks(room);
+                lobby.Init(null);
+                if (step == "bookmarks") lobby.Select(Screen.CustomLobbyScreen.Selected.Bookmarks);
+                break;
             default:
                 type.GetMethod("Init", Type.EmptyTypes)?.Invoke(screen, null);
                 break;

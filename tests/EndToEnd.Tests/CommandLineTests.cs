@@ -28,6 +28,8 @@ public sealed class CommandLineTests
         { ["--headless", "--screenshot", "shot.png"], "--screenshot needs the window; it cannot be used with --headless" },
         { ["--result", "r.json"], "--result ends the run when the round is over; it needs --headless" },
         { ["--host", "--server", "127.0.0.1"], "--host plays through its own server; it cannot be used with --server" },
+        { ["--route", "cup", "--room", "Biscuit Club"], "--room names the room of a casual round; it needs --route casual" },
+        { ["--route", "casual", "--room", "\u200B"], "--room takes a room name" },
         { ["--no-such-option"], "'--no-such-option'" },
     };
 

@@ -69,6 +69,19 @@ public sealed class OnlineRoundTests : IDisposable
         Assert.False(File.Exists(game.ResultPath), "a result was written for a round that did not end");
     });
 
+    [Fact]
+    public void Two_games_that_type_one_room_name_in_different_cases_meet_in_that_room_and_play_its_round_together() => Reported(() =>
+    {
+        var games = _round.StartCustomRoom("Biscuit Club", "BISCUIT CLUB\u200B");
+        var results = Array.ConvertAll(games, OnlineRound.Finish);
+
+        AssertAgree(results);
+        Assert.Equal("biscuit club", results[0].Room);
+        Assert.Single(results, r => r.Master);
+        Assert.Equal(results.Select(r => r.LocalDog).Order(), results[0].Dogs.Where(d => !d.Bot).Select(d => d.Id).Order());
+        Assert.All(games, g => Assert.Contains("custom room 'biscuit club'", g.Process.Output + g.Log, StringComparison.Ordinal));
+    });
+
     /// <summary>One room, online, every seat filled once, and the same dogs, points, trees and ranks everywhere.</summary>
     private static void AssertAgree(RoundResult[] results)
     {

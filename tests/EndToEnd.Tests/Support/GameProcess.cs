@@ -3,10 +3,11 @@ using System.Text.RegularExpressions;
 
 namespace EndToEnd.Tests.Support;
 
-/// <summary>A headless game that takes the casual route online, plays itself and writes its round result.</summary>
+/// <summary>A headless game that takes the casual route online (into a public room, or a custom one), plays itself and writes its round result.</summary>
 internal sealed partial class GameProcess : IDisposable
 {
-    public GameProcess(string name, string folder, int port, double timeScale)
+    /// <param name="extraArgs">More of the game's options, such as a custom room to play in.</param>
+    public GameProcess(string name, string folder, int port, double timeScale, params string[] extraArgs)
     {
         Name = name;
         // A data folder of its own per game (its cloud saves are kept inside it): games sharing one would be
@@ -18,7 +19,7 @@ internal sealed partial class GameProcess : IDisposable
         [
             "--headless", "--route", "casual", "--server", $"127.0.0.1:{port}",
             "--time-scale", timeScale.ToString(CultureInfo.InvariantCulture),
-            "--autoplay", "--data", DataFolder, "--result", ResultPath,
+            "--autoplay", "--data", DataFolder, "--result", ResultPath, .. extraArgs,
         ]);
     }
 

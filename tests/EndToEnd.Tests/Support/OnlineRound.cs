@@ -63,6 +63,18 @@ internal sealed class OnlineRound : IDisposable
         return [.. _games];
     }
 
+    /// <summary>
+    /// Starts one game per name, each playing the custom room of the name it types: the first alone until it has
+    /// made the room, then the others, which join it by name.
+    /// </summary>
+    public GameProcess[] StartCustomRoom(params string[] typedNames)
+    {
+        var first = Start("game-1", "--room", typedNames[0]);
+        first.Process.WaitForLine(l => l.Contains("Launcher: created room", StringComparison.Ordinal), StartTimeout, "a room of its own");
+        for (int i = 1; i < typedNames.Length; i++) Start($"game-{i + 1}", "--room", typedNames[i]);
+        return [.. _games];
+    }
+
     /// <summary>Waits for a game to finish its round and checks that it ended well.</summary>
     public static RoundResult Finish(GameProcess game)
     {
@@ -99,9 +111,9 @@ internal sealed class OnlineRound : IDisposable
         }
     }
 
-    private GameProcess Start(string name)
+    private GameProcess Start(string name, params string[] extraArgs)
     {
-        var game = new GameProcess(name, _folder, Port, TimeScale);
+        var game = new GameProcess(name, _folder, Port, TimeScale, extraArgs);
         _games.Add(game);
         return game;
     }

@@ -12,6 +12,13 @@ internal static class MenuOverworld
     /// <summary>While a park's model is on its way the menus open nothing, so the map never loads a park twice.</summary>
     public static bool IsAnyWorldLoading() => Map is { } map && map.IsAnyWorldLoading();
 
+    /// <summary>The map's current slot, or none (no map, or a map without parks).</summary>
+    public static World.WorldSlot? CurrentSlot() => Map.Ref()?.currentWorld.Ref();
+
+    /// <summary>The park the map shows; without a map, the park the player last chose.</summary>
+    public static WorldType CurrentPark() => CurrentSlot()?.worldType
+        ?? (WorldType)Saver.Instance.GetInt(Saver.SELECTED_WORLD, (int)WorldType.Pawmead);
+
     public static void UnloadOtherWorlds() => Map.Ref()?.UnloadOtherWorlds();
 
     /// <summary>Brings the parks back, then carries on once the current park is there; without a map it carries on at once.</summary>

@@ -35,7 +35,7 @@ internal static class GenericTutorialScreenTemplate
     }
 
     /// <summary>The arrow: the marker sits on the point; under it the slide, the bob and the art, tip on the point.</summary>
-    private static OffsetablePointer BuildPointer(Transform parent)
+    internal static OffsetablePointer BuildPointer(Transform parent)
     {
         var marker = Centered("Pointer", parent, Vector2.Zero, new Vector2(10f, 10f));
         var origin = Centered("Origin", marker, Vector2.Zero, new Vector2(10f, 10f));

@@ -7,7 +7,7 @@ namespace World;
 
 /// <summary>
 /// The title intro of the first overworld of a run (clouds part, the title drops in, a tap flies the camera down
-/// onto the park) and what follows it: the front panel for a returning player, the first-run welcome for a new one.
+/// onto the park) and what follows it: the front screen for a returning player, the first-run welcome for a new one.
 /// </summary>
 public partial class Overworld
 {
@@ -46,7 +46,7 @@ public partial class Overworld
         if (introCam != null) introCam.targetTexture = introTex;
         inIntro = true;
         if (title != null) title.localScale = Vector3.Zero;
-        Screen.Display.Add<Screen.TapToStartScreen>().Init(introTex);
+        Screen.Display.Add<Screen.TapToStartScreen>().Init();
 
         yield return new WaitForSeconds(0.75f);
         for (int i = 0; i < clouds.Length; i++)
@@ -102,7 +102,7 @@ public partial class Overworld
     }
 
     /// <summary>
-    /// The end of the intro (or the start of every later overworld): the front panel and any reward for a returning
+    /// The end of the intro (or the start of every later overworld): the front screen and any reward for a returning
     /// player, the dog's welcome for a new one; the camera on the park and a loading screen while its models come.
     /// </summary>
     public void SkipIntro()
@@ -141,12 +141,23 @@ public partial class Overworld
         return false;
     }
 
+    /// <summary>The front screen; a completed challenge set's reward first, and then, by chance, the advert offer.</summary>
     private void WelcomeBack()
     {
-        FindFirstObjectByType<OverworldFront>().Ref()?.Show();
+        Screen.Display.Add<Screen.FrontScreen>().Init();
         controlsLock.Override(false);
+        Action? offer = Screen.IncentivisedPopUpScreen.ShouldAppear ? () => StartCoroutine(OfferWhenParksShow()) : null;
         var challenges = Challenges.ChallengeManager.Instance;
-        if (challenges != null) challenges.TryReward(null);
+        if (challenges != null) challenges.TryReward(offer);
+        else offer?.Invoke();
+    }
+
+    /// <summary>The offer counts down from the moment it shows: not under the loading screen of the parks coming in.</summary>
+    private static IEnumerator OfferWhenParksShow()
+    {
+        do yield return null;
+        while (Screen.Display.Contains<Screen.LoadingGameScreen>());
+        Screen.IncentivisedPopUpScreen.Open();
     }
 
     /// <summary>

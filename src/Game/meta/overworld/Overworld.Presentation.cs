@@ -111,7 +111,6 @@ public partial class Overworld
         var current = currentWorld;
         if (current == null) return;
         Screen.Display.RemoveAll();
-        FindFirstObjectByType<OverworldFront>().Ref()?.Hide();
         controlsLock.Push();
         if (props != null) props.SetActive(false);
         SetSkyColor(current.sky?.color ?? defaultSkyColor, 0f, UpgradeViewSeconds);
@@ -131,7 +130,7 @@ public partial class Overworld
     private void CloseParkUpgradeView()
     {
         if (props != null) props.SetActive(true);
-        FindFirstObjectByType<OverworldFront>().Ref()?.Show();
+        Screen.Display.Add<Screen.FrontScreen>().Init();
         if (fingerRotation != null) fingerRotation.enabled = false;
         SetSkyColor(defaultSkyColor, 1f, UpgradeViewSeconds);
         LoadVisibleWorldsWithAnimations(null);

@@ -226,7 +226,11 @@ public partial class Overworld : SceneSingleton<Overworld>
         });
     }
 
-    private void OnCurrentWorldLoaded() => currentWorld.Ref()?.visuals.Ref()?.EnableFX();
+    private void OnCurrentWorldLoaded()
+    {
+        currentWorld.Ref()?.visuals.Ref()?.EnableFX();
+        Screen.Display.Get<Screen.FrontScreen>().Ref()?.OnSelectedWorldChanged();
+    }
 
     /// <summary>Releases every model but the current park's (a screen covering the map is opening).</summary>
     public void UnloadOtherWorlds()

@@ -15,11 +15,11 @@ internal static class BootSteps
         game.StepUntil(() => game.ActiveScene == "Overworld" && Time.timeSinceLevelLoad > 0.1f, "the overworld", 10);
     }
 
-    /// <summary>As a player who has played before, taps the title and waits for the map's front panel.</summary>
+    /// <summary>As a player who has played before, taps the title and waits for the front screen.</summary>
     public static void PastTheTitle(this HeadlessGame game)
     {
         Saver.Instance.SetBool(Saver.NAMED_DOG, true);
         World.Overworld.Instance!.IntroStart();
-        game.StepUntil(() => EngineObject.FindFirstObjectByType<OverworldFront>() is { IsShown: true }, "the front panel", 10);
+        game.StepUntil(() => Screen.Display.Contains<Screen.FrontScreen>(), "the front screen", 10);
     }
 }

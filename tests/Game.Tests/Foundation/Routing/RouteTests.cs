@@ -51,18 +51,22 @@ public sealed class RouteTests : IDisposable
     }
 
     [Fact]
-    public void The_overworld_front_buttons_start_their_routes()
+    public void Play_on_the_front_screen_opens_the_mode_choice_whose_first_pressed_mode_takes_its_route()
     {
         Boot(withServer: false);
         _game.PastTheTitle();
-        var front = EngineObject.FindFirstObjectByType<OverworldFront>()!;
+        Display.Get<FrontScreen>()!.PlayButton!.Tap();
+        _game.StepUntil(() => Display.Get<ModeSelectScreen>() is { CanvasGroup.interactable: true }, "the mode choice");
+        Assert.False(Display.Contains<FrontScreen>());
+        var modes = Display.Get<ModeSelectScreen>()!;
 
-        front.cupButton!.Tap();
-        front.casualButton!.Tap();
+        modes.cupModeBtn!.Tap();
+        modes.casualModeBtn!.Tap();
         _game.StepUntil(() => _game.ActiveScene.StartsWith("Game_", StringComparison.Ordinal) && Network.InRoom, "a round");
 
-        // The first press counts; the panel ignores the rest until the next overworld.
+        // The first press counts; the mode choice ignores the rest.
         Assert.Equal("Game_Cup", _game.ActiveScene);
+        Assert.Equal("", Treasury.Get!.customRoomName.Value);
     }
 
     [Fact]

@@ -45,24 +45,39 @@ public sealed class OverworldSceneTests : IDisposable
         Assert.Equal(name, Saver.Instance.GetString(Saver.PLAYER_NAME, ""));
     }
 
-    private static OverworldFront Front => EngineObject.FindFirstObjectByType<OverworldFront>()!;
+
+    private static bool FrontShown => Display.Contains<FrontScreen>();
+
+    private void PressReturn()
+    {
+        Input.Feed(new InputState().SetKey(KeyCode.Return, true));
+        _game.Step();
+        Input.Feed(new InputState());
+        _game.Step();
+    }
 
     [Fact]
-    public void A_returning_player_taps_the_title_and_the_camera_drops_onto_the_park_before_the_panel_shows()
+    public void A_returning_player_taps_the_title_once_it_answers_and_the_camera_drops_onto_the_park_before_the_front_screen_shows()
     {
         Saver.Instance.SetBool(Saver.NAMED_DOG, true);
         var map = Open();
         Assert.True(map.inIntro);
         Assert.True(map.controlsLock.IsLocked);
         Assert.True(Display.Contains<TapToStartScreen>());
-        Assert.False(Front.IsShown);
+        Assert.False(FrontShown);
 
-        Input.Feed(new InputState().SetKey(KeyCode.Return, true));
-        _game.Step();
-        Input.Feed(new InputState());
+        // The title takes taps only once its invitation has landed, 2.5 s in.
+        PressReturn();
+        _game.StepSeconds(2f);
+        PressReturn();
+        _game.StepSeconds(1f);
+        Assert.True(map.inIntro);
+
+        _game.StepSeconds(0.5f);
+        PressReturn();
         _game.StepUntil(() => !map.inIntro, "the end of the intro", 10);
 
-        Assert.True(Front.IsShown);
+        Assert.True(FrontShown);
         Assert.False(map.controlsLock.IsLocked);
         Assert.Equal(map.currentWorld!.transform.position, map.cameraRoot!.position);
         Assert.True(map.introRoot == null);
@@ -81,7 +96,7 @@ public sealed class OverworldSceneTests : IDisposable
         Assert.Equal(World.Overworld.StarterDog, Saver.Instance.GetString(Saver.CURRENT_DOG, ""));
         Assert.Equal(40, Saver.Instance.GetInt(Saver.TOTAL_EXP, 0));
         Assert.Contains(World.Overworld.StarterDog, Cosmetics.Stash.data.ownedDogs);
-        Assert.False(Front.IsShown);
+        Assert.False(FrontShown);
         Assert.True(map.controlsLock.IsLocked);
 
         Answer(confirm: false);

@@ -19,6 +19,17 @@ public class ExpManager : SceneSingleton<ExpManager>
     /// </summary>
     public static int LvlForExp(int exp) => exp <= 0 ? 0 : (int)MathF.Floor(MathF.Pow(exp, 1f / Exponent) / Base);
 
+    /// <summary>
+    /// The least total that <see cref="LvlForExp"/> counts as the level: <see cref="ExpForLvl"/>, raised where that
+    /// threshold was rounded down below the curve and so still reads as the level below.
+    /// </summary>
+    public static int FirstExpOfLvl(int lvl)
+    {
+        int exp = ExpForLvl(lvl);
+        while (LvlForExp(exp) < lvl) exp++;
+        return exp;
+    }
+
     /// <summary>How far the total is through its level, 0 at its start and 1 at the next one's.</summary>
     public static float UnitForExp(int exp)
     {

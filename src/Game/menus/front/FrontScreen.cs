@@ -1,0 +1,220 @@
+using System.Globalization;
+using Engine;
+using Localization;
+using Screen.Utility;
+
+namespace Screen;
+
+/// <summary>
+/// The overworld's main menu: play (or, on a park not owned, its price tag), the settings, the dog collection, the daily
+/// rewards, the challenges, the currency store and the shop, the park's upgrade button and best cup, and the wallet.
+/// Its badges are refreshed every second, so they follow the game within about a second.
+/// </summary>
+public class FrontScreen : BaseScreen
+{
+    public const string PlaySound = "menu_play";
+    /// <summary>Seconds between two refreshes of the badges.</summary>
+    public const float TickSeconds = 1f;
+
+    public Text? costText;
+    /// <summary>The price tag of a park not owned yet, in place of the play button.</summary>
+    public JuicyButton? costButton;
+    /// <summary>Flies the camera into the park's upgrade view.</summary>
+    public JuicyButton? parkUpgrade;
+    public ShopViewButton? shopButton;
+    public SceneObject? worldUpgradeNotification;
+    public SceneObject? shopNotification;
+    public SceneObject? doggyDexNotification;
+    public SceneObject? dailyRewardsNotification;
+    public SceneObject? challengeCompleteNotification;
+    /// <summary>The park's best cup; plain images until the cup's own elements take their place.</summary>
+    public Image? trophyElement;
+    public Transform? starGroup;
+    [NonSerialized] public float nextTick;
+    [NonSerialized] public float tick;
+
+    [NonSerialized] private bool _leaving;
+
+    public JuicyButton? PlayButton => Buttons.TryGetValue("play", out var play) ? play : null;
+
+    public void Init()
+    {
+        Bind("play", OpenModeSelectScreen)?.SetPressSound(PlaySound);
+        Bind("settings", OpenSettingsScreen);
+        Bind("doggydex", OpenDoggyDex);
+        Bind("dailyrewards", OpenDailyRewards);
+        Bind("challenges", OpenChallenges);
+        Bind("iap", OpenIAP);
+        costButton.Ref()?.OnRelease(OnCostTapped);
+        parkUpgrade.Ref()?.OnRelease(OpenParkUpgrade);
+        if (shopButton != null) shopButton.onShopClosed = OnOpen;
+
+        OnSelectedWorldChanged();
+        OnOpen();
+        PlayerStash.Add(transform);
+        OnWorldSelected(MenuOverworld.CurrentSlot());
+        Subscribe<World.WorldSlot>(Derud.Topics.WorldSelected, OnWorldSelected);
+    }
+
+    private JuicyButton? Bind(string key, Action handler)
+    {
+        if (!Buttons.TryGetValue(key, out var button)) return null;
+        return button.OnRelease(handler);
+    }
+
+    /// <summary>The badges and the park's upgrade button; the map also calls it when the current park has loaded.</summary>
+    public void OnSelectedWorldChanged()
+    {
+        UpdateNotifications();
+        UpdateParkUpgradeIcon();
+    }
+
+    /// <summary>The badges and the park's music again: how the screens opened from here hand back when they close.</summary>
+    public void OnOpen()
+    {
+        UpdateNotifications();
+        World.Overworld.Instance.Ref()?.ProcessSongChange();
+    }
+
+    /// <summary>A park not owned shows its price instead of play; a coming-soon slot shows neither.</summary>
+    public void OnWorldSelected(World.WorldSlot? slot)
+    {
+        if (slot == null) return;
+        ShowCup(slot.worldType);
+        var play = PlayButton;
+        bool locked = slot.IsLocked;
+        if (locked && slot.worldType != WorldType.None)
+        {
+            if (costText != null) costText.text = string.Format(CultureInfo.InvariantCulture, "X{0}", slot.Cost);
+            costButton.Ref()?.sceneObject.SetActive(true);
+            play.Ref()?.sceneObject.SetActive(false);
+        }
+        else
+        {
+            costButton.Ref()?.sceneObject.SetActive(false);
+            play.Ref()?.sceneObject.SetActive(!locked);
+        }
+        parkUpgrade.Ref()?.sceneObject.SetActive(!locked);
+        UpdateNotifications();
+    }
+
+    public void ShowCup(WorldType world) => Elements.CupRecordDisplay.Show(starGroup, trophyElement, Elements.CupRecordDisplay.BestOf(world));
+
+    protected override void Update()
+    {
+        if (Time.time >= nextTick)
+        {
+            nextTick = Time.time + TickSeconds;
+            UpdateNotifications();
+        }
+        ReadEnter();
+    }
+
+    public void UpdateNotifications()
+    {
+        SetBadge(worldUpgradeNotification, IsUpgradeAffordable());
+        SetBadge(dailyRewardsNotification, AreDailyRewardsReady());
+        SetBadge(challengeCompleteNotification, IsChallengeSetCompleted());
+        SetBadge(shopNotification, Cosmetics.Stash.AreNewItemsAvailable());
+        SetBadge(doggyDexNotification, HasNewDogsToCollect());
+    }
+
+    private static void SetBadge(SceneObject? badge, bool shown)
+    {
+        if (badge != null && badge.activeSelf != shown) badge.SetActive(shown);
+    }
+
+    /// <summary>The current park is owned, below its top level, and the player meets its next row's level and price.</summary>
+    public static bool IsUpgradeAffordable()
+    {
+        var slot = MenuOverworld.CurrentSlot();
+        if (slot == null || slot.IsLocked || slot.UpgradeLevel > World.WorldSlot.MaxLevel - 1) return false;
+        var next = slot.NextUpgrade;
+        int level = ExpManager.Instance.Ref()?.GetCurrentLevel() ?? 0;
+        return level >= next.playerLevel && ResourceStash.GetCoins() >= next.coinCost && ResourceStash.GetBones() >= next.boneCost;
+    }
+
+    /// <summary>Whether a daily reward waits; the daily rewards are not in the game yet, so none does.</summary>
+    public static bool AreDailyRewardsReady() => false;
+
+    public static bool IsChallengeSetCompleted() => Challenges.ChallengeManager.Instance.Ref()?.GetCurrentState() == Challenges.State.Completed;
+
+    /// <summary>Dogs that became available for the collection since the player last looked.</summary>
+    public static bool HasNewDogsToCollect() => Cosmetics.Stash.data.newDogs.Count > 0;
+
+    public void OpenModeSelectScreen()
+    {
+        if (!Finger.IsSingle() || _leaving) return;
+        _leaving = true;
+        Display.RemoveAll();
+        Display.Add<ModeSelectScreen>().Init(null);
+    }
+
+    /// <summary>The settings are not in the game yet: a card says so.</summary>
+    public void OpenSettingsScreen()
+    {
+        if (!Finger.IsSingle()) return;
+        ComingSoon(WordIds.Front.Settings);
+    }
+
+    public void OpenDoggyDex()
+    {
+        if (!CanOpenSubScreen()) return;
+        Display.Add<DoggyDexScreen>(-1).Init(OnOpen);
+    }
+
+    /// <summary>The daily rewards are not in the game yet: a card says so.</summary>
+    public void OpenDailyRewards()
+    {
+        if (!CanOpenSubScreen()) return;
+        ComingSoon(WordIds.Front.DailyRewards);
+    }
+
+    /// <summary>The challenge screen is not in the game yet: a card says so.</summary>
+    public void OpenChallenges()
+    {
+        if (!CanOpenSubScreen()) return;
+        ComingSoon(WordIds.Front.Challenges);
+    }
+
+    public void OpenIAP()
+    {
+        if (!CanOpenSubScreen()) return;
+        Display.Add<IAPScreen>(-1).Init(OnOpen);
+    }
+
+    /// <summary>Buying a park is not in the game yet: the price tag says so when tapped.</summary>
+    public void OnCostTapped()
+    {
+        if (!CanOpenSubScreen()) return;
+        ComingSoon(WordIds.Front.Unlock);
+    }
+
+    public void OpenParkUpgrade()
+    {
+        if (!CanOpenSubScreen()) return;
+        World.Overworld.Instance.Ref()?.OpenParkUpgradeView();
+    }
+
+    /// <summary>The park's upgrade button: shown on an owned park only (its icon comes with the park menus).</summary>
+    public void UpdateParkUpgradeIcon()
+    {
+        var slot = MenuOverworld.CurrentSlot();
+        parkUpgrade.Ref()?.sceneObject.SetActive(slot != null && !slot.IsLocked);
+    }
+
+    private static bool CanOpenSubScreen() => Finger.IsSingle() && !MenuOverworld.IsAnyWorldLoading();
+
+    private void ComingSoon(string titleWord)
+    {
+        Display.Add<PopupScreen>().Init(Translator.GetWord(titleWord), Translator.GetWord(WordIds.Front.ComingSoon),
+            Translator.GetWord(WordIds.Generic.Ok), OnOpen);
+    }
+
+    /// <summary>Enter presses play while the front screen is the top screen.</summary>
+    private void ReadEnter()
+    {
+        if (!Input.GetKeyDown(KeyCode.Return) || BackKey.TopScreen(Display.Root) != this) return;
+        PlayButton.Ref()?.Tap();
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Engine;
+using Screen.Utility;
+using static Screen.ScreenKit;
+
+namespace Screen;
+
+/// <summary>The front screen's pieces: round icon buttons with a word beneath and a red badge, and the plain cup record.</summary>
+internal static class FrontKit
+{
+    public const float RoundSize = 96f;
+
+    /// <summary>A round button of a colour with its icon, a word under it and a hidden badge at its shoulder.</summary>
+    public static T RoundButton<T>(string name, RectTransform parent, string uuid, Vector2 anchor, Vector2 position, Color face, Color lip,
+        Sprite icon, Color iconColor, string wordId, out SceneObject badge) where T : JuicyButton, new()
+    {
+        var holder = Element(name, parent, anchor, anchor, Center, position, new Vector2(RoundSize, RoundSize));
+        Fill(holder, lip, ImageShape.Circle, raycast: true);
+        var faceRt = Centered("Face", holder, new Vector2(0f, 4f), new Vector2(RoundSize - 8f, RoundSize - 8f));
+        var faceImage = Fill(faceRt, face, ImageShape.Circle);
+        Icon(Centered("Icon", faceRt, Vector2.Zero, new Vector2(56f, 56f)), icon, iconColor);
+        var button = holder.sceneObject.AddComponent<T>();
+        button.UUID = uuid;
+        button.targetGraphic = faceImage;
+        Caption(holder, wordId);
+        badge = Badge(holder);
+        return button;
+    }
+
+    /// <summary>A word under a button, white with a soft shadow so it reads on any park.</summary>
+    public static void Caption(RectTransform holder, string wordId)
+    {
+        var at = new Vector2(0.5f, 0f);
+        Word(Element("CaptionShadow", holder, at, at, new Vector2(0.5f, 1f), new Vector2(2f, -6f), new Vector2(170f, 32f)), wordId, 22, Palette.Ink.WithAlpha(0.45f), bold: true);
+        Word(Element("Caption", holder, at, at, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(170f, 32f)), wordId, 22, Palette.White, bold: true);
+    }
+
+    /// <summary>The red "!" badge at a button's top right, hidden until something waits.</summary>
+    public static SceneObject Badge(RectTransform holder)
+    {
+        var corner = Vector2.One;
+        var badge = Element("Notification", holder, corner, corner, Center, new Vector2(-12f, -12f), new Vector2(38f, 38f));
+        Icon(badge, MenuIcons.Exclamation, Palette.White);
+        badge.sceneObject.SetActive(false);
+        return badge.sceneObject;
+    }
+
+    /// <summary>Three stars in a row for the cup's matches.</summary>
+    public static Transform Stars(RectTransform parent, Vector2 position, float size)
+    {
+        var group = Centered("StarGroup", parent, position, new Vector2(size * 3.2f, size));
+        for (int i = 0; i < 3; i++)
+            Icon(Centered("Star" + i, group, new Vector2((i - 1) * size * 1.05f, i == 1 ? size * 0.12f : 0f), new Vector2(size, size)), MenuIcons.Star, Elements.CupRecordDisplay.Due);
+        return group;
+    }
+
+    public static Image Trophy(RectTransform parent, Vector2 position, float size)
+    {
+        var image = Icon(Centered("TrophyElement", parent, position, new Vector2(size, size)), MenuIcons.Star, Palette.White);
+        image.preserveAspect = true;
+        image.sceneObject.SetActive(false);
+        return image;
+    }
+}
