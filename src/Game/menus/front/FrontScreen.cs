@@ -134,8 +134,8 @@ public class FrontScreen : BaseScreen
         return level >= next.playerLevel && ResourceStash.GetCoins() >= next.coinCost && ResourceStash.GetBones() >= next.boneCost;
     }
 
-    /// <summary>Whether a daily reward waits; the daily rewards are not in the game yet, so none does.</summary>
-    public static bool AreDailyRewardsReady() => false;
+    /// <summary>Whether a daily reward waits to be claimed (by the stored moment; the claim itself asks the world clock).</summary>
+    public static bool AreDailyRewardsReady() => DailyRewardsScreen.IsRewardClaimable();
 
     public static bool IsChallengeSetCompleted() => Challenges.ChallengeManager.Instance.Ref()?.GetCurrentState() == Challenges.State.Completed;
 
@@ -150,11 +150,13 @@ public class FrontScreen : BaseScreen
         Display.Add<ModeSelectScreen>().Init(null);
     }
 
-    /// <summary>The settings are not in the game yet: a card says so.</summary>
+    /// <summary>The settings take the whole screen; their back builds a new front screen.</summary>
     public void OpenSettingsScreen()
     {
-        if (!Finger.IsSingle()) return;
-        ComingSoon(WordIds.Front.Settings);
+        if (!Finger.IsSingle() || _leaving) return;
+        _leaving = true;
+        Display.RemoveAll();
+        SettingsScreen.Open();
     }
 
     public void OpenDoggyDex()
@@ -163,11 +165,10 @@ public class FrontScreen : BaseScreen
         Display.Add<DoggyDexScreen>(-1).Init(OnOpen);
     }
 
-    /// <summary>The daily rewards are not in the game yet: a card says so.</summary>
     public void OpenDailyRewards()
     {
         if (!CanOpenSubScreen()) return;
-        ComingSoon(WordIds.Front.DailyRewards);
+        DailyRewardsScreen.Open(OnOpen);
     }
 
     /// <summary>The challenge screen is not in the game yet: a card says so.</summary>

@@ -14,6 +14,6 @@ internal static class MenuScreens
 
     public static void OpenDoggyDex(Action onClose) => Display.Add<DoggyDexScreen>(-1).Init(onClose);
 
-    /// <summary>The overworld's front, which the settings go back to: today the map's panel of ways into a round.</summary>
-    public static void OpenFront() => Engine.EngineObject.FindFirstObjectByType<OverworldFront>().Ref()?.Show();
+    /// <summary>A new front screen, which the settings go back to.</summary>
+    public static void OpenFront() => Display.Add<FrontScreen>().Init();
 }
