@@ -11,5 +11,6 @@ public static class GameContent
         // "<sprite=0>" in any label is the coin, "<sprite=1>" the bone.
         Text.defaultInlineSprites = Screen.MenuIcons.TextSprites;
         ItemIcons.Register();
+        Screen.WorldUpgradePictures.Register();
     }
 }

@@ -40,6 +40,11 @@ internal static class ScreenPreview
         }
         // The words come from the localisation tab; the start scene does not load it.
         if (!DataLibrary.IsLoaded) DataLibrary.Load();
+        if (type == typeof(Screen.ParkUpgradeScreen) || type == typeof(Screen.ParkPurchaseScreen))
+        {
+            ParkPreview.Open(type, step);
+            return;
+        }
 
         var add = typeof(Screen.Display).GetMethod(nameof(Screen.Display.Add))!.MakeGenericMethod(type);
         var screen = (Screen.BaseScreen)add.Invoke(null, [-1])!;
