@@ -9,33 +9,23 @@ namespace Pawmead;
 /// and shows the reward of the step's level: "dog" (level 0), "bonus" (1), the costume by default (2), "hat" (5),
 /// "locked" (5, below the player level it needs), "full" (8).
 /// </summary>
-internal sealed class ParkPreview : Component
+internal static class ParkPreview
 {
-    private Type? _screen;
-
     public static void Open(Type screen, string step)
     {
-        var map = World.Overworld.Instance;
-        if (map == null)
+        if (!WhenMapReady.Run(() => OpenWhenReady(screen)))
         {
             EngineLog.Error($"--screen {screen.Name}: the park menus need the overworld (--scene Overworld).");
             return;
         }
-        map.intro = false;
         var saver = Saver.Instance;
-        saver.SetBool(Saver.NAMED_DOG, true);
         saver.SetInt(Saver.TOTAL_COINS, 1500);
         saver.SetInt(Saver.TOTAL_BONES, 12);
         int playerLevel = step is "hat" or "full" ? 8 : 3;
         saver.SetInt(Saver.TOTAL_EXP, ExpManager.ExpForLvl(playerLevel));
-        if (screen == typeof(Screen.ParkUpgradeScreen))
-        {
-            var park = (WorldType)saver.GetInt(Saver.SELECTED_WORLD, (int)WorldType.Pawmead);
-            if (World.Stash.DoesContain(park) || park == WorldType.Pawmead) World.Stash.SetWorldLevel(park, UpgradeLevel(step));
-            World.Overworld.UpgradeViewOnLoad = true;
-            return;
-        }
-        new SceneObject("Park preview").AddComponent<ParkPreview>()._screen = screen;
+        if (screen != typeof(Screen.ParkUpgradeScreen)) return;
+        var park = (WorldType)saver.GetInt(Saver.SELECTED_WORLD, (int)WorldType.Pawmead);
+        if (World.Stash.DoesContain(park) || park == WorldType.Pawmead) World.Stash.SetWorldLevel(park, UpgradeLevel(step));
     }
 
     private static int UpgradeLevel(string step) => step switch
@@ -47,14 +37,17 @@ internal sealed class ParkPreview : Component
         _ => 2,
     };
 
-    protected override void Update()
+    /// <summary>The upgrade view opens the upgrade screen, as the front's button does; the price tag opens the question.</summary>
+    private static void OpenWhenReady(Type screen)
     {
-        var map = World.Overworld.Instance;
-        if (_screen == null || map == null || map.currentWorld == null || map.IsAnyWorldLoading() || Screen.Display.Contains<Screen.LoadingGameScreen>()) return;
-        _screen = null;
+        var map = World.Overworld.Instance!;
+        if (screen == typeof(Screen.ParkUpgradeScreen))
+        {
+            map.OpenParkUpgradeView();
+            return;
+        }
         var price = EngineObject.FindFirstObjectByType<ParkCostButton>() ?? new SceneObject("Price tag").AddComponent<ParkCostButton>();
         price.OpenUnlockScreen();
-        EngineLog.Info($"Showing the purchase of {map.currentWorld.worldType}.");
-        Destroy(sceneObject);
+        EngineLog.Info($"Showing the purchase of {map.currentWorld!.worldType}.");
     }
 }

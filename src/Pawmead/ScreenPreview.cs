@@ -45,6 +45,11 @@ internal static class ScreenPreview
             ParkPreview.Open(type, step);
             return;
         }
+        if (ChallengePreview.Open(type))
+        {
+            EngineLog.Info($"Showing {path}.");
+            return;
+        }
 
         var add = typeof(Screen.Display).GetMethod(nameof(Screen.Display.Add))!.MakeGenericMethod(type);
         var screen = (Screen.BaseScreen)add.Invoke(null, [-1])!;
