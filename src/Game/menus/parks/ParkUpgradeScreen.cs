@@ -251,6 +251,13 @@ public partial class ParkUpgradeScreen : FadeableScreen
         Analytics.Tracker.NewDesignEvent($"Overworld:World:Upgraded:{park.worldType}:{next.level}");
     }
 
+    /// <summary>Enter presses buy while the screen is the top screen and answering.</summary>
+    protected override void Update()
+    {
+        if (isFading || !CanvasGroup.interactable || !Input.GetKeyDown(KeyCode.Return) || BackKey.TopScreen(Display.Root) != this) return;
+        BuyButton.Ref()?.Tap();
+    }
+
     private static void SetText(Text? label, string text)
     {
         if (label != null) label.text = text;
