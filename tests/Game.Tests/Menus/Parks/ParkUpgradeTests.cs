@@ -93,6 +93,22 @@ public sealed class ParkUpgradeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(RewardType.Dog, "pawmead_dog_03", "Dog: Barkley")]
+    [InlineData(RewardType.CoinBonus, "10", "10% coin bonus")]
+    [InlineData(RewardType.XPBonus, "15", "15% XP bonus")]
+    [InlineData(RewardType.Bones, "1", "Bone: 1")]
+    [InlineData(RewardType.Bones, "2", "Bones: 2")]
+    [InlineData(RewardType.Upgrade, "1", "New park decorations")]
+    [InlineData(RewardType.Upgrade, "3", "A bigger, better park")]
+    [InlineData(RewardType.Upgrade, "4", "")]
+    [InlineData(RewardType.None, "", "")]
+    public void A_reward_is_named_by_its_kind_and_value(RewardType kind, string value, string name)
+    {
+        var row = new Data.WorldUpgrade { world = WorldType.Pawmead, level = 1, rewardType = kind, rewardValue = value };
+        Assert.Equal(name, ParkUpgradeScreen.GetLocalizedWorldUpgradeName(row));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(3)]
