@@ -85,11 +85,11 @@ public partial class ParkUpgradeScreen : FadeableScreen
     /// <summary>The current park's level; -1 without a park (or for one not owned).</summary>
     private static int Level => CurrentPark?.UpgradeLevel ?? -1;
 
-    /// <summary>The row of the park's next level, or none when it is fully upgraded.</summary>
+    /// <summary>The row of the park's next level, or none when it is fully upgraded (or not owned: a purchase is in bones, elsewhere).</summary>
     public static Data.WorldUpgrade? NextUpgrade()
     {
         var park = CurrentPark;
-        if (park == null) return null;
+        if (park == null || park.IsLocked) return null;
         int next = park.UpgradeLevel + 1;
         foreach (var row in DataLibrary.worldUpgrades)
         {
