@@ -12,5 +12,6 @@ public static class GameContent
         Text.defaultInlineSprites = Screen.MenuIcons.TextSprites;
         ItemIcons.Register();
         Screen.SettingsIcons.Register();
+        Screen.WorldUpgradePictures.Register();
     }
 }

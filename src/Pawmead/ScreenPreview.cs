@@ -63,6 +63,16 @@ internal static class ScreenPreview
         }
         // The words come from the localisation tab; the start scene does not load it.
         if (!DataLibrary.IsLoaded) DataLibrary.Load();
+        if (type == typeof(Screen.ParkUpgradeScreen) || type == typeof(Screen.ParkPurchaseScreen))
+        {
+            ParkPreview.Open(type, step);
+            return;
+        }
+        if (ChallengePreview.Open(type))
+        {
+            EngineLog.Info($"Showing {path}.");
+            return;
+        }
 
         var add = typeof(Screen.Display).GetMethod(nameof(Screen.Display.Add))!.MakeGenericMethod(type);
         var screen = (Screen.BaseScreen)add.Invoke(null, [-1])!;

@@ -19,8 +19,8 @@ public class FrontScreen : BaseScreen
     public Text? costText;
     /// <summary>The price tag of a park not owned yet, in place of the play button.</summary>
     public JuicyButton? costButton;
-    /// <summary>Flies the camera into the park's upgrade view.</summary>
-    public JuicyButton? parkUpgrade;
+    /// <summary>Flies the camera into the park's upgrade view; its pips show the park's level.</summary>
+    public ParkWorldViewButton? parkUpgrade;
     public ShopViewButton? shopButton;
     public SceneObject? worldUpgradeNotification;
     public SceneObject? shopNotification;
@@ -37,6 +37,15 @@ public class FrontScreen : BaseScreen
 
     public JuicyButton? PlayButton => Buttons.TryGetValue("play", out var play) ? play : null;
 
+    /// <summary>The front screen, added unless one is already up (the park menus and the map both hand back to it).</summary>
+    public static FrontScreen OpenOnce()
+    {
+        if (Display.Get<FrontScreen>() is { } shown) return shown;
+        var front = Display.Add<FrontScreen>();
+        front.Init();
+        return front;
+    }
+
     public void Init()
     {
         Bind("play", OpenModeSelectScreen)?.SetPressSound(PlaySound);
@@ -45,8 +54,6 @@ public class FrontScreen : BaseScreen
         Bind("dailyrewards", OpenDailyRewards);
         Bind("challenges", OpenChallenges);
         Bind("iap", OpenIAP);
-        costButton.Ref()?.OnRelease(OnCostTapped);
-        parkUpgrade.Ref()?.OnRelease(OpenParkUpgrade);
         if (shopButton != null) shopButton.onShopClosed = OnOpen;
 
         OnSelectedWorldChanged();
@@ -94,7 +101,9 @@ public class FrontScreen : BaseScreen
             costButton.Ref()?.sceneObject.SetActive(false);
             play.Ref()?.sceneObject.SetActive(!locked);
         }
-        parkUpgrade.Ref()?.sceneObject.SetActive(!locked);
+        // a park not owned keeps its upgrade button, greyed: it answers once the park is bought
+        parkUpgrade.Ref()?.sceneObject.SetActive(slot.worldType != WorldType.None);
+        UpdateParkUpgradeIcon();
         UpdateNotifications();
     }
 
@@ -171,11 +180,10 @@ public class FrontScreen : BaseScreen
         DailyRewardsScreen.Open(OnOpen);
     }
 
-    /// <summary>The challenge screen is not in the game yet: a card says so.</summary>
     public void OpenChallenges()
     {
         if (!CanOpenSubScreen()) return;
-        ComingSoon(WordIds.Front.Challenges);
+        MenuScreens.OpenChallenges(OnOpen);
     }
 
     public void OpenIAP()
@@ -184,33 +192,10 @@ public class FrontScreen : BaseScreen
         Display.Add<IAPScreen>(-1).Init(OnOpen);
     }
 
-    /// <summary>Buying a park is not in the game yet: the price tag says so when tapped.</summary>
-    public void OnCostTapped()
-    {
-        if (!CanOpenSubScreen()) return;
-        ComingSoon(WordIds.Front.Unlock);
-    }
-
-    public void OpenParkUpgrade()
-    {
-        if (!CanOpenSubScreen()) return;
-        World.Overworld.Instance.Ref()?.OpenParkUpgradeView();
-    }
-
-    /// <summary>The park's upgrade button: shown on an owned park only (its icon comes with the park menus).</summary>
-    public void UpdateParkUpgradeIcon()
-    {
-        var slot = MenuOverworld.CurrentSlot();
-        parkUpgrade.Ref()?.sceneObject.SetActive(slot != null && !slot.IsLocked);
-    }
+    /// <summary>The park's upgrade icon, its pips, and whether it answers (an owned park only).</summary>
+    public void UpdateParkUpgradeIcon() => parkUpgrade.Ref()?.UpdateIcon();
 
     private static bool CanOpenSubScreen() => Finger.IsSingle() && !MenuOverworld.IsAnyWorldLoading();
-
-    private void ComingSoon(string titleWord)
-    {
-        Display.Add<PopupScreen>().Init(Translator.GetWord(titleWord), Translator.GetWord(WordIds.Front.ComingSoon),
-            Translator.GetWord(WordIds.Generic.Ok), OnOpen);
-    }
 
     /// <summary>Enter presses play while the front screen is the top screen.</summary>
     private void ReadEnter()

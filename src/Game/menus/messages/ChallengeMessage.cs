@@ -18,7 +18,7 @@ public class ChallengeMessage : BaseMessage
         var state = challenges?.GetCurrentState() ?? Challenges.State.None;
         if (state == Challenges.State.None) challenges?.ServeChallenge();
         var set = challenges?.GetChallenges() ?? [];
-        for (int i = 0; i < set.Length && i < tasks.Count; i++) tasks[i].Init(set[i].template);
+        for (int i = 0; i < set.Length && i < tasks.Count; i++) tasks[i].Init(set[i]);
         // Lines the set has no challenge for stay empty rather than showing the template's words.
         for (int i = set.Length; i < tasks.Count; i++) tasks[i].Clear();
         var panel = timer.Ref()?.transform.parent;

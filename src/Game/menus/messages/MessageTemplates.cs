@@ -17,6 +17,7 @@ internal static class MessageTemplates
     private static readonly Vector2 ChallengeSize = new(600f, 262f);
     private static readonly Vector2 BigSize = new(640f, 290f);
     private static readonly Color TicGreen = Palette.Grass;
+    private static readonly Color TaskMark = Palette.Ink;
 
     [Template(MessageController.Path + nameof(ChallengeCompleteMessage))]
     private static SceneObject ChallengeComplete() => Side<ChallengeCompleteMessage>();
@@ -69,11 +70,13 @@ internal static class MessageTemplates
             var line = Element("Task " + (i + 1), rt, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -66f - i * lineHeight), new Vector2(-40f, lineHeight - 6f));
             Fill(line, new Color(1f, 1f, 1f, 0.9f), ImageShape.RoundedRectangle, 12f);
             var task = line.sceneObject.AddComponent<Screen.Elements.Task>();
-            var box = Element("Box", line, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center, new Vector2(22f, 0f), new Vector2(26f, 26f));
-            Fill(box, Palette.PaperEdge, ImageShape.RoundedRectangle, 6f);
-            var tick = Icon(Centered("Tick", box, Vector2.Zero, new Vector2(24f, 24f)), MenuIcons.Tic, TicGreen);
-            task.tick = tick.sceneObject;
-            task.label = Label(Element("Label", line, Vector2.Zero, Vector2.One, Center, new Vector2(24f, 0f), new Vector2(-70f, 0f)), "", 22, Palette.Ink, TextAnchor.MiddleLeft);
+            var box = Element("Box", line, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center, new Vector2(36f, 0f), new Vector2(56f, 30f));
+            Fill(box, Palette.PaperEdge, ImageShape.RoundedRectangle, 8f);
+            task.tick = MenuIcons.Tic;
+            task.cross = ChallengeIcons.Cross;
+            task.icon = Icon(Centered("Icon", box, Vector2.Zero, new Vector2(24f, 24f)), ChallengeIcons.Cross, TaskMark);
+            task.count = Label(Stretched("Count", box), "0/0", 18, Palette.Ink, bold: true);
+            task.text = Label(Element("Label", line, Vector2.Zero, Vector2.One, Center, new Vector2(40f, 0f), new Vector2(-100f, 0f)), "", 22, Palette.Ink, TextAnchor.MiddleLeft);
             card.tasks.Add(task);
         }
 

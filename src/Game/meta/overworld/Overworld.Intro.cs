@@ -144,7 +144,7 @@ public partial class Overworld
     /// <summary>The front screen; a completed challenge set's reward first, and then, by chance, the advert offer.</summary>
     private void WelcomeBack()
     {
-        Screen.Display.Add<Screen.FrontScreen>().Init();
+        Screen.FrontScreen.OpenOnce();
         controlsLock.Override(false);
         Action? offer = Screen.IncentivisedPopUpScreen.ShouldAppear ? () => StartCoroutine(OfferWhenParksShow()) : null;
         var challenges = Challenges.ChallengeManager.Instance;

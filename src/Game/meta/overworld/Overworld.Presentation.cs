@@ -130,7 +130,7 @@ public partial class Overworld
     private void CloseParkUpgradeView()
     {
         if (props != null) props.SetActive(true);
-        Screen.Display.Add<Screen.FrontScreen>().Init();
+        Screen.FrontScreen.OpenOnce();
         if (fingerRotation != null) fingerRotation.enabled = false;
         SetSkyColor(defaultSkyColor, 1f, UpgradeViewSeconds);
         LoadVisibleWorldsWithAnimations(null);

@@ -44,12 +44,12 @@ public sealed class FrontScreenTests : IDisposable
         Assert.True(front.costButton.sceneObject.activeSelf);
         Assert.Equal("X" + locked.Cost, front.costText!.text);
         Assert.True(locked.Cost > 0);
-        Assert.False(front.parkUpgrade!.sceneObject.activeSelf);
+        Assert.False(front.parkUpgrade!.interactable);
 
         Map.SetCurrentWorld(owned);
         Assert.True(front.PlayButton.sceneObject.activeSelf);
         Assert.False(front.costButton.sceneObject.activeSelf);
-        Assert.True(front.parkUpgrade.sceneObject.activeSelf);
+        Assert.True(front.parkUpgrade.interactable);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class FrontScreenTests : IDisposable
         state.SetValue((int)GameState.Playing);
         Saver.Instance.SetString(Keys.ServedChallenge, "12(2-0),33(1-0),30(1-1)");
         manager.AcceptChallenge();
-        foreach (var (action, conditions) in new[] { (Challenges.Action.POO, Array.Empty<int>()), (Challenges.Action.POO, []), (Challenges.Action.HOLD_TERRITORY, [3]), (Challenges.Action.PLACEMENT, [1, 1]) })
+        foreach (var (action, conditions) in new[] { (global::Challenges.Action.POO, Array.Empty<int>()), (global::Challenges.Action.POO, []), (global::Challenges.Action.HOLD_TERRITORY, [3]), (global::Challenges.Action.PLACEMENT, [1, 1]) })
         {
             var e = new ChallengeEvent(action);
             foreach (var c in conditions) e.AddCondition(c);

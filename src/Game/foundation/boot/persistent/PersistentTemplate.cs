@@ -5,7 +5,7 @@ namespace Boot;
 
 /// <summary>
 /// "Boot/Persistent": the object that lives for the whole process once boot has made it. It carries the play-time
-/// stamp, the boot data, the cup state, the experience, the challenge set, the achievements, the launcher and the
+/// stamp, the boot data, the cup state, the experience, the challenge set and the opener of its reward screen, the achievements, the launcher and the
 /// lines that feed its progress to the loading screen, and holds the hub (a copy of "Game/Treasury") as a child, so
 /// every scene finds the shared assets.
 /// </summary>
@@ -25,6 +25,7 @@ internal static class PersistentTemplate
         o.AddComponent<CupMode.CupManager>();
         o.AddComponent<ExpManager>();
         o.AddComponent<Challenges.ChallengeManager>();
+        o.AddComponent<Screen.ChallengeRewardOpener>();
         o.AddComponent<AchievementSystem>();
 
         var hub = Resources.Load<SceneObject>(HubPath)

@@ -10,6 +10,7 @@ public static partial class WordIds
         public const string Claim = "challenges.claim_btn";
         public const string DoubleReward = "challenges.double_btn";
         public const string TimeLeft = "challenges.time_left.label";
+        public const string Reward = "challenges.reward.label";
         public const string Easy = "challenges.difficulty.easy";
         public const string Medium = "challenges.difficulty.medium";
         public const string Hard = "challenges.difficulty.hard";

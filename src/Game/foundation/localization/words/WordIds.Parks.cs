@@ -15,5 +15,6 @@ public static partial class WordIds
         public const string Locked = "world_upgrade.purchase_btn.locked";
         public const string Purchased = "world_upgrade.purchase_btn.purchased";
         public const string UnlockAtLevel = "world_upgrade.unlock_at_level.label";
+        public const string NextReward = "world_upgrade.next_reward";
     }
 }

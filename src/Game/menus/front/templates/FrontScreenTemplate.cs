@@ -51,17 +51,35 @@ internal static class FrontScreenTemplate
         PillButton<JuicyButton>("PlayButton", dock, "play", new Vector2(0f, -40f), PlaySize, Palette.Grass, Palette.GrassShade, out var playLabel, "", 52);
         playLabel.sceneObject.AddComponent<LocalizedTextField>().wordID = WordIds.Front.Play;
 
-        screen.costButton = PillButton<JuicyButton>("CostButton", dock, "cost", new Vector2(0f, -40f), PlaySize, Palette.Sun, Palette.SunShade, out var costLabel, "", 48, Palette.Ink);
+        screen.costButton = PillButton<ParkCostButton>("CostButton", dock, "cost", new Vector2(0f, -40f), PlaySize, Palette.Sun, Palette.SunShade, out var costLabel, "", 48, Palette.Ink);
         ((RectTransform)costLabel.transform).anchoredPosition = new Vector2(30f, 0f);
         screen.costText = costLabel;
         Icon(Element("Bone", (RectTransform)screen.costButton.transform.GetChild(0), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center, new Vector2(80f, 0f), new Vector2(70f, 70f)),
             MenuIcons.Bone, Palette.White);
         screen.costButton.sceneObject.SetActive(false);
 
-        screen.parkUpgrade = RoundButton<JuicyButton>("ParkUpgradeButton", dock, "upgrade", Center, new Vector2(PlaySize.X / 2f + 80f, -40f), Palette.Sky, Palette.SkyShade,
+        var upgradeButton = RoundButton<ParkWorldViewButton>("ParkUpgradeButton", dock, "upgrade", Center, new Vector2(PlaySize.X / 2f + 80f, -40f), Palette.Sky, Palette.SkyShade,
             MenuIcons.UpArrow, Palette.White, WordIds.Front.Upgrade, out var upgrade);
+        Pips(upgradeButton);
+        screen.parkUpgrade = upgradeButton;
         screen.worldUpgradeNotification = upgrade;
         return screen.sceneObject;
+    }
+
+    /// <summary>The park's level as eight pips on a dark strip under the upgrade button's face, one lit per level bought.</summary>
+    private static void Pips(ParkWorldViewButton button)
+    {
+        var holder = (RectTransform)button.transform;
+        var strip = Element("Pips", holder, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Center, new Vector2(0f, 8f), new Vector2(92f, 18f));
+        var progress = holder.sceneObject.AddComponent<ParkUpgradeProgressUI>();
+        progress.button = button;
+        progress.backgroundImage = Fill(strip, Palette.Ink.WithAlpha(0.7f), ImageShape.RoundedRectangle, 9f);
+        for (int i = 0; i < 8; i++)
+        {
+            var pip = Centered("Pip " + i, strip, new Vector2(-38.5f + i * 11f, 0f), new Vector2(8f, 8f));
+            Fill(pip, Palette.Sun, ImageShape.Circle);
+            progress.images.Add(pip.sceneObject);
+        }
     }
 
     /// <summary>The park's best cup on a dark pill above the play button: its three stars and its trophy.</summary>
