@@ -14,6 +14,8 @@ public static class Display
     public const string Path = "Screens/";
     /// <summary>The canvas template every screen is parented under.</summary>
     public const string CanvasPath = "Screens/Core/Screen.Display";
+    /// <summary>The canvas the interface effects are drawn on, made with the screen canvas.</summary>
+    public const string EffectsCanvasPath = "Screens/Core/Screen.Effects";
 
     private static readonly Dictionary<Type, BaseScreen> _screens = new();
     // The registry's order: the order in which the live screens were registered.
@@ -55,7 +57,19 @@ public static class Display
             throw new InvalidOperationException($"The template \"{CanvasPath}\" carries no canvas.");
         }
         EngineObject.DontDestroyOnLoad(instance);
+        CreateEffectsCanvas();
         return canvas;
+    }
+
+    /// <summary>The effects canvas lives beside the screens, so a button's press or a park's poofs show wherever a screen can.</summary>
+    private static void CreateEffectsCanvas()
+    {
+        if (Effects.Display.Canvas != null) return;
+        var template = Resources.Load<SceneObject>(EffectsCanvasPath);
+        if (template == null) return;
+        var effects = EngineObject.Instantiate(template);
+        effects.name = Effects.Display.OBJECT_NAME;
+        EngineObject.DontDestroyOnLoad(effects);
     }
 
     /// <summary>
