@@ -28,7 +28,7 @@ public class Transform : Component
         set => SetParent(value, true);
     }
 
-    public IReadOnlyList<Transform> Children => _children;
+    public TransformChildren Children => new(_children);
     public int childCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
