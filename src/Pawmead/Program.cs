@@ -91,6 +91,7 @@ internal static class Program
             ScreenshotFrame = options.Frames ?? 60,
             InputFilter = options.Input != null ? options.Input.Apply : null,
             ScreenshotWhen = options.ScreenshotAt != null ? ScreenshotMoment.Install(options.ScreenshotAt) : null,
+            ShowFrameCounter = options.ShowFrameCounter,
         });
         int frames = window.Run();
         EngineLog.Info($"Pawmead Party closed after {frames} frames.");
