@@ -36,7 +36,9 @@ public sealed class DesktopWindow
     public int Run()
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        bool multisampling = _options.Multisampling ?? !GraphicsDevice.IsSoftwareOnly;
+        EngineLog.Detail(multisampling ? "Window: 4x multisampling" : "Window: no multisampling (" + (_options.Multisampling == false ? "asked for" : "no graphics device: drawing in software") + ")");
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (multisampling ? ConfigFlags.Msaa4xHint : 0));
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display with OpenGL 3.3?).");
         // Escape belongs to the game (back, pause), not to raylib's close shortcut.

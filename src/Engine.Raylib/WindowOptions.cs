@@ -19,4 +19,6 @@ public sealed class WindowOptions
     public double FrameLogSeconds { get; init; } = 5;
     /// <summary>Draws the frame rate and the median frame time in the window's top left corner.</summary>
     public bool ShowFrameCounter { get; init; }
+    /// <summary>4x multisampling on or off; null (the default) leaves it off only where the drawing is done in software.</summary>
+    public bool? Multisampling { get; init; }
 }
