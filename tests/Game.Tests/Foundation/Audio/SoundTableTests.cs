@@ -86,7 +86,7 @@ public sealed class SoundTableTests : IDisposable
     public void Without_a_sound_device_a_tune_plays_as_silence_of_its_own_length_and_is_never_composed()
     {
         var definition = SoundBank.Find("gameplay_zombie")!;
-        SoundBank.ReleaseAll();
+        SoundBank.ReleaseMusic(new HashSet<string>());
         AudioOutput.device = null;
 
         var silent = Stash.Get("gameplay_zombie")!.clips[0];
