@@ -16,11 +16,12 @@ public static class Program
         EngineLog.WriteToConsole = false;
         Report("frame: 1000 objects, 200 updating", FrameBench.Run(quick ? 500 : 5000));
         Report("event raise: 10 listeners", EventRaiseBench.Run(quick ? 10_000 : 1_000_000));
+        foreach (var (name, run) in SteadyStateBench.All()) Report(name, run(quick ? 500 : 5000));
         return 0;
     }
 
     private static void Report(string name, (double nsPerOp, double bytesPerOp) r)
-        => Console.WriteLine($"{name,-36} {r.nsPerOp,12:F1} ns/op {r.bytesPerOp,10:F2} B/op");
+        => Console.WriteLine($"{name,-38} {r.nsPerOp,12:F1} ns/op {r.bytesPerOp,10:F2} B/op");
 
     /// <summary>Times <paramref name="op"/> after a warm-up, with the allocations on this thread.</summary>
     public static (double nsPerOp, double bytesPerOp) Measure(int iterations, Action op)
@@ -29,10 +30,10 @@ public static class Program
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < iterations; i++) op();
-        sw.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(start);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        return (sw.Elapsed.TotalNanoseconds / iterations, (double)allocated / iterations);
+        return (elapsed.TotalNanoseconds / iterations, (double)allocated / iterations);
     }
 }

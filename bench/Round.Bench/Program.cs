@@ -1,31 +1,72 @@
 using System.Diagnostics;
+using System.Globalization;
 using Bench.Shared;
 using Engine;
 using Net;
 
-// A headless offline casual round of 8 dogs at 60 frames and 50 physics steps per simulated second:
-// simulated seconds per wall-clock second over the whole round, and bytes allocated per frame while playing.
-const int dogs = 8;
+// Whole offline casual rounds, headless, at 60 frames and 50 physics steps per simulated second, one after
+// another in one process. The first round is the cold one: the code is compiled as it first runs. The
+// rounds after it play on warm code; the last of them is the steady figure.
+//   dotnet run -c Release --project bench/Round.Bench [-- --dogs 4..8] [--rounds N]
+int dogs = Arg("--dogs", 8, 2, 8);
+int rounds = Arg("--rounds", 3, 1, 20);
 
-using var round = new OfflineRound(dogs);
-const float frame = OfflineRound.Frame;
-void Step() => round.Step();
+var stats = new List<RoundStats>();
+for (int r = 0; r < rounds; r++) stats.Add(PlayRound(dogs));
 
-var wall = Stopwatch.StartNew();
-long frames = 0, playingFrames = 0, playingBytes = 0;
-while (GameManager.GetGameState() != GameState.EndOfRound && frames < 60 * 400)
+var cold = stats[0];
+var steady = stats[^1];
+Console.WriteLine($"dogs in the room: {cold.Dogs}, rounds: {rounds}, final state: {cold.FinalState}");
+Report("cold round", cold, "goal >= 100");
+if (rounds > 1) Report("steady round", steady, "goal >= 300");
+Console.WriteLine($"steady play: {steady.PlayMsPerFrame:0.0000} ms per frame of play, {steady.PlayRate:0.0} simulated s of play per wall s");
+Console.WriteLine($"GC collections in the whole run: gen0 {GC.CollectionCount(0)}, gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)}");
+return 0;
+
+static void Report(string name, RoundStats s, string goal) =>
+    Console.WriteLine($"{name}: {s.Simulated:0.0} simulated s in {s.Wall:0.000} s wall: {s.Rate:0.0} simulated s per wall s ({goal}); "
+        + $"{s.BytesPerPlayFrame:0.0} B per frame of play ({s.PlayFrames} frames), {s.BytesPerSteadyFrame:0.0} B per frame after its first second of play");
+
+static RoundStats PlayRound(int dogs)
 {
-    bool playing = GameManager.GetGameState() == GameState.Playing;
-    long before = GC.GetAllocatedBytesForCurrentThread();
-    Step();
-    frames++;
-    // The first second of play fills pools and caches; the steady state is what the round lives in.
-    if (playing && GameManager.GetGameState() == GameState.Playing && playingFrames++ >= 60)
-        playingBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    using var round = new OfflineRound(dogs);
+    var wall = Stopwatch.StartNew();
+    var playWall = new Stopwatch();
+    long frames = 0, playFrames = 0, playBytes = 0, steadyBytes = 0;
+    while (GameManager.GetGameState() != GameState.EndOfRound && frames < 60 * 400)
+    {
+        bool playing = GameManager.GetGameState() == GameState.Playing;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        if (playing) playWall.Start();
+        round.Step();
+        if (playing) playWall.Stop();
+        frames++;
+        if (!playing || GameManager.GetGameState() != GameState.Playing) continue;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        playBytes += bytes;
+        // The first second of play fills pools and caches; the rest is what a round lives in.
+        if (playFrames++ >= 60) steadyBytes += bytes;
+    }
+    wall.Stop();
+    return new RoundStats(GameManager.roomPlayers.Count, GameManager.GetGameState(), frames * OfflineRound.Frame, wall.Elapsed.TotalSeconds,
+        playFrames, playWall.Elapsed.TotalSeconds, playBytes, steadyBytes);
 }
-wall.Stop();
 
-double simulated = frames * frame;
-Console.WriteLine($"dogs in the room: {GameManager.roomPlayers.Count}, final state: {GameManager.GetGameState()}");
-Console.WriteLine($"simulated {simulated:0.0} s in {wall.Elapsed.TotalSeconds:0.000} s wall: {simulated / wall.Elapsed.TotalSeconds:0.0} simulated s per wall s (goal >= 100)");
-Console.WriteLine($"playing: {Math.Max(playingFrames - 60, 0)} frames measured, {(playingFrames > 60 ? playingBytes / (double)(playingFrames - 60) : 0):0.0} bytes allocated per frame");
+int Arg(string name, int fallback, int min, int max)
+{
+    int i = Array.IndexOf(args, name);
+    if (i < 0) return fallback;
+    if (i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max) return n;
+    Console.Error.WriteLine($"{name} takes a whole number from {min} to {max}");
+    Environment.Exit(2);
+    return fallback;
+}
+
+internal sealed record RoundStats(int Dogs, GameState FinalState, double Simulated, double Wall, long PlayFrames, double PlayWall, long PlayBytes, long SteadyBytes)
+{
+    public double Rate => Simulated / Wall;
+    public double PlayRate => PlayFrames * OfflineRound.Frame / PlayWall;
+    public double PlayMsPerFrame => PlayWall * 1000 / Math.Max(PlayFrames, 1);
+    public double BytesPerPlayFrame => PlayBytes / (double)Math.Max(PlayFrames, 1);
+    public double BytesPerSteadyFrame => SteadyBytes / (double)Math.Max(PlayFrames - 60, 1);
+}

@@ -36,7 +36,9 @@ public sealed class DesktopWindow
     public int Run()
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        bool multisampling = _options.Multisampling ?? !GraphicsDevice.IsSoftwareOnly;
+        EngineLog.Detail(multisampling ? "Window: 4x multisampling" : "Window: no multisampling (" + (_options.Multisampling == false ? "asked for" : "no graphics device: drawing in software") + ")");
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (multisampling ? ConfigFlags.Msaa4xHint : 0));
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display with OpenGL 3.3?).");
         // Escape belongs to the game (back, pause), not to raylib's close shortcut.
@@ -62,6 +64,9 @@ public sealed class DesktopWindow
             bool focused = true, minimised = false;
             var clock = Stopwatch.StartNew();
             double last = clock.Elapsed.TotalSeconds;
+            var log = new FrameTimes();
+            var counter = new FrameTimes();
+            string counterText = "";
             while (!RL.WindowShouldClose())
             {
                 if (fps != Screen.TargetFrameRate)
@@ -79,11 +84,30 @@ public sealed class DesktopWindow
                 float dt = frames == 0 ? 1f / 60f : (float)(now - last);
                 last = now;
                 _host.Step(dt);
+                double update = clock.Elapsed.TotalSeconds - now;
+                if (frames > 0)
+                {
+                    log.Add(dt, update);
+                    counter.Add(dt, update);
+                }
+                if (_options.FrameLogSeconds > 0 && log.Seconds >= _options.FrameLogSeconds)
+                {
+                    EngineLog.Detail(log.Describe());
+                    log.Clear();
+                }
+                // The counter's words change twice a second, so drawing it makes no string a frame.
+                if (_options.ShowFrameCounter && counter.Seconds >= 0.5)
+                {
+                    var c = counter.Summarise();
+                    counterText = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{c.FramesPerSecond:0} fps  {c.Median * 1000:0.0} ms  p99 {c.P99 * 1000:0.0} ms");
+                    counter.Clear();
+                }
 
                 RL.BeginDrawing();
                 targets.Render(scene);
                 scene.Draw(width, height);
                 ui.Draw(width, height);
+                if (_options.ShowFrameCounter && counterText.Length > 0) DrawCounter(counterText, height);
                 frames++;
                 bool due = _options.ScreenshotWhen != null ? !ScreenshotSaved && _options.ScreenshotWhen() : frames == _options.ScreenshotFrame;
                 if (_options.ScreenshotPath != null && due)
@@ -104,6 +128,16 @@ public sealed class DesktopWindow
             RL.CloseWindow();
         }
         return frames;
+    }
+
+    /// <summary>In the bottom left corner, where the round and the menus keep clear of buttons and scores.</summary>
+    private static void DrawCounter(string text, int height)
+    {
+        const int size = 20;
+        int width = RL.MeasureText(text, size);
+        int top = height - size - 14;
+        RL.DrawRectangle(6, top, width + 12, size + 8, new Raylib_cs.Color(0, 0, 0, 160));
+        RL.DrawText(text, 12, top + 4, size, Raylib_cs.Color.White);
     }
 
     private void Notices(ref bool focused, ref bool minimised)

@@ -15,4 +15,10 @@ public sealed class WindowOptions
     public Action<InputState>? InputFilter { get; init; }
     /// <summary>Instead of a frame number, the first frame after which this holds (a moment the game picks).</summary>
     public Func<bool>? ScreenshotWhen { get; init; }
+    /// <summary>Every this many seconds Player.log gets a line of the frame times (min, median, p99); 0 writes none.</summary>
+    public double FrameLogSeconds { get; init; } = 5;
+    /// <summary>Draws the frame rate and the median frame time in the window's top left corner.</summary>
+    public bool ShowFrameCounter { get; init; }
+    /// <summary>4x multisampling on or off; null (the default) leaves it off only where the drawing is done in software.</summary>
+    public bool? Multisampling { get; init; }
 }

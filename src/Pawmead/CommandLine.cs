@@ -44,6 +44,8 @@ internal static class CommandLine
             TimeServer = result.GetValue(o.TimeServer),
             Hazards = result.GetValue(o.Hazards),
             Room = result.GetValue(o.Room),
+            Dogs = result.GetValue(o.Dogs),
+            ShowFrameCounter = result.GetValue(o.Fps),
         };
     }
 
@@ -102,6 +104,8 @@ internal static class CommandLine
         public readonly Option<bool> Returning = new("--returning") { Description = "Start as a player who has played before (the dog has a name): the overworld greets with its panel instead of the first-run welcome" };
         public readonly Option<string?> TimeServer = new("--time-server") { Description = "The world-clock service (http://HOST[:PORT], answering /api/json/utc/now) that a daily reward claim is checked against; without one a claim is refused as having no connection", HelpName = "URL" };
         public readonly Option<bool> UpgradeView = new("--upgrade-view") { Description = "Open the selected park's upgrade view once the overworld is ready, as the park upgrade card does" };
+        public readonly Option<int?> Dogs = new("--dogs") { Description = $"Give every room N seats ({RoomSeats.Fewest} to {RoomSeats.Most}; the game's own is 4): a round fills those no player takes with bots", HelpName = "N" };
+        public readonly Option<bool> Fps = new("--fps") { Description = "(in the window) show the frame rate and frame times in the top left corner; Player.log has them every 5 s either way" };
         public readonly Option<bool> Continue = new("--continue") { Description = "At the end of each round, press Continue once the tally has finished, so the results follow as a player would open them" };
         public readonly Option<ScriptedInput?> Input = new("--input") { Description = "(in the window) press keys and click at given frames, over the real keyboard and mouse: Return@200 (one frame), D@300-360 (held), click@400:640:360 (window pixels from the top left), separated by commas", HelpName = "SCRIPT" };
         public readonly Option<Gameplay.CupHazard?> Hazards = new("--hazards") { Description = "(with --scene Game_Cup) put cup hazards into the round: park (the selected park's own), all, or a list of Fireballs, Geysers, Bushes, Trains, Zoomies, TreeRing separated by commas", HelpName = "LIST" };
@@ -115,6 +119,8 @@ internal static class CommandLine
 
             Frames.CustomParser = r => Parsed<int?>(r, text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 ? n : (int?)null,
                 "a whole number of at least 1");
+            Dogs.CustomParser = r => Parsed<int?>(r, text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= RoomSeats.Fewest and <= RoomSeats.Most ? n : (int?)null,
+                $"a whole number from {RoomSeats.Fewest} to {RoomSeats.Most}");
             Screenshot.CustomParser = r => Parsed(r, text => text.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? text : null, "a file ending in .png");
             Data.CustomParser = r =>
             {
@@ -169,7 +175,7 @@ internal static class CommandLine
                 }
             };
 
-            foreach (var option in new Option[] { Headless, Frames, Screenshot, ScreenshotAt, Data, Screen, Scene, Route, Room, Park, Returning, UpgradeView, Server, Host, TimeServer, TimeScale, AutoPlay, Continue, Result, Input, Hazards })
+            foreach (var option in new Option[] { Headless, Frames, Screenshot, ScreenshotAt, Data, Screen, Scene, Route, Room, Park, Returning, UpgradeView, Dogs, Fps, Server, Host, TimeServer, TimeScale, AutoPlay, Continue, Result, Input, Hazards })
                 Root.Options.Add(option);
 
             Root.Validators.Add(r =>
@@ -181,6 +187,7 @@ internal static class CommandLine
                 else if (Given(ScreenshotAt) && !Given(Screenshot)) r.AddError("--screenshot-at needs --screenshot to name the file");
                 else if (Given(Headless) && Given(Input)) r.AddError("--input presses keys in the window; it cannot be used with --headless");
                 else if (Given(Room) && r.GetValue(Route) != global::Router.Route.Casual) r.AddError("--room names the room of a casual round; it needs --route casual");
+                else if (Given(Headless) && Given(Fps)) r.AddError("--fps shows the frame rate in the window; it cannot be used with --headless");
             });
         }
 

@@ -39,4 +39,8 @@ internal sealed record LaunchOptions(bool Headless, int? Frames, string? Screens
 
     /// <summary>The custom room a casual --route plays in, as typed into the lobby; null for a public room.</summary>
     public string? Room { get; init; }
+    /// <summary>Seats of every room, filled with bots where no player sits; or the game's own number.</summary>
+    public int? Dogs { get; init; }
+    /// <summary>Show the frame counter in the window's corner.</summary>
+    public bool ShowFrameCounter { get; init; }
 }

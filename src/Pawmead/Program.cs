@@ -74,6 +74,7 @@ internal static class Program
         if (options.ResultFile != null) RoundResultWriter.Install(options.ResultFile, online: options.Server != null || options.HostServer);
         if (options.Scene != null) ScenePreview.Open(options.Scene, options.Hazards);
         else SceneManager.LoadScene(StartScene);
+        if (options.Dogs != null) RoomSeats.Install(options.Dogs.Value);
         if (options.Screen != null) ScreenPreview.OpenWhenLoaded(options.Scene ?? StartScene, options.Screen, afterFrontScreen: options.Returning);
         if (options.Route != null) RouteAtStart.GoWhenOverworldLoads(options.Route.Value, options.Room);
 
@@ -90,6 +91,7 @@ internal static class Program
             ScreenshotFrame = options.Frames ?? 60,
             InputFilter = options.Input != null ? options.Input.Apply : null,
             ScreenshotWhen = options.ScreenshotAt != null ? ScreenshotMoment.Install(options.ScreenshotAt) : null,
+            ShowFrameCounter = options.ShowFrameCounter,
         });
         int frames = window.Run();
         EngineLog.Info($"Pawmead Party closed after {frames} frames.");

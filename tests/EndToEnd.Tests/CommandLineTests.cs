@@ -23,6 +23,8 @@ public sealed class CommandLineTests
         { ["--park", "3"], "--park takes a park name from Pawmead to Zombie, not '3'" },
         { ["--hazards", "Trains,lava"], "--hazards takes park, all, or hazard names (Fireballs, Geysers, Bushes, Trains, Zoomies, TreeRing) separated by commas, not 'Trains,lava'" },
         { ["--time-scale", "50"], "--time-scale takes a number above 0 and at most 20, not '50'" },
+        { ["--dogs", "9"], "--dogs takes a whole number from 2 to 8, not '9'" },
+        { ["--dogs", "1"], "--dogs takes a whole number from 2 to 8, not '1'" },
         { ["--server", "host:99999"], "--server 'host:99999'" },
         { ["--screenshot", "shot.jpg"], "--screenshot takes a file ending in .png, not 'shot.jpg'" },
         { ["--headless", "--screenshot", "shot.png"], "--screenshot needs the window; it cannot be used with --headless" },

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Engine;
 
 /// <summary>
@@ -18,9 +20,19 @@ public sealed class BehaviourScript
     /// <summary>The name used in error messages ("Bot.bt").</summary>
     public string Name { get; }
 
+    /// <summary>
+    /// Parsed scripts by name and text: every bot of a round loads the same brain, and bots join during a round.
+    /// A parse is a pure function of the text, and the parsed trees are only read, so one parse serves them all.
+    /// </summary>
+    private static readonly ConcurrentDictionary<(string name, string text), BehaviourScript> Parsed = new();
+
     /// <exception cref="BehaviourScriptException">The script does not parse.</exception>
     public static BehaviourScript Parse(string text, string name)
-        => new(name, BehaviourParser.Parse(text, name));
+    {
+        if (Parsed.TryGetValue((name, text), out var known)) return known;
+        var script = new BehaviourScript(name, BehaviourParser.Parse(text, name));
+        return Parsed.GetOrAdd((name, text), script);
+    }
 
     /// <summary>
     /// Makes a runnable tree whose task leaves call the [Task] methods of <paramref name="taskOwners"/>

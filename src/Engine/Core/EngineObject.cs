@@ -68,4 +68,8 @@ public abstract class EngineObject
 
     public static List<T> FindObjectsByType<T>(bool includeInactive = false) where T : Component
         => SceneManager.FindAll<T>(includeInactive);
+
+    /// <summary>Fills <paramref name="results"/> (emptied first), for callers that look often and keep a list.</summary>
+    public static void FindObjectsByType<T>(List<T> results, bool includeInactive = false) where T : Component
+        => SceneManager.FindAll(results, includeInactive);
 }

@@ -83,22 +83,62 @@ internal static class Runtime
         if (o.IsDestroyed) return;
         // Snapshot: handlers may add components or children while we walk. A handler may also flip the
         // object back (SetActive inside OnDisable): then the walk stops, as the new state has its own walk.
-        var comps = o.ComponentList.ToArray();
-        foreach (var c in comps)
+        var comps = RentSnapshot(o.ComponentList);
+        var children = RentSnapshot(o.transform.Children);
+        try
         {
-            if (o.IsDestroyed || o.activeInHierarchy != nowActive) return;
-            if (nowActive) Activate(c);
-            else
+            foreach (var c in comps)
             {
-                Disable(c);
-                if (c is not Transform) Coroutines.StopAll(c);
+                if (o.IsDestroyed || o.activeInHierarchy != nowActive) return;
+                if (nowActive) Activate(c);
+                else
+                {
+                    Disable(c);
+                    if (c is not Transform) Coroutines.StopAll(c);
+                }
+            }
+            foreach (var child in children)
+            {
+                if (o.IsDestroyed || o.activeInHierarchy != nowActive) return;
+                if (child.sceneObject.activeSelf) HierarchyActiveChanged(child.sceneObject, nowActive);
             }
         }
-        foreach (var child in o.transform.Children.ToArray())
+        finally
         {
-            if (o.IsDestroyed || o.activeInHierarchy != nowActive) return;
-            if (child.sceneObject.activeSelf) HierarchyActiveChanged(child.sceneObject, nowActive);
+            ReturnSnapshot(comps);
+            ReturnSnapshot(children);
         }
+    }
+
+    // Snapshot lists are kept for reuse: objects are shown and hidden many times a round (pickups, rings,
+    // screens), and fresh arrays per object per change were much of what a round allocated.
+    private static readonly Stack<List<Component>> ComponentSnapshots = new();
+    private static readonly Stack<List<Transform>> ChildSnapshots = new();
+
+    private static List<Component> RentSnapshot(IReadOnlyList<Component> from)
+    {
+        var list = ComponentSnapshots.Count > 0 ? ComponentSnapshots.Pop() : new List<Component>();
+        for (int i = 0; i < from.Count; i++) list.Add(from[i]);
+        return list;
+    }
+
+    private static List<Transform> RentSnapshot(TransformChildren from)
+    {
+        var list = ChildSnapshots.Count > 0 ? ChildSnapshots.Pop() : new List<Transform>();
+        foreach (var t in from) list.Add(t);
+        return list;
+    }
+
+    private static void ReturnSnapshot(List<Component> list)
+    {
+        list.Clear();
+        ComponentSnapshots.Push(list);
+    }
+
+    private static void ReturnSnapshot(List<Transform> list)
+    {
+        list.Clear();
+        ChildSnapshots.Push(list);
     }
 
     // ---- per-frame passes ----

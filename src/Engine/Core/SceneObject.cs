@@ -119,9 +119,16 @@ public sealed class SceneObject : EngineObject
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var c in _components)
-            if (c is T t && !c.IsDestroyed) list.Add(t);
+        GetComponents(list);
         return list.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="results"/> (emptied first) with the components of type T, for callers that look often and keep a list.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) results.Add(t);
     }
 
     /// <summary>Components of this object, then its descendants depth first.</summary>

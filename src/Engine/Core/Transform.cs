@@ -18,6 +18,16 @@ public class Transform : Component
     private readonly List<Transform> _children = new();
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
+    private static long _changes;
+
+    /// <summary>
+    /// Stamped afresh each time the transform or an ancestor moves (from a process-wide count), so a cache built
+    /// from the world pose (a collider's shape) knows by one compare whether it is stale.
+    /// </summary>
+    internal long _changeStamp = ++_changes;
+
+    /// <summary>Counts every change of any transform's parent, so whoever links objects to their ancestors (bodies to colliders) relinks only after one.</summary>
+    internal static long ParentChanges { get; private set; }
 
     /// <summary>Set whenever the transform or an ancestor moves; the game may clear it.</summary>
     public bool hasChanged { get; set; } = true;
@@ -28,7 +38,7 @@ public class Transform : Component
         set => SetParent(value, true);
     }
 
-    public IReadOnlyList<Transform> Children => _children;
+    public TransformChildren Children => new(_children);
     public int childCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
@@ -184,6 +194,7 @@ public class Transform : Component
         else oldScene?.RemoveRoot(sceneObject);
 
         _parent = newParent;
+        ParentChanges++;
         if (newParent != null)
         {
             newParent._children.Add(this);
@@ -269,6 +280,7 @@ public class Transform : Component
         if (_dirty && hasChanged) return;
         _dirty = true;
         hasChanged = true;
+        _changeStamp = ++_changes;
         foreach (var c in _children) c.MarkDirty();
     }
 

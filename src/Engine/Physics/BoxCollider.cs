@@ -5,8 +5,11 @@ namespace Engine;
 /// <summary>A box in the object's local space, turned and scaled with its transform.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 center { get; set; }
-    public Vector3 size { get; set; } = Vector3.One;
+    private Vector3 _center;
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 center { get => _center; set { _center = value; ShapeChanged(); } }
+    public Vector3 size { get => _size; set { _size = value; ShapeChanged(); } }
 
     internal override ColliderShape ComputeShape()
     {

@@ -8,10 +8,15 @@ namespace Engine;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public Vector3 center { get; set; }
-    public float radius { get; set; } = 0.5f;
-    public float height { get; set; } = 2f;
-    public int direction { get; set; } = 1;
+    private Vector3 _center;
+    private float _radius = 0.5f;
+    private float _height = 2f;
+    private int _direction = 1;
+
+    public Vector3 center { get => _center; set { _center = value; ShapeChanged(); } }
+    public float radius { get => _radius; set { _radius = value; ShapeChanged(); } }
+    public float height { get => _height; set { _height = value; ShapeChanged(); } }
+    public int direction { get => _direction; set { _direction = value; ShapeChanged(); } }
 
     internal override ColliderShape ComputeShape()
     {

@@ -42,7 +42,23 @@ public abstract class Collider : Component
 
     internal abstract ColliderShape ComputeShape();
 
-    internal void RefreshShape() => _shape = ComputeShape();
+    internal void RefreshShape()
+    {
+        _shape = ComputeShape();
+        _shapeStamp = transform._changeStamp;
+    }
+
+    /// <summary>Recomputes the shape only when the transform (or an ancestor) moved or a size changed since the last time.</summary>
+    internal void RefreshShapeIfMoved()
+    {
+        if (_shapeStamp != transform._changeStamp) RefreshShape();
+    }
+
+    /// <summary>The transform stamp the shape was computed at; a change of the collider's own size clears it.</summary>
+    private long _shapeStamp = -1;
+
+    /// <summary>A size, centre or radius changed: the next step recomputes the shape.</summary>
+    protected void ShapeChanged() => _shapeStamp = -1;
 
     protected internal override void OnEnable() => PhysicsWorld.Add(this);
     protected internal override void OnDisable() => PhysicsWorld.Remove(this);

@@ -22,6 +22,10 @@ internal static class PhysicsWorld
     private static readonly List<ColliderPair> Pairs = new();
     private static readonly List<TriggerContacts.Event> Events = new();
 
+    /// <summary>Bodies and colliders are linked as of this count of re-parentings, unless one came or went since.</summary>
+    private static long _linkedAt = -1;
+    private static bool _linksStale = true;
+
     static PhysicsWorld() => EngineHost.RegisterReset(Reset);
 
     private static void Reset()
@@ -35,6 +39,7 @@ internal static class PhysicsWorld
         Pairs.Clear();
         Events.Clear();
         CollisionFilter.Reset();
+        _linksStale = true;
     }
 
     // ---- registry ----
@@ -47,6 +52,7 @@ internal static class PhysicsWorld
         Colliders.Add(c);
         c._body = FindBody(c);
         c.RefreshShape();
+        _linksStale = true;
     }
 
     internal static void Remove(Collider c)
@@ -60,6 +66,7 @@ internal static class PhysicsWorld
         Colliders.RemoveAt(last);
         c._worldIndex = -1;
         c._body?._colliders.Remove(c);
+        _linksStale = true;
         Broad.MarkStale();
         Contacts.RemoveCollider(c);
     }
@@ -69,6 +76,7 @@ internal static class PhysicsWorld
         if (b._worldIndex >= 0) return;
         b._worldIndex = Bodies.Count;
         Bodies.Add(b);
+        _linksStale = true;
     }
 
     internal static void Remove(Rigidbody b)
@@ -85,6 +93,7 @@ internal static class PhysicsWorld
         b._hasMovePosition = false;
         foreach (var c in b._colliders) if (ReferenceEquals(c._body, b)) c._body = null;
         b._colliders.Clear();
+        _linksStale = true;
     }
 
     internal static void ForgetIgnores(Collider c) => CollisionFilter.Forget(c);
@@ -103,10 +112,16 @@ internal static class PhysicsWorld
         return null;
     }
 
-    /// <summary>Objects are re-parented freely (a pickup that a character carries), so bodies are found afresh each step.</summary>
+    /// <summary>
+    /// Objects are re-parented freely (a pickup that a character carries), so bodies are found afresh after any
+    /// re-parenting, or a body or collider coming or going; otherwise the links of the last step hold.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RefreshAttachments()
     {
+        if (!_linksStale && _linkedAt == Transform.ParentChanges) return;
+        _linksStale = false;
+        _linkedAt = Transform.ParentChanges;
         foreach (var b in Bodies) b._colliders.Clear();
         foreach (var c in Colliders)
         {
@@ -120,7 +135,7 @@ internal static class PhysicsWorld
     internal static void PrepareQuery()
     {
         RefreshAttachments();
-        foreach (var c in Colliders) c.RefreshShape();
+        foreach (var c in Colliders) c.RefreshShapeIfMoved();
     }
 
     // ---- the step ----
@@ -130,7 +145,7 @@ internal static class PhysicsWorld
     {
         RefreshAttachments();
         Integrate(dt);
-        foreach (var c in Colliders) c.RefreshShape();
+        foreach (var c in Colliders) c.RefreshShapeIfMoved();
         Broad.FindPairs(Pairs, PairMargin);
         ContactSolver.Solve(Pairs);
         RestOnGround();

@@ -5,8 +5,11 @@ namespace Engine;
 /// <summary>A ball in the object's local space; the largest axis of the world scale scales its radius.</summary>
 public sealed class SphereCollider : Collider
 {
-    public Vector3 center { get; set; }
-    public float radius { get; set; } = 0.5f;
+    private Vector3 _center;
+    private float _radius = 0.5f;
+
+    public Vector3 center { get => _center; set { _center = value; ShapeChanged(); } }
+    public float radius { get => _radius; set { _radius = value; ShapeChanged(); } }
 
     internal override ColliderShape ComputeShape()
     {

@@ -203,11 +203,19 @@ public static class SceneManager
     internal static List<T> FindAll<T>(bool includeInactive) where T : Component
     {
         var list = new List<T>();
-        foreach (var scene in Loaded)
-            foreach (var root in scene.Roots)
-                root.CollectInChildren(list, includeInactive);
-        if (!includeInactive) list.RemoveAll(c => !c.isActiveAndEnabled && c is not Transform);
+        FindAll(list, includeInactive);
         return list;
+    }
+
+    internal static void FindAll<T>(List<T> list, bool includeInactive) where T : Component
+    {
+        list.Clear();
+        foreach (var scene in Loaded)
+        {
+            var roots = scene.Roots;
+            for (int i = 0; i < roots.Count; i++) roots[i].CollectInChildren(list, includeInactive);
+        }
+        if (!includeInactive) list.RemoveAll(static c => !c.isActiveAndEnabled && c is not Transform);
     }
 
     internal static SceneObject? FindObject(string nameOrPath)

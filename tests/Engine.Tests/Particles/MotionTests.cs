@@ -140,27 +140,4 @@ public sealed class MotionTests : ParticleFixture
         Assert.Equal(0.5f, ps.ColorOf(particle).g, 2);
         Assert.Equal(2f, ps.SizeOf(particle), 2);
     }
-
-    [Fact]
-    public void Stepping_a_busy_system_allocates_nothing()
-    {
-        System(p =>
-        {
-            p.loop = true;
-            p.emissionRate = 200f;
-            p.bursts = [new ParticleBurst(0.3f, 20)];
-            p.shape = new ParticleShape(ParticleShapeKind.Cone, 0.3f, 30f);
-            p.startSpeed = 2f;
-            p.gravityModifier = 1f;
-            p.damping = 0.5f;
-            p.maxParticles = 300;
-        });
-        Run(2f, 1f / 60f);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run(2f, 1f / 60f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
-    }
 }

@@ -34,7 +34,7 @@ public partial class Router : Component
         ActiveRoute = route;
         _nextSounds = route == Route.Overworld ? new HashSet<string>() : Audio.Bank.SoundBank.ForRound(Gameplay.Radio.GetTrack());
         // On workers, so "go" does not wait for the park's tune; a build still running then is waited for.
-        _ = Audio.Bank.SoundBank.Prepare(_nextSounds);
+        _ = Audio.Bank.SoundBank.PrepareToPlay(_nextSounds);
         Load(LoaderScene);
         Display.Add<LoadingGameScreen>().Init();
     }

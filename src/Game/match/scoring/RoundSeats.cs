@@ -55,6 +55,9 @@ public static class RoundSeats
         return room.CustomProperties.TryGetValue(CustomPropertyKeys.PlayerPoints(playerId), out var value) && value is int points ? points : 0;
     }
 
+    // Kept for the next count: the ranking counts every seat's trees each second.
+    private static readonly List<Territory> TreesFound = new();
+
     /// <summary>
     /// The number of the client's trees that the seat owns (for -1, the neutral ones). The tally puts the trees away
     /// (out of the live set) while the round still ranks and reports them, so hidden trees count too; the ranking asks
@@ -64,12 +67,14 @@ public static class RoundSeats
     {
         if (Treasury.Get?.territorySet == null) return 0;
         int count = 0;
-        var items = Engine.EngineObject.FindObjectsByType<Territory>(includeInactive: true);
+        var items = TreesFound;
+        Engine.EngineObject.FindObjectsByType(items, includeInactive: true);
         for (int i = 0; i < items.Count; i++)
         {
             var tree = items[i];
             if (tree != null && IsOn(client, tree.View) && tree.CurrentOwner == seat) count++;
         }
+        items.Clear();
         return count;
     }
 }

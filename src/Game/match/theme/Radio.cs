@@ -44,8 +44,8 @@ public class Radio : Component
         switch ((GameState)state)
         {
             case GameState.Spawning:
-                // Built while the round loaded; a round started some other way builds its tunes during the countdown.
-                _ = Audio.Bank.SoundBank.Prepare([trackId, Audio.Bank.SoundBank.BoneTrack]);
+                // Built while the round loaded; a round started some other way builds its sounds during the countdown.
+                _ = Audio.Bank.SoundBank.PrepareToPlay(Audio.Bank.SoundBank.ForRound(trackId));
                 break;
             case GameState.Playing:
                 Fade.In(trackId, Channel.Music, FadeSeconds, null);

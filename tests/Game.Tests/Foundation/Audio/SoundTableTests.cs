@@ -1,5 +1,7 @@
 using Audio;
 using Engine;
+using Game.Tests.Foundation.Audio.Bank;
+using SoundBank = Audio.Bank.SoundBank;
 
 namespace Game.Tests.Foundation.Audio;
 
@@ -8,7 +10,12 @@ public sealed class SoundTableTests : IDisposable
 {
     private readonly HeadlessGame _game = new();
 
-    public SoundTableTests() => Stash.LoadAll();
+    public SoundTableTests()
+    {
+        // With a sound device, as a player hears them: without one the tunes are not composed.
+        AudioOutput.device = new RecordingAudioDevice();
+        Stash.LoadAll();
+    }
 
     public void Dispose() => _game.Dispose();
 
@@ -73,5 +80,19 @@ public sealed class SoundTableTests : IDisposable
         // A round's tune plays a minute before it repeats, the overworld's most of one.
         Assert.InRange(candy.length, 60f, 80f);
         Assert.InRange(calm.length, 45f, 80f);
+    }
+
+    [Fact]
+    public void Without_a_sound_device_a_tune_plays_as_silence_of_its_own_length_and_is_never_composed()
+    {
+        var definition = SoundBank.Find("gameplay_zombie")!;
+        SoundBank.ReleaseMusic(new HashSet<string>());
+        AudioOutput.device = null;
+
+        var silent = Stash.Get("gameplay_zombie")!.clips[0];
+
+        Assert.False(SoundBank.IsPrepared("gameplay_zombie"));
+        Assert.True(Array.TrueForAll(silent.data, sample => sample == 0f));
+        Assert.Equal(SoundBank.ClipsOf(definition)[0].samples, silent.samples);
     }
 }

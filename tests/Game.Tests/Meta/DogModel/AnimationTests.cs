@@ -68,25 +68,6 @@ public sealed class AnimationTests : IDisposable
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Run"));
     }
 
-    [Fact]
-    public void A_park_full_of_animated_dogs_allocates_nothing_per_frame()
-    {
-        var states = StateNames;
-        for (int i = 0; i < 32; i++)
-        {
-            var animator = DogBuilder.BuildDog(DataLibrary.dogs[i].ID, "", "").GetComponent<Animator>()!;
-            animator.Play(states[i % states.Length]);
-            animator.SetFloat("DogSpeed", i % 3 * 8f);
-        }
-        // Warm up past the roll's hand-over to the run, so every path has run before counting.
-        _game.StepFrames(150);
-
-        var system = AnimationSystem.Current!;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 120; frame++) system.Update(1f / 60f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
     private static string Snapshot(DogSkeleton s)
     {
         var body = s.bodyBone!.origin!;

@@ -43,5 +43,5 @@ internal static class MusicTracks
     }
 
     private static SoundDefinition Track(string id, Func<MusicTheme> theme, float seconds)
-        => new(id, [() => MusicComposer.Compose(theme(), seconds)], Volume, loop: true, music: true);
+        => new(id, [() => MusicComposer.Compose(theme(), seconds)], Volume, loop: true, music: true) { seconds = () => MusicComposer.LengthOf(theme(), seconds) };
 }

@@ -1,3 +1,4 @@
+using Audio.Synthesis;
 using Engine;
 
 namespace Audio.Bank;
@@ -19,6 +20,8 @@ public static class SoundBank
     private static Dictionary<string, SoundDefinition>? _byId;
     private static List<SoundDefinition>? _definitions;
     private static bool _registered;
+    /// <summary>The silent stand-ins of the tunes played without a sound device, by id.</summary>
+    private static readonly Dictionary<string, AudioClip[]> Silent = new(StringComparer.Ordinal);
 
     public static IReadOnlyList<SoundDefinition> Definitions => _definitions ??= Collect();
 
@@ -74,6 +77,32 @@ public static class SoundBank
         return clips;
     }
 
+    /// <summary>
+    /// The clips a play of the sound uses. Without a sound device (headless runs, the benchmarks, a machine
+    /// without sound) nobody hears a tune, and composing one costs a quarter of a second: a tune then plays as
+    /// silence of its own length (where a tune is in its loop still counts: the overworld resumes its song).
+    /// Effects are built as ever: they are quick to build and nothing is gained by leaving them out.
+    /// </summary>
+    public static AudioClip[] ClipsToPlay(SoundDefinition definition)
+    {
+        if (AudioOutput.device != null || !definition.music || definition.seconds is not { } length) return ClipsOf(definition);
+        lock (Gate)
+        {
+            if (Clips.TryGetValue(definition.id, out var built)) return built;
+            if (!Silent.TryGetValue(definition.id, out var silent))
+                Silent[definition.id] = silent = [new SoundBuffer(length(), loop: true).ToClip(definition.id)];
+            return silent;
+        }
+    }
+
+    /// <summary>
+    /// <see cref="Prepare"/> for the sounds about to be played: without a sound device the tunes are left out,
+    /// as <see cref="ClipsToPlay"/> never asks for them.
+    /// </summary>
+    public static Task PrepareToPlay(IEnumerable<string> ids)
+        => Prepare(AudioOutput.device == null ? ids.Where(id => !IsMusic(id)) : ids);
+
+
     /// <summary>True when the sound's clips are built and playing it costs nothing more.</summary>
     public static bool IsBuilt(string id)
     {
@@ -127,6 +156,8 @@ public static class SoundBank
                 Clips.Remove(id);
                 released.Add(clips);
             }
+            foreach (var id in Silent.Keys.ToList())
+                if (!keep.Contains(id) && Speaker.FindPlayingSource(id) == null) Silent.Remove(id);
         }
         foreach (var clips in released)
             foreach (var clip in clips) Speaker.Forget(clip);
@@ -135,7 +166,11 @@ public static class SoundBank
     /// <summary>Forgets every clip built so far (the benchmark's fresh start); playing sources keep theirs.</summary>
     public static void ReleaseAll()
     {
-        lock (Gate) Clips.Clear();
+        lock (Gate)
+        {
+            Clips.Clear();
+            Silent.Clear();
+        }
     }
 
     /// <summary>The bytes of sample data the bank holds built.</summary>
@@ -205,7 +240,7 @@ public static class SoundBank
         sound.randomPitch = d.randomPitch;
         sound.distance = d.distance;
         sound.loop = d.loop;
-        sound.SetClipSource(() => ClipsOf(d));
+        sound.SetClipSource(() => ClipsToPlay(d));
         return sound;
     }
 

@@ -19,4 +19,7 @@ public sealed record SoundDefinition(
 {
     /// <summary>Hearing distance of a sound played at a place in the arena: from the round camera a dog across the park stays audible.</summary>
     public const float ArenaDistance = 40f;
+
+    /// <summary>How long a tune runs before it repeats, known without building it (music only).</summary>
+    public Func<float>? seconds { get; init; }
 }

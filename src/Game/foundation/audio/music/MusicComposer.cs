@@ -51,11 +51,14 @@ public static class MusicComposer
         => Math.Max(2, (int)MathF.Ceiling(minSeconds / SectionSeconds(theme) - 0.01f));
 
     /// <summary>A track that plays at least <paramref name="minSeconds"/> before it repeats.</summary>
+    /// <summary>How long <see cref="Compose"/> makes the track, without composing it.</summary>
+    public static float LengthOf(MusicTheme theme, float minSeconds) => SectionsFor(theme, minSeconds) * BarsPerSection * StepsPerBar * (30f / theme.bpm);
+
     public static SoundBuffer Compose(MusicTheme theme, float minSeconds)
     {
         float step = 30f / theme.bpm;
         int sections = SectionsFor(theme, minSeconds);
-        float seconds = sections * BarsPerSection * StepsPerBar * step;
+        float seconds = LengthOf(theme, minSeconds);
         var tune = new SoundBuffer(seconds, loop: true);
         var harmony = new SoundBuffer(seconds, loop: true);
         var bass = new SoundBuffer(seconds, loop: true);

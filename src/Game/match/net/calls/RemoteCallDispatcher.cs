@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine;
 
 namespace Net;
@@ -28,41 +27,112 @@ internal static class RemoteCallDispatcher
 
         var owner = view.sceneObject;
         var handled = false;
-        foreach (var component in owner.GetComponents<Component>())
+        var components = RentComponents();
+        try
         {
-            if (component is Transform)
+            owner.GetComponents(components);
+            foreach (var component in components)
             {
-                continue;
-            }
+                if (component is Transform)
+                {
+                    continue;
+                }
 
-            var handlers = RemoteCallTable.Find(component.GetType(), method);
-            if (handlers is null)
-            {
-                continue;
-            }
+                var handlers = RemoteCallTable.Find(component.GetType(), method);
+                if (handlers is null)
+                {
+                    continue;
+                }
 
-            handled = true;
-            if (!TryBind(handlers, args, info, out var handler, out var bound))
-            {
-                Log.Warning($"Net: remote call '{method}' on view {view.ViewID} has arguments ({Describe(args)}) that {component.GetType().Name} " +
-                    $"does not take ({handlers[0].Signature}); dropped");
-                continue;
+                handled = true;
+                Call(view, method, args, info, component, handlers);
             }
-
-            try
-            {
-                handler.Method.Invoke(component, bound);
-            }
-            catch (TargetInvocationException e)
-            {
-                EngineLog.Exception(e.InnerException ?? e, $"Net: remote call '{method}' on view {view.ViewID} ({component.GetType().Name})");
-            }
+        }
+        finally
+        {
+            ReturnComponents(components);
         }
 
         if (!handled)
         {
             Log.Warning($"Net: remote call '{method}' on view {view.ViewID} ('{owner.name}') has no handler; dropped");
         }
+    }
+
+    private static void Call(NetworkView view, string method, object?[] args, MessageInfo info, Component component, RemoteMethod[] handlers)
+    {
+        var bound = RentArguments(args.Length);
+        try
+        {
+            RemoteMethod? handler = null;
+            foreach (var candidate in handlers)
+            {
+                if (candidate.TryBind(args, bound))
+                {
+                    handler = candidate;
+                    break;
+                }
+            }
+
+            if (handler is null)
+            {
+                Log.Warning($"Net: remote call '{method}' on view {view.ViewID} has arguments ({Describe(args)}) that {component.GetType().Name} " +
+                    $"does not take ({handlers[0].Signature}); dropped");
+                return;
+            }
+
+            try
+            {
+                handler.Invoke(component, bound, info);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, $"Net: remote call '{method}' on view {view.ViewID} ({component.GetType().Name})");
+            }
+        }
+        finally
+        {
+            ReturnArguments(bound);
+        }
+    }
+
+    // A handler may make another call that is dispatched at once (offline, a call to everyone reaches this
+    // client within the call), so the lists and argument slots are rented per dispatch, not shared.
+    private static readonly Stack<List<Component>> ComponentLists = new();
+    private static readonly Dictionary<int, Stack<object?[]>> ArgumentSlots = new();
+
+    private static List<Component> RentComponents() => ComponentLists.Count > 0 ? ComponentLists.Pop() : new List<Component>();
+
+    private static void ReturnComponents(List<Component> list)
+    {
+        list.Clear();
+        ComponentLists.Push(list);
+    }
+
+    private static object?[] RentArguments(int count)
+    {
+        if (count == 0)
+        {
+            return [];
+        }
+
+        return ArgumentSlots.TryGetValue(count, out var free) && free.Count > 0 ? free.Pop() : new object?[count];
+    }
+
+    private static void ReturnArguments(object?[] slots)
+    {
+        if (slots.Length == 0)
+        {
+            return;
+        }
+
+        Array.Clear(slots);
+        if (!ArgumentSlots.TryGetValue(slots.Length, out var free))
+        {
+            ArgumentSlots[slots.Length] = free = new Stack<object?[]>();
+        }
+
+        free.Push(slots);
     }
 
     /// <summary>Whether the sender may send this call on this view; offline the local client is everyone.</summary>
@@ -111,22 +181,6 @@ internal static class RemoteCallDispatcher
         }
 
         return -1;
-    }
-
-    private static bool TryBind(RemoteMethod[] handlers, object?[] args, MessageInfo info, out RemoteMethod handler, out object?[] bound)
-    {
-        foreach (var candidate in handlers)
-        {
-            if (candidate.TryBind(args, info, out bound))
-            {
-                handler = candidate;
-                return true;
-            }
-        }
-
-        handler = handlers[0];
-        bound = [];
-        return false;
     }
 
     private static string Describe(object?[] args) => string.Join(", ", Array.ConvertAll(args, a => a?.GetType().Name ?? "null"));

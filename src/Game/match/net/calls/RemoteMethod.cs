@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Net;
@@ -6,6 +7,7 @@ namespace Net;
 internal sealed class RemoteMethod
 {
     private readonly Type[] _argumentTypes;
+    private Action<object, object?[], MessageInfo>? _invoke;
 
     public RemoteMethod(MethodInfo method)
     {
@@ -23,33 +25,55 @@ internal sealed class RemoteMethod
 
     public bool TakesInfo { get; }
 
+    /// <summary>How many of the call's arguments the handler takes (the info not counted).</summary>
+    public int ArgumentCount => _argumentTypes.Length;
+
     /// <summary>The parameters as they read in a log line: "float, int".</summary>
     public string Signature => string.Join(", ", Array.ConvertAll(_argumentTypes, t => t.Name));
 
-    /// <summary>The invoke arguments for these call arguments, or false when they do not fit.</summary>
-    public bool TryBind(object?[] args, MessageInfo info, out object?[] bound)
+    /// <summary>Fills <paramref name="bound"/> (of <see cref="ArgumentCount"/> slots) with the call arguments converted to the parameters; false when they do not fit.</summary>
+    public bool TryBind(object?[] args, object?[] bound)
     {
-        bound = [];
         if (args.Length != _argumentTypes.Length)
         {
             return false;
         }
 
-        var values = new object?[TakesInfo ? args.Length + 1 : args.Length];
         for (var i = 0; i < args.Length; i++)
         {
-            if (!ArgumentConverter.TryConvert(args[i], _argumentTypes[i], out values[i]))
+            if (!ArgumentConverter.TryConvert(args[i], _argumentTypes[i], out bound[i]))
             {
                 return false;
             }
         }
 
-        if (TakesInfo)
+        return true;
+    }
+
+    /// <summary>
+    /// Calls the handler on <paramref name="component"/> with arguments bound by <see cref="TryBind"/>. Through a
+    /// delegate made on the first call: calls arrive many times a second in a round, and reflection's invoke
+    /// costs far more per call.
+    /// </summary>
+    public void Invoke(object component, object?[] bound, MessageInfo info) => (_invoke ??= Compile())(component, bound, info);
+
+    private Action<object, object?[], MessageInfo> Compile()
+    {
+        var target = Expression.Parameter(typeof(object), "component");
+        var args = Expression.Parameter(typeof(object?[]), "bound");
+        var info = Expression.Parameter(typeof(MessageInfo), "info");
+        var values = new List<Expression>(_argumentTypes.Length + 1);
+        for (var i = 0; i < _argumentTypes.Length; i++)
         {
-            values[^1] = info;
+            values.Add(Expression.Convert(Expression.ArrayIndex(args, Expression.Constant(i)), _argumentTypes[i]));
         }
 
-        bound = values;
-        return true;
+        if (TakesInfo)
+        {
+            values.Add(info);
+        }
+
+        var call = Expression.Call(Expression.Convert(target, Method.DeclaringType!), Method, values);
+        return Expression.Lambda<Action<object, object?[], MessageInfo>>(call, target, args, info).Compile();
     }
 }

@@ -83,9 +83,20 @@ public class NetworkCountdown : Component
         if (seconds != _secondsOf)
         {
             _secondsOf = seconds;
-            _secondsText = seconds.ToString("0", CultureInfo.InvariantCulture);
+            _secondsText = Kept(SecondsTexts, seconds, static n => n.ToString("0", CultureInfo.InvariantCulture));
         }
         return _secondsText;
+    }
+
+    // The words of each second are made once for the process: a round's clock shows a new one every second,
+    // and every round shows the same ones.
+    private static readonly string?[] SecondsTexts = new string?[600];
+    private static readonly string?[] TimerTexts = new string?[600];
+
+    private static string Kept(string?[] texts, int key, Func<int, string> make)
+    {
+        if (key < 0 || key >= texts.Length) return make(key);
+        return texts[key] ??= make(key);
     }
 
     /// <summary>Minutes and seconds of the time left, rounded to the millisecond: 75.9 s is "1:15", 0.5 s "0:00".</summary>
@@ -102,7 +113,7 @@ public class NetworkCountdown : Component
         if (key != _timerOf)
         {
             _timerOf = key;
-            _timerText = FormatTimer(remaining);
+            _timerText = Kept(TimerTexts, key, static k => string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", k / 60, k % 60));
         }
         return _timerText;
     }
