@@ -22,7 +22,7 @@ public class CupRankElement : Showable
     {
         this.playerNum = playerNum;
         this.points = points;
-        var color = Treasury.Get.Ref()?.playerColors.Ref()?.GetColor(playerNum) ?? Color.white;
+        var color = Treasury.Get.Ref()?.playerColors.Ref()?.GetColor(playerNum) ?? Palette.Ink;
         if (nameText != null)
         {
             nameText.text = nickName;

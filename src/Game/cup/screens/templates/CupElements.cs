@@ -33,8 +33,8 @@ public static class CupElements
 
     /// <summary>The soft light behind a won star or a shining trophy.</summary>
     public static readonly Sprite Glow = new("CupGlow",
-        SpriteShape.Circle(new Vector2(0.5f, 0.5f), 0.5f, new Color(1f, 0.95f, 0.6f, 0.25f)),
-        SpriteShape.Circle(new Vector2(0.5f, 0.5f), 0.36f, new Color(1f, 0.95f, 0.7f, 0.35f)));
+        SpriteShape.Circle(new Vector2(0.5f, 0.5f), 0.5f, new Color(1f, 0.82f, 0.25f, 0.16f)),
+        SpriteShape.Circle(new Vector2(0.5f, 0.5f), 0.36f, new Color(1f, 0.88f, 0.4f, 0.26f)));
 
     public const float StarGap = 1.15f;
 

@@ -8,7 +8,7 @@ namespace Screen.Cup;
 /// <summary>The cup's screens: the tutorial card, the standings between matches and the end of the cup.</summary>
 internal static class CupScreenTemplates
 {
-    public static readonly Vector2 RowSize = new(520f, 70f);
+    public static readonly Vector2 RowSize = new(280f, 66f);
     private const float FirstSlotY = 130f, SlotStep = 84f;
     private static readonly Color Backdrop = Palette.Dim.WithAlpha(0.72f);
 
@@ -46,9 +46,9 @@ internal static class CupScreenTemplates
         for (int i = 0; i < slots.Length; i++)
         {
             float y = FirstSlotY - i * SlotStep;
-            Word(Centered("Place" + (i + 1), root, new Vector2(-330f, y), new Vector2(110f, 70f)), GameplayHud.PlaceWords[i], 38, Palette.Sun, bold: true);
-            slots[i] = Centered("Slot" + (i + 1), root, new Vector2(0f, y), RowSize);
-            Fill(slots[i], GameplayHud.Glass, ImageShape.RoundedRectangle, 35f);
+            Word(Centered("Place" + (i + 1), root, new Vector2(-220f, y), new Vector2(110f, 70f)), GameplayHud.PlaceWords[i], 38, Palette.Sun, bold: true);
+            slots[i] = Centered("Slot" + (i + 1), root, new Vector2(-20f, y), RowSize);
+            Fill(slots[i], GameplayHud.Glass, ImageShape.RoundedRectangle, 33f);
         }
         screen.rankPositions = slots;
         screen.rankTemplate = Row(root);
@@ -87,28 +87,30 @@ internal static class CupScreenTemplates
         screen.tapToSkipBtn = tap;
 
         // The stars' home is at the top; the animation starts them large in the middle and brings them back here.
-        var stars = CupStarGroup.Attach(root, Vector2.Zero, 80f);
+        var stars = CupStarGroup.Attach(root, Vector2.Zero, 72f);
         var starsRt = (RectTransform)stars.transform;
         starsRt.anchorMin = starsRt.anchorMax = new Vector2(0.5f, 1f);
-        starsRt.anchoredPosition = new Vector2(0f, -80f);
+        starsRt.anchoredPosition = new Vector2(0f, -200f);
         screen.starGroup = stars;
 
         var content = Stretched("Content", root);
         screen.contentGroup = content.sceneObject.AddComponent<CanvasGroup>();
-        Title(content, new Vector2(0f, 205f), 50, Palette.Sun);
-        screen.trophyElement = CupTrophyElement.Attach(content, new Vector2(-200f, 10f), 260f);
+        Title(content, new Vector2(0f, 232f), 50, Palette.Sun);
+        screen.trophyElement = CupTrophyElement.Attach(content, new Vector2(-200f, -30f), 230f);
 
-        var rewards = Centered("Rewards", content, new Vector2(210f, 10f), new Vector2(300f, 320f));
+        var rewards = Centered("Rewards", content, new Vector2(210f, -30f), new Vector2(300f, 300f));
         screen.rewardsRoot = rewards.sceneObject;
-        var frame = Panel("ItemFrame", rewards, new Vector2(0f, 40f), new Vector2(200f, 240f), Palette.Paper, 24f);
+        // The frame holds its shadow too, so hiding the frame leaves nothing behind.
+        var frame = Centered("ItemFrame", rewards, new Vector2(0f, 30f), new Vector2(170f, 210f));
+        Panel("Card", frame, Vector2.Zero, new Vector2(170f, 210f), Palette.Paper, 24f);
         var portrait = Stretched("Portrait", frame).sceneObject.AddComponent<RawImage>();
         portrait.raycastTarget = false;
         screen.rewardItemImage = portrait;
-        screen.coinsText = Label(Centered("Coins", rewards, new Vector2(-70f, -125f), new Vector2(150f, 50f)), "", 34, Palette.Sun, bold: true);
-        screen.bonesText = Label(Centered("Bones", rewards, new Vector2(80f, -125f), new Vector2(150f, 50f)), "", 34, Palette.Paper, bold: true);
+        screen.coinsText = Label(Centered("Coins", rewards, new Vector2(-70f, -115f), new Vector2(150f, 50f)), "", 32, Palette.Sun, bold: true);
+        screen.bonesText = Label(Centered("Bones", rewards, new Vector2(80f, -115f), new Vector2(150f, 50f)), "", 32, Palette.Paper, bold: true);
 
-        screen.resultText = Label(Centered("Result", content, new Vector2(0f, -190f), new Vector2(900f, 60f)), "", 40, Palette.Paper, bold: true);
-        Word(Centered("Hint", content, new Vector2(0f, -268f), new Vector2(600f, 40f)), Localization.WordIds.Cup.TapToSkip, 26, Palette.Paper);
+        screen.resultText = Label(Centered("Result", content, new Vector2(0f, -208f), new Vector2(900f, 60f)), "", 40, Palette.Paper, bold: true);
+        Word(Centered("Hint", content, new Vector2(0f, -275f), new Vector2(600f, 40f)), Localization.WordIds.Cup.TapToSkip, 26, Palette.Paper);
         return screen.sceneObject;
     }
 
@@ -122,12 +124,12 @@ internal static class CupScreenTemplates
     private static CupRankElement Row(Transform root)
     {
         var rt = Centered("Row", root, Vector2.Zero, RowSize);
-        Fill(rt, Palette.Paper, ImageShape.RoundedRectangle, 35f);
+        Fill(rt, Palette.Paper, ImageShape.RoundedRectangle, 33f);
         var row = rt.sceneObject.AddComponent<CupRankElement>();
-        row.nameText = Label(Element("Name", rt, Vector2.Zero, new Vector2(1f, 1f), new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(-190f, 0f)),
-            "", 32, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
-        row.pointsText = Label(Element("Points", rt, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(120f, 0f)),
-            "0", 38, Palette.Ink, TextAnchor.MiddleRight, bold: true);
+        row.nameText = Label(Element("Name", rt, Vector2.Zero, new Vector2(1f, 1f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(-110f, 0f)),
+            "", 30, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
+        row.pointsText = Label(Element("Points", rt, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(80f, 0f)),
+            "0", 36, Palette.Ink, TextAnchor.MiddleRight, bold: true);
         return row;
     }
 
