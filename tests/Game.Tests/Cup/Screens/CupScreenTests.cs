@@ -89,7 +89,7 @@ public sealed class CupScreenTests : IDisposable
         screen.settingsBtn!.Tap();
         _game.Step();
         Assert.False(screen.settingsBtn.sceneObject.activeSelf);
-        Display.Get<GameSettingsScreen>()!.closeButton!.Tap();
+        Display.Get<GameSettingsScreen>()!.exitSettings!.Tap();
         _game.StepSeconds(0.5f);
         Assert.True(screen.settingsBtn.sceneObject.activeSelf);
     }
