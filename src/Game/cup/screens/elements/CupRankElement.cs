@@ -22,7 +22,7 @@ public class CupRankElement : Showable
     {
         this.playerNum = playerNum;
         this.points = points;
-        var color = Treasury.Get.Ref()?.playerColors.Ref()?.GetColor(playerNum) ?? Palette.Ink;
+        var color = Treasury.Get.Ref()?.playerColors.Ref()?.GetColor(playerNum) ?? Palette.Paper;
         if (nameText != null)
         {
             nameText.text = nickName;

@@ -11,6 +11,7 @@ internal static class CupScreenTemplates
     public static readonly Vector2 RowSize = new(280f, 66f);
     private const float FirstSlotY = 130f, SlotStep = 84f;
     private static readonly Color Backdrop = Palette.Dim.WithAlpha(0.72f);
+    private static readonly Color RowColor = Color.FromBytes(0x26, 0x2E, 0x42);
 
     [Template(Display.Path + nameof(CupTutorialScreen))]
     private static SceneObject BuildTutorial()
@@ -124,7 +125,8 @@ internal static class CupScreenTemplates
     private static CupRankElement Row(Transform root)
     {
         var rt = Centered("Row", root, Vector2.Zero, RowSize);
-        Fill(rt, Palette.Paper, ImageShape.RoundedRectangle, 33f);
+        // Dark, so every seat colour (the yellow too) reads on it.
+        Fill(rt, RowColor, ImageShape.RoundedRectangle, 33f);
         var row = rt.sceneObject.AddComponent<CupRankElement>();
         row.nameText = Label(Element("Name", rt, Vector2.Zero, new Vector2(1f, 1f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(-110f, 0f)),
             "", 30, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
