@@ -142,6 +142,17 @@ internal static class ScreenPreview
                 SampleDailyRewards(step);
                 daily.Init(null);
                 break;
+            case Screen.Cup.CupTutorialScreen cupTutorial:
+                cupTutorial.Init(null);
+                break;
+            case Screen.Cup.CupScreen standings:
+                SampleCup(step == "final" ? 3 : 2);
+                standings.Init(null);
+                break;
+            case Screen.Cup.CupEndScreen end:
+                SampleCup(3);
+                end.Init();
+                break;
             case Screen.GenericTutorialScreen tutorial:
             {
                 tutorial.Init(Translator.GetWord(WordIds.MetaTutorials.Daily), tutorial.transform.GetSiblingIndex(), true);
@@ -202,6 +213,34 @@ internal static class ScreenPreview
         var next = step == "locked" ? Screen.DailyRewardsScreen.GetCurrent().AddHours(7).AddMinutes(42).AddSeconds(15) : new DateTime(0);
         saver.SetString(Saver.DAILY_REWARD_CLAIMED_TIME, next.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (step == "locked") saver.SetInt(Saver.DAILY_REWARD_CLAIMED_DAY, 3);
+    }
+
+    /// <summary>
+    /// The selected park's cup with <paramref name="played"/> matches behind it: the player won the first and the third,
+    /// came second in the second, and leads on points (a gold trophy from two wins).
+    /// </summary>
+    private static void SampleCup(int played)
+    {
+        var cups = CupMode.CupManager.Instance;
+        if (cups == null)
+        {
+            var holder = new SceneObject("Persistent");
+            EngineObject.DontDestroyOnLoad(holder);
+            cups = holder.AddComponent<CupMode.CupManager>();
+        }
+        if (Saver.Instance.GetString(Saver.PLAYER_NAME, "").Length == 0) Saver.Instance.SetString(Saver.PLAYER_NAME, "Biscuit");
+        var cup = cups.CurrentData.Active();
+        cup.Reset();
+        cups.Begin();
+        int[][] places = [[0, 1, 2, 3], [1, 0, 3, 2], [0, 2, 1, 3]];
+        for (int m = 0; m < played && m < cup.matches.Count; m++)
+        {
+            var match = cup.matches[m];
+            match.status = places[m][0] == 0 ? CupMode.CupMatchStatus.Win : CupMode.CupMatchStatus.Loss;
+            for (int place = 0; place < 4; place++)
+                match.AddPoints(places[m][place], DataLibrary.GetVariableInt(VariableKeys.CupModePlacementPoints, place, 0));
+        }
+        cup.currentMatchId = played;
     }
 
     /// <summary>The shop's sample steps: another tab, or the purchase pop-up for the first card that can be bought.</summary>

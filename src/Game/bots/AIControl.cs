@@ -138,24 +138,28 @@ public partial class AIControl : NetworkComponent
         };
     }
 
-    /// <summary>
-    /// The cup keeps a brain per cup player of the park's current cup; until the cup's records are
-    /// kept, no seat has a cup player, and the bot plays its best.
-    /// </summary>
-    private BotBrain CupBrain()
+    /// <summary>The brain the cup keeps for the cup opponent in this bot's seat.</summary>
+    private BotBrain CupBrain() => CupMode.CupBots.BrainFor(Seat());
+
+    /// <summary>The dog's seat as it knows it, else as its room records it (a cup bot's is recorded as it is made).</summary>
+    private int Seat()
     {
-        Log.Error("Missing player in cup!");
-        return BotBrain.None;
+        int seat = m_playerControl == null ? -1 : m_playerControl.playerNum;
+        if (seat < 0 && m_playerControl != null) seat = RoundSeats.SeatOf(View?.Client ?? NetworkHelpers.Client, m_playerControl.Id);
+        return seat;
     }
 
     /// <summary>
-    /// The master picks the first of the shuffled "bot_names" that no dog in the room already uses,
-    /// else "Bot" and the seat; other clients pick nothing.
+    /// The master names a cup bot after the cup opponent in its seat; any other bot takes the first of the
+    /// shuffled "bot_names" that no dog in the room already uses, else "Bot" and the seat. Other clients pick nothing.
     /// </summary>
     public string PickNickName()
     {
         var view = View;
         if (view == null || view.Client == null || !view.Client.IsMasterClient) return "";
+        if (Treasury.Get.Ref()?.currentGameMode.Ref()?.Value.Ref()?.m_mode == GameModeData.GameMode.Cup
+            && CupMode.CupBots.NameFor(Seat()) is { } cupName)
+            return cupName;
         // The dog's seat as it read it from its own room (several clients may share a process).
         int seat = m_playerControl == null ? -1 : m_playerControl.playerNum;
 

@@ -20,6 +20,8 @@ public sealed class CupResultTests : IDisposable
         var cups = persistent.AddComponent<CupMode.CupManager>();
         EngineObject.DontDestroyOnLoad(persistent);
         cups.Begin();
+        // Past the cup's one-time tutorial, so the first match starts when its intro has flown.
+        Saver.Instance.SetBool(Saver.CUP_TUTORIAL, true);
 
         _game.EnterOfflineRound(_game.Hub.cupGameMode!);
         _game.StepUntil(() => GameManager.roomPlayers.Count == 4 && GameManager.roomPlayers.TrueForAll(d => d.playerNum >= 0), "four seated dogs");

@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>The round scene of each game mode; every mode plays in the same arena.</summary>
+/// <summary>The round scene of each game mode; every mode plays in the same arena, the cup's with its intro camera.</summary>
 internal static class RoundScenes
 {
     public const string Casual = "Game_Casual";
@@ -11,7 +11,11 @@ internal static class RoundScenes
     private static void BuildCasual(Scene scene) => ArenaBuilder.Build(ArenaLayout.Park);
 
     [SceneBuilder(Cup)]
-    private static void BuildCup(Scene scene) => ArenaBuilder.Build(ArenaLayout.Park);
+    private static void BuildCup(Scene scene)
+    {
+        ArenaBuilder.Build(ArenaLayout.Park);
+        CupMode.CupArena.AddIntroCamera();
+    }
 
     [SceneBuilder(Tutorial)]
     private static void BuildTutorial(Scene scene) => ArenaBuilder.Build(ArenaLayout.Park);

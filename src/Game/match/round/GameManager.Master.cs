@@ -48,24 +48,47 @@ public partial class GameManager
 
     /// <summary>
     /// The master dresses the bot once, from the park the room plays in, and publishes it under the bot's
-    /// dog id as a human's looks are, so every client's model builder shows the same bot. The cup keeps no
-    /// looks per seat, so its bots are dressed the same way.
+    /// dog id as a human's looks are, so every client's model builder shows the same bot. A cup bot takes
+    /// the seat of a cup opponent as it is made and wears that opponent's looks.
     /// </summary>
     private void PublishBotLooks(SceneObject bot)
     {
         var view = bot.GetComponent<NetworkView>();
         var room = Client.CurrentRoom;
         if (view == null || room == null) return;
-        var looks = BotCosmetics.Pick(BotCosmetics.WorldOf(room));
+        int id = view.ViewID;
+        var table = new PropertyTable();
+        CosmeticGroup? looks = null;
+        if (Mode == GameModeData.GameMode.Cup)
+        {
+            int seat = CupMode.CupBots.FreeSeat(TakenOrGivenSeats());
+            if (seat >= 0)
+            {
+                // The seat's keeper hands out recorded seats as they stand, so the bot keeps the one given here.
+                table[CustomPropertyKeys.PlayerNum(id)] = seat;
+                looks = CupMode.CupBots.LooksFor(seat);
+            }
+        }
+        looks ??= BotCosmetics.Pick(BotCosmetics.WorldOf(room));
         // The master's own table may wait for the server's echo; its model builder needs no wait.
         bot.GetComponent<PlayerMeshSwapper>()?.UseLooks(looks);
-        int id = view.ViewID;
-        room.SetCustomProperties(new PropertyTable
+        table[CustomPropertyKeys.PlayerDog(id)] = looks.dog;
+        table[CustomPropertyKeys.PlayerCostume(id)] = looks.costume;
+        table[CustomPropertyKeys.PlayerHat(id)] = looks.hat;
+        room.SetCustomProperties(table);
+    }
+
+    /// <summary>The seats of the room's dogs and of the bots made but not registered yet.</summary>
+    private IEnumerable<int> TakenOrGivenSeats()
+    {
+        foreach (var dog in roomPlayers)
         {
-            [CustomPropertyKeys.PlayerDog(id)] = looks.dog,
-            [CustomPropertyKeys.PlayerCostume(id)] = looks.costume,
-            [CustomPropertyKeys.PlayerHat(id)] = looks.hat,
-        });
+            if (dog != null) yield return NetworkHelpers.GetPlayerNumFromPlayerID(DogInfo.Id(dog));
+        }
+        foreach (var dog in _unregisteredBots)
+        {
+            if (dog != null) yield return NetworkHelpers.GetPlayerNumFromPlayerID(DogInfo.Id(dog));
+        }
     }
 
     /// <summary>A dog registered: make room for a human, hand out seats, try to begin, close a full room.</summary>

@@ -286,7 +286,7 @@ public class EndGameScreen : BaseScreen
     /// <summary>The cup's standings take over; their end starts the next cup match.</summary>
     private void TryShowCupModeResults()
     {
-        CupStandings.Show(OnNewGame);
+        Display.Add<Cup.CupScreen>(-1).Init(OnNewGame);
         podium.Ref()?.DestroyPodiumSnapshot();
         var cam = GameManager.Instance.Ref()?.mainCamera;
         if (cam != null) cam.sceneObject.SetActive(true);

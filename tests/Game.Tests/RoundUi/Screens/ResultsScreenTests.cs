@@ -161,10 +161,11 @@ public sealed class ResultsScreenTests : IDisposable
         Assert.Equal(global::CupMode.CupMatchStatus.Win, cup.CurrentData.Active().matches[0].status);
         Assert.True(results == null, "the results made way for the standings");
         Assert.False(Display.Contains<GameRewardScreen>());
-        var standings = Display.Get<PopupScreen>()!;
-        _game.StepSeconds(0.5f);
+        var standings = Display.Get<Screen.Cup.CupScreen>()!;
+        Assert.False(standings.startBtn!.interactable, "the next match waits for the points to land");
+        _game.StepUntil(() => standings.startBtn.interactable, "the standings settled", 10);
 
-        standings.confirmButton!.Tap();
+        standings.startBtn.Tap();
         _game.StepSeconds(0.5f);
 
         Assert.Equal(Router.Route.RestartCurrent, Router.ActiveRoute);

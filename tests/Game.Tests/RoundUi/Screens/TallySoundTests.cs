@@ -16,6 +16,8 @@ public sealed class TallySoundTests : IDisposable
     public void The_tally_plays_its_end_before_the_round_ends_and_its_circle_as_it_ends()
     {
         _game.StartToOverworld();
+        // The cup is only the way into an offline round here; its one-time tutorial would hold the match.
+        Saver.Instance.SetBool(Saver.CUP_TUTORIAL, true);
         Router.Go(Router.Route.Cup);
         _game.StepUntil(() => GameManager.GetGameState() == GameState.EndAnimation, "the end of play", 300);
 

@@ -21,6 +21,8 @@ public sealed class RoundSoundsLoadingTests : IDisposable
     private void StartIn(WorldType park)
     {
         _game.StartToOverworld();
+        // The cup is only the way into an offline round here; its one-time tutorial would hold the match.
+        Saver.Instance.SetBool(Saver.CUP_TUTORIAL, true);
         Saver.Instance.SetInt(Saver.SELECTED_WORLD, (int)park);
         AudioOutput.device = _device;
     }
