@@ -67,19 +67,20 @@ internal sealed class ScenePreview : Component
             MaxPlayers = Treasury.Get!.playersPerMatch.Value,
         });
         while (!Network.InRoom) yield return null;
+        if (_mode.m_mode == GameModeData.GameMode.Cup && _hazards is { } hazards)
+        {
+            // the cup's arena puts in its hazards as it starts; this only chooses which
+            var park = Customization.ThemeSceneLoader.GetWorldForGameMode();
+            var row = hazards == Gameplay.CupHazard.None ? Gameplay.CupHazardTable.For(park) : new Gameplay.CupArenaHazards(park, hazards);
+            Gameplay.CupHazards.Chosen = row;
+            EngineLog.Info($"--hazards: {row.Hazards} in the {park} cup");
+        }
         Network.LoadLevel(_scene);
 
         // Nobody else can join the offline room: start at once, as the pre-match screen's start button does.
         while (GameManager.Instance == null) yield return null;
         yield return null;
         if (_mode.m_mode == GameModeData.GameMode.Casual) GameManager.Instance?.StartRoundImmediately();
-        if (_mode.m_mode == GameModeData.GameMode.Cup && _hazards is { } hazards)
-        {
-            var park = Customization.ThemeSceneLoader.GetWorldForGameMode();
-            var row = hazards == Gameplay.CupHazard.None ? Gameplay.CupHazardTable.For(park) : new Gameplay.CupArenaHazards(park, hazards);
-            Gameplay.CupHazards.Add(row);
-            EngineLog.Info($"--hazards: {row.Hazards} in the {park} cup");
-        }
         EngineObject.Destroy(sceneObject);
     }
 }

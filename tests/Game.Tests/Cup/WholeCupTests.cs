@@ -123,6 +123,9 @@ public sealed class WholeCupTests : IDisposable
         }
         _game.StepUntil(() => GameManager.GetGameState() == GameState.Playing, "play", 20);
         Assert.True(FountainSource.Instance!.sceneObject.activeSelf, "the fountain is back for play");
+        // every match of the Pirate cup runs the park's own hazards, once
+        Assert.Single(EngineObject.FindObjectsByType<Gameplay.FireballSpawner>());
+        Assert.Single(EngineObject.FindObjectsByType<Gameplay.TrainSpawner>());
         names.Add([.. GameManager.roomPlayers.Where(d => d.IsBot()).OrderBy(d => d.playerNum).Select(d => d.NickName)]);
 
         _game.StepUntil(() => GameManager.GetGameState() == GameState.EndOfRound, "the end of the match", 200);

@@ -14,6 +14,11 @@ public static class CupHazards
     /// <summary>Scene view ids of the hazards, after the arena's trees and boxes.</summary>
     public const int FirstViewId = 50;
 
+    /// <summary>A mix chosen in place of the park's own (the executable's --hazards); none plays the park's own.</summary>
+    public static CupArenaHazards? Chosen { get; set; }
+
+    static CupHazards() => EngineHost.RegisterReset(() => Chosen = null);
+
     /// <summary>The fireballs start beyond the fence on the west and fly east across the whole arena.</summary>
     public const float FireballStartX = -20f;
     public const float FireballDistance = 40f;
@@ -26,8 +31,8 @@ public static class CupHazards
     /// <summary>Trains come in at the edge of this box, just inside the fence.</summary>
     public static readonly Vector3 TrainZoneSize = new(29f, 0f, 29f);
 
-    /// <summary>The hazards of the park's cup under one object of the arena (none when the park's cup has none).</summary>
-    public static SceneObject? Add(WorldType park, NetClient? client = null) => Add(CupHazardTable.For(park), client);
+    /// <summary>The hazards of the park's cup (or the chosen mix) under one object of the arena; none when it has none.</summary>
+    public static SceneObject? Add(WorldType park, NetClient? client = null) => Add(Chosen ?? CupHazardTable.For(park), client);
 
     public static SceneObject? Add(CupArenaHazards hazards, NetClient? client = null)
     {

@@ -41,6 +41,7 @@ public class CupGameplay : Component
         if (cupManager == null)
         {
             Log.Error("CupGameplay: no cup manager; the match starts as a plain round");
+            AddArenaMechanics();
             StartMatch();
             return;
         }
@@ -49,6 +50,7 @@ public class CupGameplay : Component
         _fountain.Ref()?.sceneObject.SetActive(false);
         RepositionTrees(cupManager.CurrentData.Active().currentMatchId);
         GameManager.Instance.Ref()?.path.Ref()?.Scan();
+        AddArenaMechanics();
 
         if (cupManager.CurrentData.Active().currentMatchId != 0)
         {
@@ -94,16 +96,14 @@ public class CupGameplay : Component
     {
         _fountain.Ref()?.sceneObject.SetActive(true);
         GameManager.Instance.Ref()?.path.Ref()?.Scan();
-        StartArenaMechanics();
     }
 
     /// <summary>
-    /// Where the arena's cup-only mechanics (its hazards) start, as play begins; each switches itself off outside the
-    /// cup and spawns only on the master, which a cup's offline room always is.
+    /// The arena's cup-only mechanics (the park's hazards), put in once the trees stand on their circle and before
+    /// the countdown: each waits for the round's begin, switches itself off outside the cup and spawns only on the
+    /// master, which a cup's offline room always is.
     /// </summary>
-    private void StartArenaMechanics()
-    {
-    }
+    private static void AddArenaMechanics() => Gameplay.CupHazards.Add(ThemeSceneLoader.GetWorldForGameMode());
 
     private void HideLocalDog() => LocalDogModel()?.SetActive(false);
 

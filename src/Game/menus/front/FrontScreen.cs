@@ -27,9 +27,9 @@ public class FrontScreen : BaseScreen
     public SceneObject? doggyDexNotification;
     public SceneObject? dailyRewardsNotification;
     public SceneObject? challengeCompleteNotification;
-    /// <summary>The park's best cup; plain images until the cup's own elements take their place.</summary>
-    public Image? trophyElement;
-    public Transform? starGroup;
+    /// <summary>The park's best cup: its trophy and a star per match.</summary>
+    public Cup.CupTrophyElement? trophyElement;
+    public Cup.CupStarGroup? starGroup;
     [NonSerialized] public float nextTick;
     [NonSerialized] public float tick;
 

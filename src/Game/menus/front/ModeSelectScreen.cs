@@ -15,8 +15,8 @@ public class ModeSelectScreen : FadeableScreen
     public JuicyButton? cupModeBtn;
     public JuicyButton? customModeBtn;
     /// <summary>The cup's stars and trophy of the park; plain images until the cup's own elements take their place.</summary>
-    public Transform? starGroup;
-    public Image? trophyElement;
+    public Cup.CupStarGroup? starGroup;
+    public Cup.CupTrophyElement? trophyElement;
     [NonSerialized] public Action? onClose;
 
     [NonSerialized] private bool _leaving;

@@ -16,7 +16,6 @@ public sealed class TreeRingTests : IDisposable
     {
         Saver.Instance.SetInt(Saver.SELECTED_WORLD, (int)WorldType.Candy);
         _game.EnterOfflineRound(_game.Hub.cupGameMode!);
-        var ring = CupHazards.Add(WorldType.Candy)!.GetComponentInChildren<TreeRotator>()!;
         var trees = _game.Hub.territorySet!.Items;
         var radii = trees.Select(t => new System.Numerics.Vector2(t.transform.position.X, t.transform.position.Z).Length()).ToList();
         var first = trees[0].transform.position;
@@ -24,6 +23,8 @@ public sealed class TreeRingTests : IDisposable
         _game.StepUntil(() => GameManager.GetGameState() == GameState.Playing, "play begins", maxSeconds: 30);
         _game.StepSeconds(2f);
 
+        // the cup's arena puts in the park's hazards itself as play begins
+        var ring = Assert.Single(EngineObject.FindObjectsByType<TreeRotator>());
         Assert.All(trees, t => Assert.Same(ring.transform, t.transform.parent));
         var models = EngineObject.FindObjectsByType<Customization.TreeVisualLinker>();
         Assert.Equal(trees.Count, models.Count);

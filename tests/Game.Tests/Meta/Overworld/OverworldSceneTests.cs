@@ -113,8 +113,9 @@ public sealed class OverworldSceneTests : IDisposable
         _game.StepUntil(() => Display.Contains<PopupScreen>(), "the cloud question", 10);
 
         Answer(confirm: true);
-        _game.StepUntil(() => Display.Get<PopupScreen>() is { } p && p.bodyText!.text.Contains("could be loaded", StringComparison.Ordinal),
-            "the failed restore's message", 10);
+        // the restore looks for the cloud copy off the main thread: wait in real time, not in game frames
+        _game.StepUntilReal(() => Display.Get<PopupScreen>() is { } p && p.bodyText!.text.Contains("could be loaded", StringComparison.Ordinal),
+            "the failed restore's message", 20);
         _game.StepSeconds(1f);
 
         Assert.True(Saver.Instance.GetBool(Saver.USE_CLOUD_SAVE, false));

@@ -5,7 +5,7 @@ using static Screen.ScreenKit;
 
 namespace Screen;
 
-/// <summary>The front screen's pieces: round icon buttons with a word beneath and a red badge, and the plain cup record.</summary>
+/// <summary>The front screen's pieces: round icon buttons with a word beneath and a red badge, and the park's best cup.</summary>
 internal static class FrontKit
 {
     public const float RoundSize = 96f;
@@ -46,19 +46,7 @@ internal static class FrontKit
     }
 
     /// <summary>Three stars in a row for the cup's matches.</summary>
-    public static Transform Stars(RectTransform parent, Vector2 position, float size)
-    {
-        var group = Centered("StarGroup", parent, position, new Vector2(size * 3.2f, size));
-        for (int i = 0; i < 3; i++)
-            Icon(Centered("Star" + i, group, new Vector2((i - 1) * size * 1.05f, i == 1 ? size * 0.12f : 0f), new Vector2(size, size)), MenuIcons.Star, Elements.CupRecordDisplay.Due);
-        return group;
-    }
+    public static Cup.CupStarGroup Stars(RectTransform parent, Vector2 position, float size) => Cup.CupStarGroup.Attach(parent, position, size);
 
-    public static Image Trophy(RectTransform parent, Vector2 position, float size)
-    {
-        var image = Icon(Centered("TrophyElement", parent, position, new Vector2(size, size)), MenuIcons.Star, Palette.White);
-        image.preserveAspect = true;
-        image.sceneObject.SetActive(false);
-        return image;
-    }
+    public static Cup.CupTrophyElement Trophy(RectTransform parent, Vector2 position, float size) => Cup.CupTrophyElement.Attach(parent, position, size);
 }
