@@ -157,6 +157,9 @@ public sealed partial class RoomsClient : IDisposable
 
     internal ClockSync ClockSync => _clockSync;
 
+    /// <summary>Local clock when the message being dispatched came off the network (the benchmark's latency is taken here).</summary>
+    internal double DispatchReceivedAt { get; private set; }
+
     /// <summary>
     /// The synchronised clock: seconds since the room began, the same on every client within a few
     /// milliseconds, and never going backwards. Offline it is local time since the room was made;
@@ -424,6 +427,7 @@ public sealed partial class RoomsClient : IDisposable
         }
 
         _reader.SetSource(item.Data!, 0, item.Length);
+        DispatchReceivedAt = item.ReceivedAt;
         try
         {
             if (item.Data![0] == (byte)MessageType.Streams)
