@@ -39,6 +39,7 @@ public sealed class RoomServer : IDisposable
             IPv6Enabled = false,
             DisconnectTimeout = _settings.DisconnectTimeoutMs,
             PingInterval = _settings.PingIntervalMs,
+            UpdateTime = _settings.SendTickMs,
         };
         _listener.ConnectionRequestEvent += OnConnectionRequest;
         _listener.PeerDisconnectedEvent += OnPeerDisconnected;
@@ -221,8 +222,6 @@ public sealed class RoomServer : IDisposable
                 _rooms.Leave(session);
             }
         }
-
-        _manager.TriggerUpdate();
     }
 
     private void OnReceive(NetPeer peer, NetPacketReader packet, byte channel, DeliveryMethod method)
@@ -259,7 +258,8 @@ public sealed class RoomServer : IDisposable
             }
         }
 
-        _manager.TriggerUpdate();
+        // Nothing is flushed here: what the packet caused waits in each receiver's queue for the transport's
+        // next tick (SendTickMs), which merges everything queued for a peer into as few datagrams as fit.
     }
 
     private void Dispatch(ClientSession session, DeliveryMethod method, byte channel)

@@ -51,6 +51,13 @@ public sealed class RoomServerSettings
     /// <summary>Longest byte array in a property value, a call's arguments or an object's data.</summary>
     public int MaxBlobBytes { get; set; } = 32 * 1024;
 
+    /// <summary>
+    /// Milliseconds between the transport's sends: what the rooms relay in that time goes out together, each
+    /// peer's messages merged into as few datagrams as fit. Short enough to add under a millisecond or two of
+    /// latency, long enough that a busy room's messages travel together.
+    /// </summary>
+    public int SendTickMs { get; set; } = 1;
+
     /// <summary>The server's clock; room time is this minus the room's start.</summary>
     public IClock Clock { get; set; } = SystemClock.Instance;
 }
