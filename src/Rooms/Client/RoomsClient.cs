@@ -216,6 +216,9 @@ public sealed partial class RoomsClient : IDisposable
         }
 
         _transport = transport;
+        _serverAddress = address;
+        ServerPort = port;
+        ForgetRoomRequest();
         _clockSync.Reset();
         SetState(ClientState.ConnectingToServer);
         return true;
@@ -231,6 +234,7 @@ public sealed partial class RoomsClient : IDisposable
 
         _offline = false;
         StopTransport(tellServer: true);
+        ForgetRoomRequest();
         ClearRoom();
         SetState(ClientState.Disconnected);
         Queue(() => Raise(Disconnected, DisconnectCause.DisconnectByClient));
@@ -262,8 +266,12 @@ public sealed partial class RoomsClient : IDisposable
             switch (item.Kind)
             {
                 case TransportEventKind.Connected:
-                    SetState(ClientState.Authenticating);
-                    Raise(Connected);
+                    if (!_redirecting)
+                    {
+                        SetState(ClientState.Authenticating);
+                        Raise(Connected);
+                    }
+
                     break;
                 case TransportEventKind.Disconnected:
                     OnTransportDisconnected(ref item);
@@ -396,6 +404,7 @@ public sealed partial class RoomsClient : IDisposable
 
         RoomsLog.Warning($"client '{_nickName}': disconnected ({cause}{reason})");
         StopTransport(tellServer: false);
+        ForgetRoomRequest();
         ClearRoom();
         SetState(ClientState.Disconnected);
         Raise(Disconnected, cause);
@@ -442,6 +451,12 @@ public sealed partial class RoomsClient : IDisposable
             {
                 _clockSync.AddCoarse(welcome.ServerTime, item.ReceivedAt);
                 _nextPing = _clock.Now;
+                if (_redirecting)
+                {
+                    ResumeRoomRequest();
+                    return;
+                }
+
                 SetState(ClientState.ConnectedToMaster);
                 Raise(ConnectedToMaster);
                 return;
