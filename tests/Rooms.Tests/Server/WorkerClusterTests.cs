@@ -119,11 +119,49 @@ public sealed class WorkerClusterTests : IClassFixture<RedisFixture>
 
         net.SendRaw(guest, new RoomFlagsMessage { IsOpen = false, IsVisible = true });
         net.SendRaw(guest, new InstantiateMessage { Path = "Dog", ViewIds = [(host.Actor * ProtocolInfo.ViewsPerPlayer) + 1] });
+        string[] refusals = [$"refused {MessageType.RoomFlags} {ErrorCode.NotMaster}", $"refused {MessageType.Instantiate} {ErrorCode.InvalidArgument}"];
+        net.PumpUntil(() => refusals.All(guest.Events.Contains), "both refusals at the guest");
         net.Barrier(guest, host);
 
-        Assert.Contains($"refused {MessageType.RoomFlags} {ErrorCode.NotMaster}", guest.Events);
-        Assert.Contains($"refused {MessageType.Instantiate} {ErrorCode.InvalidArgument}", guest.Events);
         Assert.True(host.Client.CurrentRoom!.IsOpen);
         Assert.Empty(host.Host.Objects);
+    }
+
+    [Fact]
+    public void A_request_sent_back_and_forth_between_workers_that_disagree_fails_after_a_few_hops_and_the_client_stays_connected()
+    {
+        // Two workers whose directories each say the room is on the other one: a directory gone out of step.
+        var first = new MemoryRoomDirectory();
+        var second = new MemoryRoomDirectory();
+        using var a = new RoomServer(new RoomServerSettings { Directory = first, WorkerId = "a" });
+        using var b = new RoomServer(new RoomServerSettings { Directory = second, WorkerId = "b" });
+        a.Start();
+        b.Start();
+        foreach (var (directory, elsewhere) in new[] { (first, "b"), (second, "a") })
+        {
+            directory.AddWorker(new WorkerEntry("a", "", a.Port));
+            directory.AddWorker(new WorkerEntry("b", "", b.Port));
+            directory.TryAddRoom(new RoomEntry("test-1", "loop", elsewhere, false, true, true, 1, 4, new()));
+        }
+
+        using var player = new TestPlayer("player");
+        player.Client.Connect("127.0.0.1", a.Port);
+        var deadline = DateTime.UtcNow + NetSession.Deadline;
+        while (player.Client.State != ClientState.ConnectedToMaster && DateTime.UtcNow < deadline)
+        {
+            player.Client.Service();
+            Thread.Sleep(1);
+        }
+
+        player.Client.JoinRoom("loop");
+        while (!player.Events.Any(e => e.StartsWith("join")) && DateTime.UtcNow < deadline)
+        {
+            player.Client.Service();
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal([$"join-failed {ErrorCode.TooManyRedirects}"], player.Events.Where(e => e.StartsWith("join")));
+        Assert.Equal(ClientState.ConnectedToMaster, player.Client.State);
+        Assert.DoesNotContain(player.Events, e => e.StartsWith("disconnected"));
     }
 }
