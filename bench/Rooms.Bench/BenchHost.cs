@@ -28,6 +28,13 @@ internal sealed class BenchHost : IViewHost
 
     public int Objects { get; private set; }
 
+    /// <summary>The client lost its room (a time-out on a loaded machine): it makes its dog again in the next one.</summary>
+    public void Forget()
+    {
+        Dog = 0;
+        Objects = 0;
+    }
+
     public void OnInstantiate(InstantiateInfo info)
     {
         Objects++;

@@ -47,6 +47,7 @@ internal sealed class RoomsLoad : ILoad
             var creator = _clients[index - seat].Client;
             if (client.State == ClientState.Disconnected)
             {
+                host.Forget();
                 client.Connect(_slice.Address, _slice.Port);
             }
             else if (client.State == ClientState.ConnectedToMaster && (seat == 0 || creator.InRoom))
