@@ -7,23 +7,33 @@ namespace Rooms.Bench;
 
 /// <summary>
 /// A client's game side in the benchmark: one dog that streams a timestamp, a sequence number and its water,
-/// and receivers that turn the timestamps into relay latencies. Every client lives in this process, so one clock serves all.
+/// and receivers that turn the timestamps into relay latencies, taken at the moment the packet came off the
+/// network (not when the pump got round to it). All clients of the benchmark run on one machine, so one clock serves all.
 /// </summary>
 internal sealed class BenchHost : IViewHost
 {
     private readonly RoomsClient _client;
-    private readonly LatencyLog _log;
+    private readonly LatencyHistogram _streams;
+    private readonly LatencyHistogram _calls;
     private int _sequence;
 
-    public BenchHost(RoomsClient client, LatencyLog log)
+    public BenchHost(RoomsClient client, LatencyHistogram streams, LatencyHistogram calls)
     {
         _client = client;
-        _log = log;
+        _streams = streams;
+        _calls = calls;
     }
 
     public int Dog { get; private set; }
 
     public int Objects { get; private set; }
+
+    /// <summary>The client lost its room (a time-out on a loaded machine): it makes its dog again in the next one.</summary>
+    public void Forget()
+    {
+        Dog = 0;
+        Objects = 0;
+    }
 
     public void OnInstantiate(InstantiateInfo info)
     {
@@ -39,9 +49,9 @@ internal sealed class BenchHost : IViewHost
 
     public void OnRemoteCall(int viewId, string method, object?[] args, CallInfo info)
     {
-        if (_log.Recording && args.Length > 0 && args[0] is double sent)
+        if (args.Length > 0 && args[0] is double sent)
         {
-            _log.Calls.Add(SystemClock.Instance.Now - sent);
+            _calls.Add(_client.DispatchReceivedAt - sent);
         }
     }
 
@@ -56,11 +66,7 @@ internal sealed class BenchHost : IViewHost
 
     public void OnReadStream(int viewId, WireReader stream, CallInfo info)
     {
-        var sent = stream.ReadDoubleValue();
-        if (_log.Recording)
-        {
-            _log.Streams.Add(SystemClock.Instance.Now - sent);
-        }
+        _streams.Add(_client.DispatchReceivedAt - stream.ReadDoubleValue());
     }
 
     public void OnOwnershipRequest(int viewId, Player requester)

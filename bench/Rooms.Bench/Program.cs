@@ -1,146 +1,99 @@
 using System.Diagnostics;
-using System.Numerics;
 using Rooms;
 using Rooms.Bench;
-using Rooms.Client;
-using Rooms.Protocol;
 
-// Relay benchmark: rooms of clients streaming at the usual send rate plus remote calls, against one room
-// server in a child process on loopback. Prints the server's CPU time per second, messages relayed per second
-// and the relay latency percentiles (sender's send to receiver's dispatch, including the receiver's pump wait).
-//   dotnet run -c Release --project bench/Rooms.Bench -- [--seconds 30] [--rooms 100] [--players 8] [--calls 2] [--threads N]
+// Relay benchmark: rooms of clients streaming at the game's send rate plus remote calls, spread over several
+// load processes, against one server process on loopback: the room server, and in the same run a bare relay
+// on the same transport for comparison. Prints messages in and out per second, relay latency (sender's send
+// to the packet's arrival at the receiver) p50 / p99 / max, the server's CPU per second and its memory.
+//   dotnet run -c Release --project bench/Rooms.Bench -- [--rooms 100] [--players 4] [--seconds 30] [--mode both] [--cores 0]
 var options = BenchOptions.Parse(args);
+if (options.Load is { } slice)
+{
+    return LoadProcess.Run(slice);
+}
+
+if (options.BareRelay)
+{
+    return BareRelay.Run(options.TickMs);
+}
+
 RoomsLog.MinimumLevel = RoomsLogLevel.Warning;
-var serverDll = options.ServerDll ?? Path.Combine(AppContext.BaseDirectory, "Rooms.Server.dll");
-using var server = ServerProcess.Start(serverDll);
-Console.WriteLine($"server pid on port {server.Port}; {options.Rooms} rooms x {options.PlayersPerRoom} clients, {options.Seconds} s, {options.CallsPerSecond} calls/s per client");
-
-var logs = Enumerable.Range(0, options.PumpThreads).Select(_ => new LatencyLog()).ToArray();
-var clients = new List<(RoomsClient Client, BenchHost Host, int Thread)>();
-for (var room = 0; room < options.Rooms; room++)
+Console.WriteLine($"{options.Rooms} rooms x {options.PlayersPerRoom} clients over {options.Processes} load processes, {options.Seconds} s, "
+    + $"{options.CallsPerSecond} calls/s per client, server on cores {options.Cores ?? "any"}");
+foreach (var mode in options.Mode == "both" ? new[] { "rooms", "bare" } : [options.Mode])
 {
-    for (var seat = 0; seat < options.PlayersPerRoom; seat++)
-    {
-        var thread = clients.Count % options.PumpThreads;
-        var client = new RoomsClient(new RoomsClientSettings()) { NickName = $"r{room}p{seat}", GameVersion = "bench" };
-        var host = new BenchHost(client, logs[thread]);
-        client.ViewHost = host;
-        clients.Add((client, host, thread));
-    }
-}
-
-using var stop = new CancellationTokenSource();
-var phase = 0;
-var pumpers = Enumerable.Range(0, options.PumpThreads).Select(t => new Thread(() => Pump(t)) { IsBackground = true, Name = $"pump {t}" }).ToArray();
-foreach (var pumper in pumpers)
-{
-    pumper.Start();
-}
-
-var setup = Stopwatch.StartNew();
-Volatile.Write(ref phase, 1);
-WaitFor(() => clients.All(c => c.Client.InRoom && c.Client.CurrentRoom!.PlayerCount == options.PlayersPerRoom), "every room full");
-Volatile.Write(ref phase, 2);
-WaitFor(() => clients.All(c => c.Host.Objects == options.PlayersPerRoom), "every dog everywhere");
-Console.WriteLine($"set up in {setup.Elapsed.TotalSeconds:F1} s");
-
-Thread.Sleep(1000);
-foreach (var log in logs)
-{
-    log.Recording = true;
-}
-
-var cpuStart = server.CpuTime;
-var statsStart = server.Stats();
-var clock = Stopwatch.StartNew();
-Thread.Sleep(TimeSpan.FromSeconds(options.Seconds));
-var elapsed = clock.Elapsed.TotalSeconds;
-var cpuEnd = server.CpuTime;
-var statsEnd = server.Stats();
-foreach (var log in logs)
-{
-    log.Recording = false;
-}
-
-stop.Cancel();
-foreach (var pumper in pumpers)
-{
-    pumper.Join();
-}
-
-var streams = logs.SelectMany(l => l.Streams).Order().ToList();
-var calls = logs.SelectMany(l => l.Calls).Order().ToList();
-var all = streams.Concat(calls).Order().ToList();
-Console.WriteLine($"server CPU:        {(cpuEnd - cpuStart).TotalSeconds / elapsed:F3} s per s ({(cpuEnd - cpuStart).TotalSeconds / elapsed * 100:F1}% of one core)");
-Console.WriteLine($"received/s:        {(statsEnd.Received - statsStart.Received) / elapsed:F0} messages from clients");
-Console.WriteLine($"relayed/s:         {(statsEnd.Relayed - statsStart.Relayed) / elapsed:F0} messages to clients");
-Console.WriteLine($"latency (all):     p50 {LatencyLog.Percentile(all, 0.5) * 1000:F2} ms, p99 {LatencyLog.Percentile(all, 0.99) * 1000:F2} ms ({all.Count} samples)");
-Console.WriteLine($"latency (streams): p50 {LatencyLog.Percentile(streams, 0.5) * 1000:F2} ms, p99 {LatencyLog.Percentile(streams, 0.99) * 1000:F2} ms ({streams.Count} samples)");
-Console.WriteLine($"latency (calls):   p50 {LatencyLog.Percentile(calls, 0.5) * 1000:F2} ms, p99 {LatencyLog.Percentile(calls, 0.99) * 1000:F2} ms ({calls.Count} samples)");
-foreach (var (client, _, _) in clients)
-{
-    client.Dispose();
+    Measure(mode);
 }
 
 return 0;
 
-void Pump(int thread)
+void Measure(string mode)
 {
-    var mine = Enumerable.Range(0, clients.Count).Where(i => clients[i].Thread == thread).ToList();
-    var nextCall = new double[clients.Count];
-    while (!stop.IsCancellationRequested)
+    using var server = mode == "bare"
+        ? ServerProcess.Start(Path.Combine(AppContext.BaseDirectory, "Rooms.Bench.dll"), ["--bare-relay", "--tick-ms", options.TickMs.ToString()], options.Cores)
+        : ServerProcess.Start(options.ServerDll ?? Path.Combine(AppContext.BaseDirectory, "Rooms.Server.dll"), ["--port", "0", "--quiet", .. options.ServerArgs], options.Cores);
+    var loads = new List<LoadProcess>();
+    try
     {
-        var current = Volatile.Read(ref phase);
-        foreach (var index in mine)
+        var setup = Stopwatch.StartNew();
+        var processes = Math.Min(options.Processes, options.Rooms);
+        for (var p = 0; p < processes; p++)
         {
-            var (client, host, _) = clients[index];
-            client.Service();
-            var now = Rooms.Timing.SystemClock.Instance.Now;
-            var seat = index % options.PlayersPerRoom;
-            var creator = clients[index - seat].Client;
-            if (current >= 1 && client.State == ClientState.Disconnected)
-            {
-                client.Connect("127.0.0.1", server.Port);
-            }
-            else if (current >= 1 && client.State == ClientState.ConnectedToMaster && (seat == 0 || creator.InRoom))
-            {
-                // Seat 0 makes the room; the others join by name once it exists (a refused join simply retries).
-                var name = $"bench-{index / options.PlayersPerRoom}";
-                if (seat == 0)
-                {
-                    client.CreateRoom(name, new RoomOptions { MaxPlayers = options.PlayersPerRoom });
-                }
-                else
-                {
-                    client.JoinRoom(name);
-                }
-            }
-            else if (current >= 2 && host.Dog == 0 && client.InRoom)
-            {
-                client.Instantiate("Game/Objects/Player", Vector3.Zero, Quaternion.Identity);
-            }
-            else if (current >= 2 && host.Dog != 0 && now >= nextCall[index] && options.CallsPerSecond > 0)
-            {
-                // Spread the calls so the whole population does not fire on the same tick.
-                nextCall[index] = nextCall[index] == 0 ? now + Random.Shared.NextDouble() / options.CallsPerSecond : nextCall[index] + 1.0 / options.CallsPerSecond;
-                client.Rpc(host.Dog, "Bark", RpcTarget.Others, Rooms.Timing.SystemClock.Instance.Now, 3.5f, seat);
-            }
+            var first = options.Rooms * p / processes;
+            var count = (options.Rooms * (p + 1) / processes) - first;
+            loads.Add(new LoadProcess(new LoadSlice(mode, "127.0.0.1", server.Port, first, count, options.PlayersPerRoom, options.CallsPerSecond, options.PumpThreads)));
         }
 
-        Thread.Sleep(1);
+        var deadline = DateTime.UtcNow.AddSeconds(180);
+        while (!loads.TrueForAll(l => l.Ready))
+        {
+            if (DateTime.UtcNow > deadline || loads.Exists(l => l.HasExited))
+            {
+                throw new TimeoutException($"{mode}: the rooms were not set up within 180 s ({loads.Count(l => l.Ready)} of {loads.Count} load processes ready)");
+            }
+
+            Thread.Sleep(100);
+        }
+
+        Console.WriteLine($"[{mode}] set up in {setup.Elapsed.TotalSeconds:F1} s");
+        Thread.Sleep(2000);
+        loads.ForEach(l => l.Tell("RECORD"));
+        var cpuStart = server.CpuTime;
+        var statsStart = server.Stats();
+        var clock = Stopwatch.StartNew();
+        Thread.Sleep(TimeSpan.FromSeconds(options.Seconds));
+        var elapsed = clock.Elapsed.TotalSeconds;
+        var cpu = (server.CpuTime - cpuStart).TotalSeconds / elapsed;
+        var statsEnd = server.Stats();
+        var memory = server.WorkingSet / (1024.0 * 1024.0);
+        var streams = new LatencyHistogram();
+        var calls = new LatencyHistogram();
+        foreach (var load in loads)
+        {
+            var (s, c) = load.Results(TimeSpan.FromSeconds(60));
+            streams.Merge(s);
+            calls.Merge(c);
+        }
+
+        var all = new LatencyHistogram();
+        all.Merge(streams);
+        all.Merge(calls);
+        var received = (statsEnd.Received - statsStart.Received) / elapsed;
+        var relayed = (statsEnd.Relayed - statsStart.Relayed) / elapsed;
+        Console.WriteLine($"[{mode}] server CPU:        {cpu:F3} s per s ({cpu * 100:F1}% of one core), memory {memory:F0} MB");
+        Console.WriteLine($"[{mode}] messages in/s:     {received:F0} from clients; out/s {relayed:F0} to clients");
+        Console.WriteLine($"[{mode}] latency (all):     {Describe(all)}");
+        Console.WriteLine($"[{mode}] latency (streams): {Describe(streams)}");
+        Console.WriteLine($"[{mode}] latency (calls):   {Describe(calls)}");
+        Console.WriteLine($"RESULT mode={mode} rooms={options.Rooms} players={options.PlayersPerRoom} in={received:F0} out={relayed:F0} "
+            + $"p50={all.Percentile(0.5) * 1000:F2} p99={all.Percentile(0.99) * 1000:F2} max={all.Max * 1000:F1} cpu={cpu:F3} mem={memory:F0}");
+    }
+    finally
+    {
+        loads.ForEach(l => l.Dispose());
     }
 }
 
-void WaitFor(Func<bool> condition, string what)
-{
-    var deadline = DateTime.UtcNow.AddSeconds(120);
-    while (!condition())
-    {
-        if (DateTime.UtcNow > deadline)
-        {
-            throw new TimeoutException($"benchmark set-up timed out waiting for: {what}");
-        }
-
-        Thread.Sleep(50);
-    }
-}
+static string Describe(LatencyHistogram h) =>
+    $"p50 {h.Percentile(0.5) * 1000:F2} ms, p99 {h.Percentile(0.99) * 1000:F2} ms, max {h.Max * 1000:F1} ms ({h.Count} samples)";

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Rooms.Bench;
 
-/// <summary>The room server in a child process, so its CPU time is its own. Talks over stdin/stdout.</summary>
+/// <summary>
+/// The server under test (the room server or the bare relay) in a child process, so its CPU time and memory
+/// are its own, pinned to the given cores when asked. Talks over stdin/stdout.
+/// </summary>
 internal sealed class ServerProcess : IDisposable
 {
     private readonly Process _process;
@@ -17,14 +20,28 @@ internal sealed class ServerProcess : IDisposable
 
     public int Port { get; }
 
-    public static ServerProcess Start(string serverDll)
+    /// <param name="cores">A taskset core list ("0", "0-3") or null for any core.</param>
+    public static ServerProcess Start(string dll, IEnumerable<string> arguments, string? cores)
     {
-        var info = new ProcessStartInfo("dotnet", $"\"{serverDll}\" --port 0 --quiet")
+        var info = new ProcessStartInfo(cores is null ? "dotnet" : "taskset")
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
+        if (cores is not null)
+        {
+            info.ArgumentList.Add("-c");
+            info.ArgumentList.Add(cores);
+            info.ArgumentList.Add("dotnet");
+        }
+
+        info.ArgumentList.Add(dll);
+        foreach (var argument in arguments)
+        {
+            info.ArgumentList.Add(argument);
+        }
+
         var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the room server");
         while (process.StandardOutput.ReadLine() is { } line)
         {
@@ -45,6 +62,16 @@ internal sealed class ServerProcess : IDisposable
         {
             _process.Refresh();
             return _process.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>Bytes of memory the server holds now.</summary>
+    public long WorkingSet
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.WorkingSet64;
         }
     }
 

@@ -23,6 +23,9 @@ internal sealed class ClientSession
     /// <summary>The player number in <see cref="Room"/>; 0 outside a room.</summary>
     public int Actor { get; set; }
 
+    /// <summary>Sent here by another worker: the next room request is served here (a new room is not placed again).</summary>
+    public bool Redirected { get; set; }
+
     /// <summary>Set once the connection is being closed: nothing more from it is read.</summary>
     public bool Closed { get; set; }
 

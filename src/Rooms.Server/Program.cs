@@ -4,8 +4,8 @@ using Rooms;
 using Rooms.Server;
 
 // Standalone room server: dotnet run --project src/Rooms.Server -- --port 5055 [--bind 0.0.0.0] [--timeout 5000] [--time-scale 1] [--stats] [--quiet]
-// plus the limits that keep one client from holding the server's memory (see ServerOptions).
-// Port 0 picks a free port; the chosen one is printed as "PORT n". It runs until SIGINT or SIGTERM (Ctrl+C),
+// [--workers N] [--redis HOST:PORT --public-address HOST] plus the limits that keep one client from holding the server's memory (see ServerOptions).
+// Port 0 picks a free port; the first worker's is printed as "PORT n" (clients may connect to any worker), every worker's, in order, as "WORKERS n n ...". It runs until SIGINT or SIGTERM (Ctrl+C),
 // or "quit" on stdin; "stats" on stdin prints the counters. A closed or missing stdin changes nothing,
 // so it runs in the background, from a script or under a service manager alike.
 ServerOptions options;
@@ -30,7 +30,21 @@ if (options.Quiet)
     RoomsLog.MinimumLevel = RoomsLogLevel.Warning;
 }
 
-using var server = new RoomServer(options.Settings);
+IRoomDirectory? directory = null;
+if (options.Redis is { } redis)
+{
+    try
+    {
+        directory = new RedisRoomDirectory(redis, options.RedisPrefix);
+    }
+    catch (StackExchange.Redis.RedisConnectionException e)
+    {
+        Console.Error.WriteLine($"Rooms.Server: the directory at {redis} cannot be reached: {e.Message}");
+        return 1;
+    }
+}
+
+using var server = new RoomCluster(options.Settings, options.Workers, directory);
 try
 {
     server.Start();
@@ -43,6 +57,7 @@ catch (Exception e) when (e is InvalidOperationException or ArgumentException)
 
 // A parent process (the benchmark, a launcher script) reads the chosen port from this line.
 Console.WriteLine($"PORT {server.Port}");
+Console.WriteLine($"WORKERS {string.Join(' ', server.Workers.Select(w => w.Port))}");
 using var stop = new ManualResetEventSlim();
 void OnSignal(PosixSignalContext context)
 {
@@ -66,9 +81,10 @@ while (!stop.Wait(1000))
 }
 
 server.Stop();
+directory?.Dispose();
 return 0;
 
-static void ReadCommands(RoomServer server, ManualResetEventSlim stop)
+static void ReadCommands(RoomCluster server, ManualResetEventSlim stop)
 {
     try
     {
@@ -91,7 +107,7 @@ static void ReadCommands(RoomServer server, ManualResetEventSlim stop)
     }
 }
 
-static void PrintStats(RoomServer server)
+static void PrintStats(RoomCluster server)
 {
-    Console.WriteLine($"STATS received={server.Stats.Received} relayed={server.Stats.Relayed} kicked={server.Stats.Kicked} rooms={server.RoomCount}");
+    Console.WriteLine($"STATS received={server.Received} relayed={server.Relayed} kicked={server.Kicked} rooms={server.RoomCount}");
 }

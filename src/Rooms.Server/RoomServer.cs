@@ -10,6 +10,9 @@ namespace Rooms.Server;
 /// The room server: accepts clients, keeps their rooms and relays what they send after checking it.
 /// Embeddable: a test, the game's host mode or the standalone program start and stop it from code.
 /// Network events arrive on the transport's threads; one lock keeps all room state single-threaded.
+/// One server is one worker of the room service: with its own socket and lock it holds its rooms, and
+/// through the shared <see cref="IRoomDirectory"/> it sends clients on to the worker that holds theirs
+/// (<see cref="RoomCluster"/> runs several on one machine).
 /// </summary>
 public sealed class RoomServer : IDisposable
 {
@@ -19,7 +22,9 @@ public sealed class RoomServer : IDisposable
     private readonly NetManager _manager;
     private readonly Dictionary<int, ClientSession> _sessions = [];
     private readonly Outbox _out;
-    private readonly RoomDirectory _rooms;
+    private readonly WorkerRooms _rooms;
+    private readonly IRoomDirectory _directory;
+    private readonly bool _ownsDirectory;
     private readonly WireReader _reader = new();
     private readonly WireWriter _closeWriter = new();
     private readonly LogLimiter _refusals = new(5);
@@ -30,7 +35,10 @@ public sealed class RoomServer : IDisposable
         TransportLog.Install();
         _settings = settings ?? new RoomServerSettings();
         _out = new Outbox(Stats);
-        _rooms = new RoomDirectory(_out, _settings);
+        _ownsDirectory = _settings.Directory is null;
+        _directory = _settings.Directory ?? new MemoryRoomDirectory();
+        WorkerId = _settings.WorkerId ?? Guid.NewGuid().ToString("N")[..12];
+        _rooms = new WorkerRooms(_out, _settings, _directory, WorkerId);
         _manager = new NetManager(_listener)
         {
             ChannelsCount = ProtocolInfo.ChannelCount,
@@ -39,6 +47,7 @@ public sealed class RoomServer : IDisposable
             IPv6Enabled = false,
             DisconnectTimeout = _settings.DisconnectTimeoutMs,
             PingInterval = _settings.PingIntervalMs,
+            UpdateTime = _settings.SendTickMs,
         };
         _listener.ConnectionRequestEvent += OnConnectionRequest;
         _listener.PeerDisconnectedEvent += OnPeerDisconnected;
@@ -47,6 +56,9 @@ public sealed class RoomServer : IDisposable
     }
 
     public RoomServerSettings Settings => _settings;
+
+    /// <summary>This worker's name in the directory.</summary>
+    public string WorkerId { get; }
 
     public ServerStats Stats { get; } = new();
 
@@ -90,19 +102,29 @@ public sealed class RoomServer : IDisposable
             throw new InvalidOperationException($"Room server could not listen on {_settings.BindAddress}:{_settings.Port}.");
         }
 
-        RoomsLog.Info($"room server listening on {_settings.BindAddress}:{Port}");
+        _directory.AddWorker(new WorkerEntry(WorkerId, _settings.PublicAddress, Port));
+        RoomsLog.Info($"room server listening on {_settings.BindAddress}:{Port} (worker {WorkerId})");
     }
 
+    /// <summary>Closes every connection and takes this worker and its rooms out of the directory.</summary>
     public void Stop()
     {
         if (_manager.IsRunning)
         {
+            _directory.RemoveWorker(WorkerId);
             _manager.Stop(true);
-            RoomsLog.Info("room server stopped");
+            RoomsLog.Info($"room server stopped (worker {WorkerId})");
         }
     }
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Stop();
+        if (_ownsDirectory)
+        {
+            _directory.Dispose();
+        }
+    }
 
     /// <summary>Seconds since the named room began on the server's own clock, to check the clients' estimate against.</summary>
     public bool TryGetRoomTime(string gameVersion, string roomName, out double time)
@@ -132,7 +154,7 @@ public sealed class RoomServer : IDisposable
             lock (_gate)
             {
                 // Welcomed right here rather than on the connected event, which may fire before the session exists.
-                var session = new ClientSession(peer, hello!.GameVersion, hello.NickName);
+                var session = new ClientSession(peer, hello!.GameVersion, hello.NickName) { Redirected = hello.Redirected };
                 _sessions[peer.Id] = session;
                 _out.Send(session, new WelcomeMessage { ServerTime = _settings.Clock.Now });
                 RoomsLog.Info($"{session} connected (version '{session.GameVersion}')");
@@ -221,8 +243,6 @@ public sealed class RoomServer : IDisposable
                 _rooms.Leave(session);
             }
         }
-
-        _manager.TriggerUpdate();
     }
 
     private void OnReceive(NetPeer peer, NetPacketReader packet, byte channel, DeliveryMethod method)
@@ -259,7 +279,8 @@ public sealed class RoomServer : IDisposable
             }
         }
 
-        _manager.TriggerUpdate();
+        // Nothing is flushed here: what the packet caused waits in each receiver's queue for the transport's
+        // next tick (SendTickMs), which merges everything queued for a peer into as few datagrams as fit.
     }
 
     private void Dispatch(ClientSession session, DeliveryMethod method, byte channel)
@@ -282,13 +303,14 @@ public sealed class RoomServer : IDisposable
             case CreateRoomMessage create:
                 if (RequireNoRoom(session, MessageType.CreateRoom))
                 {
-                    _rooms.Create(session, create);
+                    _rooms.Create(session, create, placed: TakeRedirect(session));
                 }
 
                 break;
             case JoinRoomMessage join:
                 if (RequireNoRoom(session, MessageType.JoinRoom))
                 {
+                    TakeRedirect(session);
                     _rooms.Join(session, join.RoomName);
                 }
 
@@ -296,6 +318,7 @@ public sealed class RoomServer : IDisposable
             case JoinRandomRoomMessage random:
                 if (RequireNoRoom(session, MessageType.JoinRandomRoom))
                 {
+                    TakeRedirect(session);
                     _rooms.JoinRandom(session, random);
                 }
 
@@ -321,11 +344,27 @@ public sealed class RoomServer : IDisposable
             case RpcMessage:
             case OwnershipRequestMessage:
             case OwnershipMessage { Type: MessageType.TransferOwnership }:
-                RequireRoom(session, message.Type)?.Handle(session, message);
+                if (RequireRoom(session, message.Type) is { } room)
+                {
+                    room.Handle(session, message);
+                    if (message is RoomFlagsMessage || (message is PropertiesMessage properties && room.TouchesLobby(properties.Changes)))
+                    {
+                        _rooms.Publish(room);
+                    }
+                }
+
                 break;
             default:
                 throw new WireFormatException($"a client may not send {message.Type}");
         }
+    }
+
+    /// <summary>Whether the client was sent here by another worker; only its first room request counts as sent.</summary>
+    private static bool TakeRedirect(ClientSession session)
+    {
+        var redirected = session.Redirected;
+        session.Redirected = false;
+        return redirected;
     }
 
     private bool RequireNoRoom(ClientSession session, MessageType operation)

@@ -51,6 +51,28 @@ public sealed class RoomServerSettings
     /// <summary>Longest byte array in a property value, a call's arguments or an object's data.</summary>
     public int MaxBlobBytes { get; set; } = 32 * 1024;
 
+    /// <summary>
+    /// Milliseconds between the transport's sends: what the rooms relay in that time goes out together, each
+    /// peer's messages merged into as few datagrams as fit. Short enough to add under a millisecond or two of
+    /// latency, long enough that a busy room's messages travel together.
+    /// </summary>
+    public int SendTickMs { get; set; } = 1;
+
+    /// <summary>The directory this worker shares with the others of the service; null for one of its own (a lone server).</summary>
+    public IRoomDirectory? Directory { get; set; }
+
+    /// <summary>This worker's name in the directory; null for a fresh one. Unique across the service.</summary>
+    public string? WorkerId { get; set; }
+
+    /// <summary>
+    /// The host clients reach this worker on, given to clients sent here by another worker; empty for the host
+    /// they reached that worker on (workers on one machine).
+    /// </summary>
+    public string PublicAddress { get; set; } = "";
+
     /// <summary>The server's clock; room time is this minus the room's start.</summary>
     public IClock Clock { get; set; } = SystemClock.Instance;
+
+    /// <summary>A copy to change for one worker of several.</summary>
+    public RoomServerSettings Copy() => (RoomServerSettings)MemberwiseClone();
 }

@@ -20,6 +20,15 @@ public sealed class ServerOptions
 
     public bool Quiet { get; private set; }
 
+    /// <summary>Room server workers in this process, each on its own port and core.</summary>
+    public int Workers { get; private set; } = 1;
+
+    /// <summary>"host:port" of the Redis server that holds the directory shared with workers on other machines; null for this process's own.</summary>
+    public string? Redis { get; private set; }
+
+    /// <summary>Start of every key this service keeps in Redis, so that several services can share one Redis.</summary>
+    public string RedisPrefix { get; private set; } = RedisRoomDirectory.DefaultPrefix;
+
     /// <summary>--help was asked for: the program prints <see cref="WriteHelp"/> and exits.</summary>
     public bool Help { get; private set; }
 
@@ -63,6 +72,19 @@ public sealed class ServerOptions
             settings.Clock = new ScaledClock(SystemClock.Instance, scale);
         }
 
+        Set(line.Workers, v => options.Workers = v);
+        Set(line.SendTick, v => settings.SendTickMs = v);
+        options.Redis = result.GetValue(line.Redis);
+        if (result.GetValue(line.RedisPrefix) is { } prefix)
+        {
+            options.RedisPrefix = prefix;
+        }
+
+        if (result.GetValue(line.PublicAddress) is { } publicAddress)
+        {
+            settings.PublicAddress = publicAddress;
+        }
+
         options.PrintStats = result.GetValue(line.Stats);
         options.Quiet = result.GetValue(line.QuietOption);
         return options;
@@ -90,6 +112,11 @@ public sealed class ServerOptions
         public readonly Option<int?> MaxStringBytes = Limit("--max-string-bytes", "The longest text a message may carry, in bytes", "N");
         public readonly Option<int?> MaxBlobBytes = Limit("--max-blob-bytes", "The largest block of bytes a message may carry", "N");
         public readonly Option<double?> TimeScale = new("--time-scale") { Description = "Run the rooms' clock X times as fast as real time (quick whole games; the game clients need the same --time-scale)", HelpName = "X" };
+        public readonly Option<int?> Workers = Limit("--workers", "Room server workers in this process, each on its own port (the first port plus its number) and thread; up to the machine's cores", "N");
+        public readonly Option<int?> SendTick = Limit("--send-tick", "Milliseconds between the transport's sends, which merge what is queued for each player (1 unless given)", "MS");
+        public readonly Option<string?> Redis = new("--redis") { Description = "Share the directory of rooms through the Redis server at HOST:PORT with the workers of other machines", HelpName = "HOST:PORT" };
+        public readonly Option<string?> RedisPrefix = new("--redis-prefix") { Description = $"Start of this service's keys in Redis (\"{RedisRoomDirectory.DefaultPrefix}\" unless given)", HelpName = "TEXT" };
+        public readonly Option<string?> PublicAddress = new("--public-address") { Description = "The host clients of other machines' workers are sent to reach this machine's workers on (with --redis)", HelpName = "HOST" };
         public readonly Option<bool> Stats = new("--stats") { Description = "Print the counters every second" };
         public readonly Option<bool> QuietOption = new("--quiet") { Description = "Log only warnings and errors" };
 
@@ -117,6 +144,21 @@ public sealed class ServerOptions
             Range(MaxPropertyBytes, 1, int.MaxValue);
             Range(MaxStringBytes, 1, Wire.WireLimits.MaxStringBytes);
             Range(MaxBlobBytes, 1, Wire.WireLimits.MaxPacketBytes);
+            Range(Workers, 1, 256);
+            Range(SendTick, 1, 100);
+            Redis.CustomParser = r =>
+            {
+                var text = Text(r);
+                var colon = text?.LastIndexOf(':') ?? -1;
+                if (text != null && (colon <= 0 || !int.TryParse(text.AsSpan(colon + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var port) || port is 0 or > IPEndPoint.MaxPort))
+                {
+                    r.AddError($"--redis needs HOST:PORT, not '{text}'");
+                }
+
+                return text;
+            };
+            RedisPrefix.CustomParser = Text;
+            PublicAddress.CustomParser = Text;
             TimeScale.CustomParser = r =>
             {
                 var text = Text(r);
@@ -137,7 +179,7 @@ public sealed class ServerOptions
             foreach (var option in new Option[]
             {
                 Port, Bind, Timeout, MaxPlayers, MaxBuffered, MaxBufferedBytes, MaxBufferedPerPlayer, MaxBufferedBytesPerPlayer,
-                MaxPropertyKeys, MaxPropertyBytes, MaxStringBytes, MaxBlobBytes, TimeScale, Stats, QuietOption,
+                MaxPropertyKeys, MaxPropertyBytes, MaxStringBytes, MaxBlobBytes, TimeScale, Workers, SendTick, Redis, RedisPrefix, PublicAddress, Stats, QuietOption,
             })
             {
                 Root.Options.Add(option);

@@ -90,6 +90,20 @@ internal sealed class ServerRoom
         return true;
     }
 
+    /// <summary>Whether an update changes a key matchmaking sees.</summary>
+    public bool TouchesLobby(PropertyTable changes)
+    {
+        foreach (var key in LobbyKeys)
+        {
+            if (changes.ContainsKey(key))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Sets the creator's initial properties; null when they fit the limits, else why not.</summary>
     public string? SetInitialProperties(PropertyTable properties) => _properties.TryMerge(properties);
 

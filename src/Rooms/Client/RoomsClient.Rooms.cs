@@ -37,7 +37,7 @@ public sealed partial class RoomsClient
         }
 
         SetState(ClientState.Joining);
-        Send(new CreateRoomMessage
+        SendRoomRequest(new CreateRoomMessage
         {
             RoomName = name ?? "",
             MaxPlayers = options.MaxPlayers,
@@ -64,7 +64,7 @@ public sealed partial class RoomsClient
         }
 
         SetState(ClientState.Joining);
-        Send(new JoinRoomMessage { RoomName = name });
+        SendRoomRequest(new JoinRoomMessage { RoomName = name });
         return true;
     }
 
@@ -86,7 +86,7 @@ public sealed partial class RoomsClient
         }
 
         SetState(ClientState.Joining);
-        Send(new JoinRandomRoomMessage { Expected = expected ?? new PropertyTable(), MaxPlayers = maxPlayers });
+        SendRoomRequest(new JoinRandomRoomMessage { Expected = expected ?? new PropertyTable(), MaxPlayers = maxPlayers });
         return true;
     }
 
@@ -175,8 +175,15 @@ public sealed partial class RoomsClient
 
     private void HandleRoomMessage(IMessage message)
     {
+        if (message is RedirectMessage redirect)
+        {
+            FollowRedirect(redirect);
+            return;
+        }
+
         if (message is RoomJoinedMessage joined)
         {
+            _roomRequest = null;
             EnterRoom(joined.RoomName, joined.Created, joined.LocalActor, joined.MasterActor, joined.MaxPlayers, joined.IsOpen,
                 joined.IsVisible, joined.EchoProperties, joined.LobbyKeys, joined.Properties, joined.Players, joined.RoomStartTime);
             return;
@@ -329,6 +336,11 @@ public sealed partial class RoomsClient
     private void OnOperationFailed(OperationFailedMessage failed)
     {
         RoomsLog.Warning($"client '{_nickName}': {failed.Operation} failed ({failed.Code}): {failed.Message}");
+        if (failed.Operation is MessageType.CreateRoom or MessageType.JoinRoom or MessageType.JoinRandomRoom)
+        {
+            _roomRequest = null;
+        }
+
         switch (failed.Operation)
         {
             case MessageType.CreateRoom:

@@ -157,6 +157,9 @@ public sealed partial class RoomsClient : IDisposable
 
     internal ClockSync ClockSync => _clockSync;
 
+    /// <summary>Local clock when the message being dispatched came off the network (the benchmark's latency is taken here).</summary>
+    internal double DispatchReceivedAt { get; private set; }
+
     /// <summary>
     /// The synchronised clock: seconds since the room began, the same on every client within a few
     /// milliseconds, and never going backwards. Offline it is local time since the room was made;
@@ -213,6 +216,9 @@ public sealed partial class RoomsClient : IDisposable
         }
 
         _transport = transport;
+        _serverAddress = address;
+        ServerPort = port;
+        ForgetRoomRequest();
         _clockSync.Reset();
         SetState(ClientState.ConnectingToServer);
         return true;
@@ -228,6 +234,7 @@ public sealed partial class RoomsClient : IDisposable
 
         _offline = false;
         StopTransport(tellServer: true);
+        ForgetRoomRequest();
         ClearRoom();
         SetState(ClientState.Disconnected);
         Queue(() => Raise(Disconnected, DisconnectCause.DisconnectByClient));
@@ -259,8 +266,12 @@ public sealed partial class RoomsClient : IDisposable
             switch (item.Kind)
             {
                 case TransportEventKind.Connected:
-                    SetState(ClientState.Authenticating);
-                    Raise(Connected);
+                    if (!_redirecting)
+                    {
+                        SetState(ClientState.Authenticating);
+                        Raise(Connected);
+                    }
+
                     break;
                 case TransportEventKind.Disconnected:
                     OnTransportDisconnected(ref item);
@@ -393,6 +404,7 @@ public sealed partial class RoomsClient : IDisposable
 
         RoomsLog.Warning($"client '{_nickName}': disconnected ({cause}{reason})");
         StopTransport(tellServer: false);
+        ForgetRoomRequest();
         ClearRoom();
         SetState(ClientState.Disconnected);
         Raise(Disconnected, cause);
@@ -424,6 +436,7 @@ public sealed partial class RoomsClient : IDisposable
         }
 
         _reader.SetSource(item.Data!, 0, item.Length);
+        DispatchReceivedAt = item.ReceivedAt;
         try
         {
             if (item.Data![0] == (byte)MessageType.Streams)
@@ -438,6 +451,12 @@ public sealed partial class RoomsClient : IDisposable
             {
                 _clockSync.AddCoarse(welcome.ServerTime, item.ReceivedAt);
                 _nextPing = _clock.Now;
+                if (_redirecting)
+                {
+                    ResumeRoomRequest();
+                    return;
+                }
+
                 SetState(ClientState.ConnectedToMaster);
                 Raise(ConnectedToMaster);
                 return;

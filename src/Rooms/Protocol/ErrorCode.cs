@@ -19,4 +19,7 @@ public static class ErrorCode
 
     /// <summary>The operation would take the room or its sender past one of the server's limits.</summary>
     public const short LimitExceeded = 14;
+
+    /// <summary>The service's workers sent a room request on and on without serving it.</summary>
+    public const short TooManyRedirects = 15;
 }

@@ -11,6 +11,12 @@ public sealed class HelloMessage : IMessage
 
     public string NickName { get; init; } = "";
 
+    /// <summary>
+    /// The client was sent to this worker by another one: its next room request is served here, and a room it
+    /// creates is placed here rather than placed again.
+    /// </summary>
+    public bool Redirected { get; init; }
+
     public MessageType Type => MessageType.Hello;
 
     public void WritePayload(WireWriter writer)
@@ -18,12 +24,20 @@ public sealed class HelloMessage : IMessage
         writer.WriteInt(ProtocolVersion);
         writer.WriteString(GameVersion);
         writer.WriteString(NickName);
+        writer.WriteBool(Redirected);
     }
 
-    public static HelloMessage Read(WireReader reader) => new()
+    public static HelloMessage Read(WireReader reader)
     {
-        ProtocolVersion = reader.ReadInt(),
-        GameVersion = reader.ReadString(),
-        NickName = reader.ReadString(),
-    };
+        var protocol = reader.ReadInt();
+        return new HelloMessage
+        {
+            ProtocolVersion = protocol,
+            GameVersion = reader.ReadString(),
+            NickName = reader.ReadString(),
+
+            // Absent from the first protocol's hello, which is then refused by its version, not as malformed.
+            Redirected = protocol >= 2 && reader.ReadBool(),
+        };
+    }
 }

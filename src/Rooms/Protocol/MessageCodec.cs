@@ -54,6 +54,7 @@ public static class MessageCodec
         MessageType.OperationFailed => OperationFailedMessage.Read(reader),
         MessageType.RoomJoined => RoomJoinedMessage.Read(reader),
         MessageType.Closed => ClosedMessage.Read(reader),
+        MessageType.Redirect => RedirectMessage.Read(reader),
         _ => throw new WireFormatException($"Unknown message type {(byte)type}."),
     };
 }

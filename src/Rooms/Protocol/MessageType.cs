@@ -34,4 +34,5 @@ public enum MessageType : byte
     OwnershipChanged = 28,
     NickNameChanged = 29,
     Closed = 30,
+    Redirect = 31,
 }

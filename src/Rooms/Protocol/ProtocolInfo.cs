@@ -4,7 +4,7 @@ namespace Rooms.Protocol;
 public static class ProtocolInfo
 {
     /// <summary>Bumped on any change to the wire; a client of another protocol is refused at connect.</summary>
-    public const int Version = 1;
+    public const int Version = 2;
 
     /// <summary>Calls, properties, objects and change-only streams: reliable and ordered, so a joiner's replay keeps its order.</summary>
     public const byte ReliableChannel = 0;

@@ -35,31 +35,38 @@ internal sealed class OnlineRound : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "pawmead-e2e-" + Guid.NewGuid().ToString("N")[..8]);
     private readonly List<GameProcess> _games = [];
 
-    public OnlineRound()
+    /// <param name="serverArgs">More options for the room server (its workers, its directory).</param>
+    public OnlineRound(IEnumerable<string>? serverArgs = null)
     {
         Directory.CreateDirectory(_folder);
         Server = new ChildProcess("room server", BuiltOutputs.RoomServer,
         [
             "--port", "0", "--time-scale", TimeScale.ToString(CultureInfo.InvariantCulture),
-            "--timeout", DropAfterMs.ToString(CultureInfo.InvariantCulture),
+            "--timeout", DropAfterMs.ToString(CultureInfo.InvariantCulture), .. serverArgs ?? [],
         ]);
         var line = Server.WaitForLine(l => l.StartsWith("PORT ", StringComparison.Ordinal), StartTimeout, "its port");
         Port = int.Parse(line.AsSpan(5), CultureInfo.InvariantCulture);
+        var workers = Server.WaitForLine(l => l.StartsWith("WORKERS ", StringComparison.Ordinal), StartTimeout, "its workers' ports");
+        WorkerPorts = [.. workers.Split(' ')[1..].Select(p => int.Parse(p, CultureInfo.InvariantCulture))];
     }
 
     public ChildProcess Server { get; }
 
+    /// <summary>The first worker's port, which every game but the first connects to.</summary>
     public int Port { get; }
 
+    /// <summary>Every worker's port, in order.</summary>
+    public int[] WorkerPorts { get; }
+
     /// <summary>
-    /// Starts the games: the first alone, until it has created the room (it is the room's master), then
-    /// the others, which find that room by matchmaking.
+    /// Starts the games: the first alone, on the given worker, until it has created the room (it is the room's
+    /// master), then the others on the first worker, which find that room by matchmaking wherever it is.
     /// </summary>
-    public GameProcess[] StartRoom(int games)
+    public GameProcess[] StartRoom(int games, int firstWorker = 0)
     {
-        var first = Start("game-1");
+        var first = Start("game-1", WorkerPorts[firstWorker]);
         first.Process.WaitForLine(l => l.Contains("Launcher: created room", StringComparison.Ordinal), StartTimeout, "a room of its own");
-        for (int i = 2; i <= games; i++) Start($"game-{i}");
+        for (int i = 2; i <= games; i++) Start($"game-{i}", Port);
         return [.. _games];
     }
 
@@ -69,9 +76,9 @@ internal sealed class OnlineRound : IDisposable
     /// </summary>
     public GameProcess[] StartCustomRoom(params string[] typedNames)
     {
-        var first = Start("game-1", "--room", typedNames[0]);
+        var first = Start("game-1", Port, "--room", typedNames[0]);
         first.Process.WaitForLine(l => l.Contains("Launcher: created room", StringComparison.Ordinal), StartTimeout, "a room of its own");
-        for (int i = 1; i < typedNames.Length; i++) Start($"game-{i + 1}", "--room", typedNames[i]);
+        for (int i = 1; i < typedNames.Length; i++) Start($"game-{i + 1}", Port, "--room", typedNames[i]);
         return [.. _games];
     }
 
@@ -111,9 +118,9 @@ internal sealed class OnlineRound : IDisposable
         }
     }
 
-    private GameProcess Start(string name, params string[] extraArgs)
+    private GameProcess Start(string name, int port, params string[] extraArgs)
     {
-        var game = new GameProcess(name, _folder, Port, TimeScale, extraArgs);
+        var game = new GameProcess(name, _folder, port, TimeScale, extraArgs);
         _games.Add(game);
         return game;
     }

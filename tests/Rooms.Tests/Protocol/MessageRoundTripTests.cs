@@ -11,7 +11,7 @@ public sealed class MessageRoundTripTests
     private static IEnumerable<IMessage> Samples()
     {
         var props = NetSession.Props(("mode", 0), ("roomName", "park"), ("world", 3));
-        yield return new HelloMessage { ProtocolVersion = 7, GameVersion = "1.4.2", NickName = "Biscuit" };
+        yield return new HelloMessage { ProtocolVersion = 7, GameVersion = "1.4.2", NickName = "Biscuit", Redirected = true };
         yield return new CreateRoomMessage { RoomName = "park", MaxPlayers = 6, IsOpen = false, IsVisible = false, EchoProperties = false, Properties = props, LobbyKeys = ["mode", "roomName"] };
         yield return new JoinRoomMessage { RoomName = "offline-room" };
         yield return new JoinRandomRoomMessage { Expected = props, MaxPlayers = 6 };
@@ -46,6 +46,7 @@ public sealed class MessageRoundTripTests
         yield return new OwnershipMessage(MessageType.OwnershipChanged) { ViewId = 17, Owner = 0 };
         yield return new PlayerMessage(MessageType.NickNameChanged) { Actor = 2, NickName = "Biscuit II" };
         yield return new ClosedMessage { Reason = "bad packet" };
+        yield return new RedirectMessage { Address = "10.0.0.2", Port = 5057 };
     }
 
     public static TheoryData<MessageType> AllTypes()

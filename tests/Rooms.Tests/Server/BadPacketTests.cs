@@ -45,8 +45,8 @@ public sealed class BadPacketTests
     [InlineData(new byte[0], "no hello")]
     [InlineData(new byte[] { (byte)MessageType.Welcome, 0, 0, 0, 0, 0, 0, 0, 0 }, "must be a hello")]
     [InlineData(new byte[] { (byte)MessageType.Hello }, "malformed hello")]
-    [InlineData(new byte[] { (byte)MessageType.Hello, 2, 0, 0 }, "bad length")]
-    [InlineData(new byte[] { (byte)MessageType.Hello, 4, 0, 0 }, "protocol 2 is not supported")]
+    [InlineData(new byte[] { (byte)MessageType.Hello, 4, 0, 0, 0 }, "bad length")]
+    [InlineData(new byte[] { (byte)MessageType.Hello, 2, 0, 0 }, "protocol 1 is not supported")]
     public void Bad_connection_requests_are_refused_with_a_reason_while_a_real_client_connects(byte[] hello, string reason)
     {
         const int Knockers = 8;

@@ -20,6 +20,9 @@ public sealed class StandaloneServerTests
     [InlineData("--max-players", "0")]
     [InlineData("--max-property-keys", "1e6")]
     [InlineData("--time-scale", "0")]
+    [InlineData("--workers", "0")]
+    [InlineData("--redis", "localhost")]
+    [InlineData("--redis", "localhost:0")]
     [InlineData("--port", null)]
     [InlineData("--frobnicate", null)]
     public void A_bad_option_is_one_line_naming_it_and_its_value_and_exit_code_2(string option, string? value)
@@ -48,7 +51,7 @@ public sealed class StandaloneServerTests
         Assert.True(server.WaitForExit(30_000), "the server did not exit");
 
         Assert.Equal(0, server.ExitCode);
-        foreach (var option in new[] { "--port", "--bind", "--timeout", "--max-players", "--max-buffered-bytes-per-player", "--max-blob-bytes", "--time-scale", "--stats", "--quiet" })
+        foreach (var option in new[] { "--port", "--bind", "--timeout", "--max-players", "--max-buffered-bytes-per-player", "--max-blob-bytes", "--time-scale", "--workers", "--redis", "--redis-prefix", "--public-address", "--stats", "--quiet" })
         {
             Assert.Contains(option, help);
         }

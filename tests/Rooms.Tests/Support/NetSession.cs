@@ -12,6 +12,7 @@ namespace Rooms.Tests.Support;
 internal sealed class NetSession : IDisposable
 {
     private readonly List<TestPlayer> _players = [];
+    private readonly IRoomDirectory? _directory;
     private int _barriers;
 
     public NetSession(RoomServerSettings? settings = null)
@@ -20,17 +21,29 @@ internal sealed class NetSession : IDisposable
         Server.Start();
     }
 
+    /// <summary>Several workers behind one directory; <see cref="Server"/> is the first of them.</summary>
+    public NetSession(int workers, IRoomDirectory directory)
+    {
+        _directory = directory;
+        Cluster = new RoomCluster(new RoomServerSettings(), workers, directory);
+        Cluster.Start();
+        Server = Cluster.Workers[0];
+    }
+
     public RoomServer Server { get; }
+
+    public RoomCluster? Cluster { get; }
 
     /// <summary>Generous, because a loaded CI machine can be slow; a passing test never waits this long.</summary>
     // Generous: a bound for a loaded machine, not a speed check.
     public static TimeSpan Deadline { get; } = TimeSpan.FromSeconds(60);
 
-    public TestPlayer Connect(string nickName, string gameVersion = "test-1", RoomsClientSettings? settings = null, Rooms.Timing.IClock? clock = null)
+    /// <param name="worker">The worker to connect to (its index in the cluster); the first unless given.</param>
+    public TestPlayer Connect(string nickName, string gameVersion = "test-1", RoomsClientSettings? settings = null, Rooms.Timing.IClock? clock = null, int worker = 0)
     {
         var player = new TestPlayer(nickName, gameVersion, settings, clock);
         _players.Add(player);
-        Assert.True(player.Client.Connect("127.0.0.1", Server.Port));
+        Assert.True(player.Client.Connect("127.0.0.1", Cluster?.Workers[worker].Port ?? Server.Port));
         PumpUntil(() => player.Client.State == ClientState.ConnectedToMaster, $"{nickName} connected");
         return player;
     }
@@ -117,7 +130,15 @@ internal sealed class NetSession : IDisposable
             player.Dispose();
         }
 
-        Server.Dispose();
+        if (Cluster is null)
+        {
+            Server.Dispose();
+        }
+        else
+        {
+            Cluster.Dispose();
+            _directory!.Dispose();
+        }
     }
 
     private void PumpOnce()

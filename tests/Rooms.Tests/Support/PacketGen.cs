@@ -51,7 +51,7 @@ internal static class PacketGen
 
     /// <summary>What a client may send, in every form the server reads.</summary>
     public static readonly Gen<IMessage> ClientMessage = Gen.OneOf<IMessage>(
-        Gen.Select(Number, Text, Text, (p, v, n) => (IMessage)new HelloMessage { ProtocolVersion = p, GameVersion = v, NickName = n }),
+        Gen.Select(Number, Text, Text, Gen.Bool, (p, v, n, r) => (IMessage)new HelloMessage { ProtocolVersion = p, GameVersion = v, NickName = n, Redirected = r }),
         Gen.Select(Text, Number, Gen.Bool, Gen.Bool, Gen.Bool, Properties, Keys, (name, max, open, visible, echo, props, keys) => (IMessage)new CreateRoomMessage
         {
             RoomName = name, MaxPlayers = max, IsOpen = open, IsVisible = visible, EchoProperties = echo, Properties = props, LobbyKeys = keys,
