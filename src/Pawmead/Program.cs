@@ -59,10 +59,13 @@ internal static class Program
 
         // The gateway's server belongs to the host (a new one starts offline), so it is set once the host runs.
         if (options.Server != null) Net.Network.SetServer(options.Server);
-        if (options.TimeServer != null) Web.ServerTime.BaseAddress = options.TimeServer;
 
         var scaledClock = TimeScale.Apply(options.TimeScale);
         using var roomServer = options.HostServer ? StartRoomServer(scaledClock) : null;
+        using var worldClock = options.HostServer && roomServer != null ? StartWorldClock(roomServer.Port) : null;
+        // The room server one plays through also tells the time of day; --time-server names another.
+        if (options.TimeServer != null) Web.ServerTime.BaseAddress = options.TimeServer;
+        else if (Net.Network.HasServer) Web.ServerTime.BaseAddress = $"http://{Net.Network.ServerAddress}:{Net.Network.ServerPort}";
 
         GameContent.Register();
         Resources.AddAssembly(typeof(Program).Assembly);
@@ -101,6 +104,20 @@ internal static class Program
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>The world clock beside the hosted room server, as the standalone server has.</summary>
+    private static Rooms.Server.WorldClockEndpoint? StartWorldClock(int port)
+    {
+        try
+        {
+            return Rooms.Server.WorldClockEndpoint.Start("127.0.0.1", port);
+        }
+        catch (System.Net.Sockets.SocketException e)
+        {
+            EngineLog.Warning($"The world clock cannot listen on TCP 127.0.0.1:{port} ({e.Message}); daily reward claims will be refused.");
+            return null;
+        }
     }
 
     /// <summary>Hosts the room service in this process, on loopback: other games on this machine join with --server 127.0.0.1.</summary>

@@ -55,6 +55,9 @@ catch (Exception e) when (e is InvalidOperationException or ArgumentException)
     return 1;
 }
 
+// The games' daily rewards ask this server's port for the time of day (TCP, beside the rooms' UDP).
+using var worldClock = StartWorldClock(options.Settings.BindAddress, server.Port);
+
 // A parent process (the benchmark, a launcher script) reads the chosen port from this line.
 Console.WriteLine($"PORT {server.Port}");
 Console.WriteLine($"WORKERS {string.Join(' ', server.Workers.Select(w => w.Port))}");
@@ -110,4 +113,17 @@ static void ReadCommands(RoomCluster server, ManualResetEventSlim stop)
 static void PrintStats(RoomCluster server)
 {
     Console.WriteLine($"STATS received={server.Received} relayed={server.Relayed} kicked={server.Kicked} rooms={server.RoomCount}");
+}
+
+static WorldClockEndpoint? StartWorldClock(string bindAddress, int port)
+{
+    try
+    {
+        return WorldClockEndpoint.Start(bindAddress, port);
+    }
+    catch (System.Net.Sockets.SocketException e)
+    {
+        Console.Error.WriteLine($"Rooms.Server: the world clock cannot listen on TCP {bindAddress}:{port} ({e.Message}); daily reward claims through this server will be refused.");
+        return null;
+    }
 }
