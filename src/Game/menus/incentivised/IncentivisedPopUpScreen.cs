@@ -38,12 +38,7 @@ public class IncentivisedPopUpScreen : FadeableScreen
     public static bool ShouldAppear => AllTutorialsDone() && RandomSource.value < DataLibrary.GetVariableFloat(VariableKeys.IncentivisedPopUpChance, 0, 0f);
 
     /// <summary>The park unlock, park upgrade and hat equip walkthroughs are all behind the player.</summary>
-    public static bool AllTutorialsDone()
-    {
-        var saver = Saver.Instance;
-        return saver.GetBool(Saver.PARK_UNLOCK_TUTORIAL, false) && saver.GetBool(Saver.PARK_UPGRADE_TUTORIAL, false)
-            && saver.GetBool(Saver.HAT_EQUIP_TUTORIAL, false);
-    }
+    public static bool AllTutorialsDone() => Tutorial.Game.OverworldTutorialManager.AllTutorialsDone;
 
     public static void Open() => Display.Add<IncentivisedPopUpScreen>().Init();
 

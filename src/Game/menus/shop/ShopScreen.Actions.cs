@@ -270,7 +270,7 @@ public partial class ShopScreen
             _ => null,
         };
         if (hint == null) return;
-        Display.Add<PopupScreen>(-1).Init(Translator.GetWord(WordIds.Shop.LockedHintTitle), Translator.GetWord(hint), Translator.GetWord(WordIds.Shop.LockedHintOk), null);
+        Display.Add<OverworldTutorials.ShopItemUnlockTutorialScreen>(-1).Init(Translator.GetWord(hint));
     }
 
     public void OnNew()

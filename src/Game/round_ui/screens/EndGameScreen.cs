@@ -3,6 +3,7 @@ using Engine;
 using Screen.EndGame;
 using Screen.EndGame.Elements;
 using Screen.Utility;
+using Tutorial.Game;
 
 namespace Screen;
 
@@ -78,11 +79,11 @@ public class EndGameScreen : BaseScreen
         _stash.UpdateCoinsText(ResourceStash.GetCoins() - (reward?.coinsRewarded ?? 0));
         _stash.UpdateBonesText(ResourceStash.GetBones() - (reward?.bonesRewarded ?? 0));
 
-        if (!OverworldTutorialReward.HasBeenAwarded && reward != null)
+        if (!OverworldTutorialManager.HasBeenAwardedTutorialResources && reward != null)
         {
-            var (coins, bones) = OverworldTutorialReward.Award();
-            reward.coinsRewarded += coins;
-            reward.bonesRewarded += bones;
+            OverworldTutorialManager.AwardTutorialResources();
+            reward.coinsRewarded += OverworldTutorialManager.TutorialAwardCoins;
+            reward.bonesRewarded += OverworldTutorialManager.TutorialAwardBones;
         }
 
         AddMessages();
@@ -219,7 +220,7 @@ public class EndGameScreen : BaseScreen
     private void TryStartOverworldTutorial()
     {
         if (this == null || removed || homeButton == null) return;
-        if (!OverworldTutorialReward.HasBeenAwarded || OverworldTutorialReward.HasFinishedParkUnlockTutorial) return;
+        if (!OverworldTutorialManager.HasBeenAwardedTutorialResources || OverworldTutorialManager.HasFinishedParkUnlockTutorial) return;
         var tutorial = Display.Add<GenericTutorialScreen>(-1);
         tutorial.Init(Localization.Translator.GetWord("tutorial.next"), transform.GetSiblingIndex(), true);
         var copy = tutorial.AddButtonUnderPointer(homeButtonTemplate != null ? homeButtonTemplate : homeButton.sceneObject, OnHome);

@@ -203,8 +203,8 @@ public sealed class ShopActionTests : IDisposable
         shop.Buttons["locked"].Tap();
         _game.Step();
 
-        Assert.Equal(hint != null, Display.Contains<PopupScreen>());
-        if (hint != null) Assert.Equal(Localization.Translator.GetWord(hint), Display.Get<PopupScreen>()!.bodyText!.text);
+        Assert.Equal(hint != null, Display.Contains<Screen.OverworldTutorials.ShopItemUnlockTutorialScreen>());
+        if (hint != null) Assert.Equal(Localization.Translator.GetWord(hint), Display.Get<Screen.OverworldTutorials.ShopItemUnlockTutorialScreen>()!.tmp_text!.text);
     }
 
     /// <summary>A listener on the bus for the test to count what is published.</summary>

@@ -153,6 +153,8 @@ public sealed class OverworldSceneTests : IDisposable
     public void The_padlock_stands_before_a_locked_park_with_its_name_and_goes_on_an_owned_one()
     {
         Saver.Instance.SetBool(Saver.NAMED_DOG, true);
+        // A returning player: the first walkthrough would stand the padlock before the owned park on purpose.
+        Tutorial.Game.OverworldTutorialManager.MarkTutorialsComplete();
         var map = Open();
         map.SkipIntro();
         _game.StepUntil(() => !map.IsAnyWorldLoading(), "the parks", 5);

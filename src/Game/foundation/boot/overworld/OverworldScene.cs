@@ -26,6 +26,17 @@ internal static class OverworldScene
         Resources.Instantiate(BoothTemplates.PhotoBoothPath);
         Resources.Instantiate(BoothTemplates.PreviewBoothPath);
         new SceneObject("Messages").AddComponent<Messages.MessageController>();
+        AddTutorials(canvas.transform);
+    }
+
+    /// <summary>The walkthroughs sit on a UI object of the map's canvas: the upgrade walkthrough shows a wallet in it.</summary>
+    private static void AddTutorials(Transform canvas)
+    {
+        var tutorials = Stretched("OverworldTutorials", canvas).sceneObject;
+        tutorials.AddComponent<Tutorial.Game.ParkUnlockTutorialSequence>();
+        tutorials.AddComponent<Tutorial.Game.ParkUpgradeTutorialSequence>();
+        tutorials.AddComponent<Tutorial.Game.HatEquipTutorialSequence>();
+        tutorials.AddComponent<Tutorial.Game.OverworldTutorialManager>();
     }
 
     private static Canvas Canvas()
