@@ -41,6 +41,7 @@ internal static class CommandLine
             ScreenshotAt = result.GetValue(o.ScreenshotAt),
             Returning = result.GetValue(o.Returning),
             UpgradeView = result.GetValue(o.UpgradeView),
+            Walkthrough = result.GetValue(o.Walkthrough),
             TimeServer = result.GetValue(o.TimeServer),
             Hazards = result.GetValue(o.Hazards),
             Room = result.GetValue(o.Room),
@@ -103,6 +104,7 @@ internal static class CommandLine
         public readonly Option<bool> AutoPlay = new("--autoplay") { Description = "The local dog plays by itself: drinks, pees on trees, uses its powerups" };
         public readonly Option<bool> Returning = new("--returning") { Description = "Start as a player who has played before (the dog has a name): the overworld greets with its panel instead of the first-run welcome" };
         public readonly Option<string?> TimeServer = new("--time-server") { Description = "The world-clock service (http://HOST[:PORT], answering /api/json/utc/now) that a daily reward claim is checked against; without one a claim is refused as having no connection", HelpName = "URL" };
+        public readonly Option<string?> Walkthrough = new("--walkthrough") { Description = "Start as a returning player at one overworld walkthrough: unlock, upgrade or hat (the earlier ones done, with what that one needs)", HelpName = "NAME" };
         public readonly Option<bool> UpgradeView = new("--upgrade-view") { Description = "Open the selected park's upgrade view once the overworld is ready, as the park upgrade card does" };
         public readonly Option<int?> Dogs = new("--dogs") { Description = $"Give every room N seats ({RoomSeats.Fewest} to {RoomSeats.Most}; the game's own is 4): a round fills those no player takes with bots", HelpName = "N" };
         public readonly Option<bool> Fps = new("--fps") { Description = "(in the window) show the frame rate and frame times in the top left corner; Player.log has them every 5 s either way" };
@@ -141,6 +143,7 @@ internal static class CommandLine
             Park.CustomParser = r => Parsed<WorldType?>(r, text =>
                 Enum.TryParse<WorldType>(text, true, out var named) && Customization.ThemeSceneLoader.IsPark(named) && !int.TryParse(text, out _) ? named : null,
                 "a park name from Pawmead to Zombie");
+            Walkthrough.AcceptOnlyFromAmong(WalkthroughStart.Names);
             Hazards.CustomParser = r => Parsed<Gameplay.CupHazard?>(r, ParseHazards, "park, all, or hazard names (Fireballs, Geysers, Bushes, Trains, Zoomies, TreeRing) separated by commas");
             Server.CustomParser = r =>
             {
@@ -175,7 +178,7 @@ internal static class CommandLine
                 }
             };
 
-            foreach (var option in new Option[] { Headless, Frames, Screenshot, ScreenshotAt, Data, Screen, Scene, Route, Room, Park, Returning, UpgradeView, Dogs, Fps, Server, Host, TimeServer, TimeScale, AutoPlay, Continue, Result, Input, Hazards })
+            foreach (var option in new Option[] { Headless, Frames, Screenshot, ScreenshotAt, Data, Screen, Scene, Route, Room, Park, Returning, Walkthrough, UpgradeView, Dogs, Fps, Server, Host, TimeServer, TimeScale, AutoPlay, Continue, Result, Input, Hazards })
                 Root.Options.Add(option);
 
             Root.Validators.Add(r =>

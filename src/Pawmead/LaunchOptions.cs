@@ -34,6 +34,8 @@ internal sealed record LaunchOptions(bool Headless, int? Frames, string? Screens
     public bool Returning { get; init; }
     /// <summary>The world-clock service the daily rewards check their claims against ("http://host:port"), or none.</summary>
     public string? TimeServer { get; init; }
+    /// <summary>The overworld walkthrough to start at ("unlock", "upgrade", "hat"), or none.</summary>
+    public string? Walkthrough { get; init; }
     /// <summary>Open the selected park's upgrade view once the overworld is ready.</summary>
     public bool UpgradeView { get; init; }
 

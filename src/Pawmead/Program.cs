@@ -70,7 +70,7 @@ internal static class Program
         GameContent.Register();
         Resources.AddAssembly(typeof(Program).Assembly);
         if (options.Park != null) Saver.Instance.SetInt(Saver.SELECTED_WORLD, (int)options.Park.Value);
-        if (options.Returning) Saver.Instance.SetBool(Saver.NAMED_DOG, true);
+        if (options.Returning || options.Walkthrough != null) WalkthroughStart.Prepare(options.Walkthrough);
         if (options.UpgradeView) World.Overworld.UpgradeViewOnLoad = true;
         if (options.AutoPlay) Gameplay.AutoPlayer.Install();
         if (options.PressContinue) ContinuePresser.Install();
@@ -78,7 +78,7 @@ internal static class Program
         if (options.Scene != null) ScenePreview.Open(options.Scene, options.Hazards);
         else SceneManager.LoadScene(StartScene);
         if (options.Dogs != null) RoomSeats.Install(options.Dogs.Value);
-        if (options.Screen != null) ScreenPreview.OpenWhenLoaded(options.Scene ?? StartScene, options.Screen, afterFrontScreen: options.Returning);
+        if (options.Screen != null) ScreenPreview.OpenWhenLoaded(options.Scene ?? StartScene, options.Screen, afterFrontScreen: options.Returning || options.Walkthrough != null);
         if (options.Route != null) RouteAtStart.GoWhenOverworldLoads(options.Route.Value, options.Room);
 
         if (options.Headless)

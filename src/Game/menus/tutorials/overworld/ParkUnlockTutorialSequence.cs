@@ -26,7 +26,8 @@ public class ParkUnlockTutorialSequence : OverworldTutorialSequence
     protected override IEnumerator Routine()
     {
         PushLock();
-        yield return Await(() => Map?.currentWorld.Ref()?.visuals.Ref() != null);
+        // The park's model, and the front screen: the title and the map's welcome come first.
+        yield return Await(() => Map?.currentWorld.Ref()?.visuals.Ref() != null && Screen.Display.Get<Screen.FrontScreen>() != null);
         var map = Map!;
         map.currentWorld!.visuals!.UpgradeTier(0);
         map.UpdatePadLock(true);

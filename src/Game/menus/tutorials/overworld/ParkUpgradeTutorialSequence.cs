@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Engine;
 using Localization;
 using Screen;
@@ -55,11 +54,15 @@ public class ParkUpgradeTutorialSequence : OverworldTutorialSequence
             yield break;
         }
 
-        stash = PlayerStash.Add(transform);
-        stash.JuicyIAPButtonActive = false;
         var overlay = NewOverlay();
         overlay.Init(Translator.GetWord(WordIds.MetaTutorials.UpgradesWhoa), overlay.transform.GetSiblingIndex(), true);
-        if (stash.coins != null) overlay.PointerPointTo(stash.coins.transform, new Vector2(-65f, 65f));
+        // On the overlay, lying over the front's own wallet, so that it shows bright above the dimming.
+        stash = PlayerStash.Add(overlay.transform);
+        stash.transform.SetSiblingIndex(1);
+        stash.JuicyIAPButtonActive = false;
+        // The new wallet is laid out with the frame; only then does its coin counter stand where it shows.
+        yield return WaitForEndOfFrame.Instance;
+        if (stash.coins != null) overlay.PointerPointTo(stash.coins.transform);
         yield return Pause(textDefaultTime);
 
         overlay.ChangeText(Translator.GetWord(WordIds.MetaTutorials.UpgradesParkIcon));
@@ -73,7 +76,7 @@ public class ParkUpgradeTutorialSequence : OverworldTutorialSequence
         }
         var copy = overlay.AddButtonUnderPointer(template, ScreenPlacement.PositionOf(viewButton.transform), null);
         FadeIn(copy);
-        overlay.PointerPointTo(copy.transform, new Vector2(-85f, 85f));
+        overlay.PointerPointTo(copy.transform);
         yield return Await(() => Display.Get<ParkUpgradeScreen>() != null);
         upgradeScreen = Display.Get<ParkUpgradeScreen>()!;
 
@@ -87,7 +90,7 @@ public class ParkUpgradeTutorialSequence : OverworldTutorialSequence
             yield break;
         }
         var buyCopy = overlay.AddButtonUnderPointer(buyTemplate, upgradeScreen.OnPurchase);
-        overlay.PointerPointTo(buyCopy.transform, new Vector2(-110f, 110f));
+        overlay.PointerPointTo(buyCopy.transform);
         yield return Await(() => Display.Get<ConfirmPurchaseScreen>() != null);
         popup = Display.Get<ConfirmPurchaseScreen>()!;
 
