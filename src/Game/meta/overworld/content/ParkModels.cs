@@ -61,6 +61,7 @@ internal static class ParkModels
         Rim(shared, ParkTheme.Rgb(theme.Border), ParkTheme.Rgb(theme.Dark));
         Fountain(shared, ParkTheme.Rgb(theme.Border), ParkTheme.Rgb(theme.Dark));
         Walkway(shared);
+        ParkMotions.Add(park, shared, theme);
         visuals.shared = shared.sceneObject;
 
         var tiers = new SceneObject[TierSpots.Length];
