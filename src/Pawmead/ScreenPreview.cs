@@ -10,6 +10,8 @@ namespace Pawmead;
 internal static class ScreenPreview
 {
     public const string DailyRewardsShort = "DailyRewards";
+    /// <summary>Not a screen: the selected park owned with every one of its dogs, so they roam it.</summary>
+    public const string RoamingShort = "Roaming";
 
     /// <summary>
     /// Opens the screen once the scene has loaded; with <paramref name="afterFrontScreen"/> (a returning player, whose
@@ -34,6 +36,18 @@ internal static class ScreenPreview
         });
     }
 
+    private static void OwnParkWithItsDogs()
+    {
+        if (!DataLibrary.IsLoaded) DataLibrary.Load();
+        var park = (WorldType)Saver.Instance.GetInt(Saver.SELECTED_WORLD, (int)WorldType.Pawmead);
+        World.Stash.DoesContain(park);
+        if (World.Stash.GetWorldLevel(park) < 0) World.Stash.SetWorldLevel(park, 0);
+        foreach (var dog in DataLibrary.dogs.Where(d => d.world == park)) Cosmetics.Stash.AddDog(dog, false);
+        World.DogsRoaming.modified = true;
+        World.DogsRoaming.Instance?.Load(true);
+        EngineLog.Info($"Roaming: {park} owned with its dogs.");
+    }
+
     private static void Open(string request)
     {
         // "Screens/ShopScreen:hats": a screen, and the sample step to show on it.
@@ -43,6 +57,11 @@ internal static class ScreenPreview
         if (path.TrimEnd('/') + "/" == Messages.MessageController.Path)
         {
             ShowMessageCards();
+            return;
+        }
+        if (path == RoamingShort)
+        {
+            OwnParkWithItsDogs();
             return;
         }
         // "DailyRewards" stands for the calendar's screen; its steps are the day waiting (none), ":locked" and ":tutorial".

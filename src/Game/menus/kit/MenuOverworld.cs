@@ -30,11 +30,7 @@ internal static class MenuOverworld
     }
 
     /// <summary>The roaming dogs pick up the player's new dog or outfit.</summary>
-    public static void MarkRoamingDogsModified()
-    {
-    }
+    public static void MarkRoamingDogsModified() => World.DogsRoaming.modified = true;
 
-    public static void ReloadRoamingDogs()
-    {
-    }
+    public static void ReloadRoamingDogs() => World.DogsRoaming.Instance.Ref()?.Load(true);
 }

@@ -229,6 +229,7 @@ public partial class Overworld : SceneSingleton<Overworld>
     private void OnCurrentWorldLoaded()
     {
         currentWorld.Ref()?.visuals.Ref()?.EnableFX();
+        DogsRoaming.Instance.Ref()?.Load(false);
         Screen.Display.Get<Screen.FrontScreen>().Ref()?.OnSelectedWorldChanged();
     }
 

@@ -21,6 +21,7 @@ public class WorldVisuals : Component
     /// <summary>The stretch of a falling piece and the squash when it lands.</summary>
     private const float Stretch = 0.325f;
     private const float DropHeight = 50f;
+    private const float RescanDelay = 3f;
 
     protected override void Awake() => DisableFX();
 
@@ -46,6 +47,8 @@ public class WorldVisuals : Component
         var tier = Tier(level);
         if (tier != null) DropElements(tier.transform);
         Audio.Speaker.Play("world_upgrade_start", Audio.Channel.SFX);
+        // The roaming dogs' grid is read again once the new pieces have landed.
+        Tween.Sequence().AppendInterval(RescanDelay).AppendCallback(() => DogsRoaming.Instance.Ref()?.ScanPath()).SetLink(sceneObject);
     }
 
     private SceneObject? Tier(int level) => level switch { 1 => level1, 2 => level2, 3 => level3, _ => null };

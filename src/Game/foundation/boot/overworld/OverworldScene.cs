@@ -18,6 +18,7 @@ internal static class OverworldScene
     {
         // The map first, so that boot finds it and tells it whether to play its intro.
         var map = new SceneObject("Overworld").AddComponent<World.Overworld>();
+        new SceneObject("Roaming Dogs").AddComponent<World.DogsRoaming>();
         new SceneObject("Boot").AddComponent<Boot.Main>();
         if (!DataLibrary.IsLoaded) DataLibrary.Load();
         var canvas = Canvas();

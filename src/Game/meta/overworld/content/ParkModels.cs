@@ -60,6 +60,8 @@ internal static class ParkModels
         Ring(shared, "Path", 3.6f, ParkTheme.Rgb(theme.Path));
         Rim(shared, ParkTheme.Rgb(theme.Border), ParkTheme.Rgb(theme.Dark));
         Fountain(shared, ParkTheme.Rgb(theme.Border), ParkTheme.Rgb(theme.Dark));
+        Walkway(shared);
+        ParkMotions.Add(park, shared, theme);
         visuals.shared = shared.sceneObject;
 
         var tiers = new SceneObject[TierSpots.Length];
@@ -79,7 +81,7 @@ internal static class ParkModels
         visuals.level3 = tiers[2];
 
         var spawns = Child(root.transform, "Spawn Points");
-        for (int i = 0; i < 4; i++) ArenaParts.Pivot(spawns, $"Spawn {i + 1}", At(45f + i * 90f, 2.6f));
+        for (int i = 0; i < 4; i++) ArenaParts.Pivot(spawns, DogsRoaming.SpawnName, At(45f + i * 90f, 2.6f));
         visuals.spawnPoints = spawns;
         return root;
     }
@@ -142,6 +144,35 @@ internal static class ParkModels
             var at = At(i * 22.5f, IslandRadius - 0.4f);
             ArenaParts.Add(parent, "Post", PrimitiveType.Cube, at + new Vector3(0f, 0.3f, 0f), new Vector3(0.3f, 0.6f, 0.3f), i % 2 == 0 ? rail : post);
         }
+    }
+
+    /// <summary>
+    /// What keeps the roaming dogs on the lawn: an unseen ring of blocks just past its edge, closed all round, so a
+    /// wander target off the island ends at the nearest lawn; and a block over the fountain's basin, walked round.
+    /// </summary>
+    private static void Walkway(Transform parent)
+    {
+        const int blocks = 16;
+        const float inner = IslandRadius * 0.9f + 0.1f;
+        const float depth = 4.5f;
+        for (int i = 0; i < blocks; i++)
+        {
+            float angle = i * 360f / blocks;
+            var edge = new SceneObject("Lawn Edge");
+            edge.layer = DogsRoaming.ObstacleLayer;
+            edge.transform.SetParent(parent, false);
+            edge.transform.localPosition = At(angle, inner + depth * 0.5f);
+            edge.transform.localRotation = QuaternionX.Euler(0f, angle, 0f);
+            var box = edge.AddComponent<BoxCollider>();
+            box.center = new Vector3(0f, 0.5f, 0f);
+            box.size = new Vector3(4f, 1f, depth);
+        }
+        var basin = new SceneObject("Basin Block");
+        basin.layer = DogsRoaming.ObstacleLayer;
+        basin.transform.SetParent(parent, false);
+        var block = basin.AddComponent<BoxCollider>();
+        block.center = new Vector3(0f, 0.5f, 0f);
+        block.size = new Vector3(2.2f, 1f, 2.2f);
     }
 
     /// <summary>The park's little fountain in the middle, its jet one of the park's effects.</summary>

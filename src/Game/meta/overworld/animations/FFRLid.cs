@@ -1,0 +1,8 @@
+using Engine;
+
+namespace World.Animations;
+
+/// <summary>FFR's bin lid.</summary>
+public class FFRLid : LidSwing
+{
+}
