@@ -1,0 +1,28 @@
+using Audio.Bank;
+using Engine;
+using Game.Tests.Foundation.Audio.Bank;
+
+namespace Game.Tests;
+
+/// <summary>
+/// The ids of the sounds the game started, in order, as a sound device hears them (a one-shot shorter than a frame
+/// counts too). Installing it composes the tunes as a player's game does.
+/// </summary>
+public sealed class PlayedSounds
+{
+    private readonly RecordingAudioDevice _device = new();
+
+    public PlayedSounds() => AudioOutput.device = _device;
+
+    public IEnumerable<string> Ids => _device.Started.Select(clip => IdOf(clip.name));
+
+    public bool Heard(string id) => Ids.Contains(id);
+
+    /// <summary>A sound with several clips names them "id_1", "id_2" ...</summary>
+    private static string IdOf(string clip)
+    {
+        if (SoundBank.Find(clip) != null) return clip;
+        int cut = clip.LastIndexOf('_');
+        return cut > 0 && int.TryParse(clip.AsSpan(cut + 1), out _) ? clip[..cut] : clip;
+    }
+}
