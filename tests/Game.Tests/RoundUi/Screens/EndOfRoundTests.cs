@@ -64,6 +64,32 @@ public sealed class EndOfRoundTests : IDisposable
     }
 
     [Fact]
+    public void The_end_of_a_round_is_heard_in_order_from_the_held_tree_to_the_last_reward_landing()
+    {
+        var played = new PlayedSounds();
+        PlayToTheTally();
+        Display.Get<EndGameRankScreen>()!.continueButton!.Tap();
+        _game.Step();
+        var results = Display.Get<EndGameScreen>()!;
+        _game.StepUntil(() => !Display.Contains<GameRewardScreen>(), "the count-up's end", maxSeconds: 10);
+
+        string[] expected =
+        [
+            "endgame_tree", "endgame_point", EndGameRankScreen.EndSound, EndGameRankScreen.CircleSound,
+            EndGameScreen.TrackForRank(results.rank), GameRewardScreen.CountLoop, "endgame_xp", "endgame_coins",
+            .. results.reward!.bonesRewarded > 0 ? new[] { "endgame_bones" } : [],
+        ];
+        var heard = played.Ids.ToList();
+        int at = 0;
+        foreach (var id in expected)
+        {
+            int found = heard.IndexOf(id, at);
+            Assert.True(found >= 0, $"{id} not heard after {string.Join(", ", heard.Take(at))}; heard {string.Join(", ", heard)}");
+            at = found + 1;
+        }
+    }
+
+    [Fact]
     public void Home_leaves_the_results_for_the_overworld()
     {
         PlayToTheTally();
