@@ -18,6 +18,19 @@ public sealed class PlayedSounds
 
     public bool Heard(string id) => Ids.Contains(id);
 
+    /// <summary>Each of the ids was heard, one after the other (other sounds may come between).</summary>
+    public void AssertHeardInOrder(params IEnumerable<string> expected)
+    {
+        var heard = Ids.ToList();
+        int at = 0;
+        foreach (var id in expected)
+        {
+            int found = heard.IndexOf(id, at);
+            Assert.True(found >= 0, $"{id} not heard after {string.Join(", ", heard.Take(at))}; heard {string.Join(", ", heard)}");
+            at = found + 1;
+        }
+    }
+
     /// <summary>A sound with several clips names them "id_1", "id_2" ...</summary>
     private static string IdOf(string clip)
     {

@@ -22,6 +22,7 @@ public sealed class GeyserTests : IDisposable
     [Fact]
     public void A_geyser_warns_erupts_dies_down_and_goes_and_its_collectable_can_come_during_the_warning()
     {
+        var played = new PlayedSounds();
         var geyser = GeyserAt(new Vector3(0f, 0f, -8f), eruption: 1f, collectableDelay: 0.5f);
 
         _arena.Room.Pass(1);
@@ -34,6 +35,8 @@ public sealed class GeyserTests : IDisposable
         _arena.Room.Pass(1);
         Assert.False(geyser.IsErupting || geyser.collider.enabled);
         _arena.PassUntil(() => geyser == null, "the geyser goes", maxSeconds: Geyser.DyingSeconds + 0.5);
+        played.AssertHeardInOrder("medieval_flame_appear", "medieval_flame_loop", "medieval_flame_disappear");
+        Assert.Null(global::Audio.Speaker.FindPlayingSource("medieval_flame_loop"));
     }
 
     [Fact]

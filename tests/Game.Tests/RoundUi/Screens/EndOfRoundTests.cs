@@ -73,20 +73,12 @@ public sealed class EndOfRoundTests : IDisposable
         var results = Display.Get<EndGameScreen>()!;
         _game.StepUntil(() => !Display.Contains<GameRewardScreen>(), "the count-up's end", maxSeconds: 10);
 
-        string[] expected =
+        played.AssertHeardInOrder(
         [
             "endgame_tree", "endgame_point", EndGameRankScreen.EndSound, EndGameRankScreen.CircleSound,
             EndGameScreen.TrackForRank(results.rank), GameRewardScreen.CountLoop, "endgame_xp", "endgame_coins",
             .. results.reward!.bonesRewarded > 0 ? new[] { "endgame_bones" } : [],
-        ];
-        var heard = played.Ids.ToList();
-        int at = 0;
-        foreach (var id in expected)
-        {
-            int found = heard.IndexOf(id, at);
-            Assert.True(found >= 0, $"{id} not heard after {string.Join(", ", heard.Take(at))}; heard {string.Join(", ", heard)}");
-            at = found + 1;
-        }
+        ]);
     }
 
     [Fact]
