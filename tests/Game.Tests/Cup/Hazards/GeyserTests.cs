@@ -52,6 +52,26 @@ public sealed class GeyserTests : IDisposable
         Assert.Empty(CupArena.Live<Collectable>());
     }
 
+    [Theory]
+    [InlineData(Collectable.Mode.Coin, "mechanics_coin_collect")]
+    [InlineData(Collectable.Mode.Bone, "mechanics_bone_collect")]
+    public void A_collectable_the_local_dog_takes_pays_it_with_the_sound_of_its_kind(Collectable.Mode kind, string sound)
+    {
+        var template = Resources.Load<SceneObject>("Gameplay/Collectable")!.GetComponent<Collectable>();
+        int seed = Enumerable.Range(1, 500).First(s => Collectable.Roll(new Random(s)) == kind);
+        var (coins, bones) = (ResourceStash.GetCoins(), ResourceStash.GetBones());
+        var played = new PlayedSounds();
+        var taken = Collectable.Throw(template, new Vector3(0f, 1f, -4f), seed, _arena.Client)!;
+        _arena.Room.Pass(3);
+
+        Match.Powerups.PowerupRoom.Place(_arena.Local, taken.transform.position with { Y = 0f });
+        _arena.PassUntil(() => taken == null, "the dog takes it", maxSeconds: 1);
+
+        Assert.NotEqual((coins, bones), (ResourceStash.GetCoins(), ResourceStash.GetBones()));
+        Assert.True(played.Heard(sound), sound);
+        Assert.False(played.Heard(kind == Collectable.Mode.Coin ? "mechanics_bone_collect" : "mechanics_coin_collect"));
+    }
+
     [Fact]
     public void A_collectable_taken_by_a_bot_pays_nobody_and_one_nobody_takes_goes_within_ten_to_twenty_seconds()
     {
