@@ -33,6 +33,21 @@ public sealed class OverworldSoundTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    [Theory]
+    [InlineData(typeof(SettingsScreen), MusicRadio.GenericMusic)]
+    [InlineData(typeof(DoggyDexScreen), MusicRadio.GenericMusic)]
+    [InlineData(typeof(ShopScreen), MusicRadio.ShopMusic)]
+    [InlineData(typeof(IAPScreen), MusicRadio.IapMusic)]
+    [InlineData(typeof(DailyRewardsScreen), MusicRadio.DailyRewardsMusic)]
+    [InlineData(typeof(ChallengeScreen), MusicRadio.ChallengesMusic)]
+    [InlineData(typeof(FrontScreen), "")]
+    [InlineData(typeof(ConfirmPurchaseScreen), "")]
+    public void Each_menu_screen_with_music_has_its_own_track_in_the_bank(Type screen, string track)
+    {
+        Assert.Equal(track, MusicRadio.TrackOf(screen));
+        if (track.Length > 0) Assert.True(Audio.Bank.SoundBank.IsMusic(track), track);
+    }
+
     private string[] Drive(string moment)
     {
         var map = World.Overworld.Instance!;
