@@ -44,11 +44,13 @@ public sealed class GeyserTests : IDisposable
     {
         var geyser = GeyserAt(new Vector3(0f, 0f, -8f), eruption: 3f, collectableDelay: -1f);
         _arena.Room.Pass(Geyser.WarningSeconds + 0.1);
+        var played = new PlayedSounds();
 
         Match.Powerups.PowerupRoom.Place(_arena.Bot, geyser.transform.position + new Vector3(0.5f, 0f, 0f));
         _arena.Room.Pass(0.1);
 
         Assert.Equal(PlayerControl.DogState.RunningAway, _arena.Bot.CurrentDogState);
+        Assert.True(played.Heard("medieval_flame_hit"), "the flame's hit");
         Assert.Empty(CupArena.Live<Collectable>());
     }
 
