@@ -31,6 +31,7 @@ public sealed class WholeCupTests : IDisposable
         Saver.Instance.SetInt(Saver.SELECTED_WORLD, (int)WorldType.Pirate);
         Saver.Instance.SetString(Saver.PLAYER_NAME, "Biscuit");
         Gameplay.AutoPlayer.Install();
+        var played = new PlayedSounds();
         Router.Go(Router.Route.Cup);
 
         var trees = new List<int>();
@@ -66,6 +67,19 @@ public sealed class WholeCupTests : IDisposable
         _game.StepUntil(() => _game.ActiveScene == "Overworld", "home", 30);
         Assert.Equal(coinsBefore + paid, ResourceStash.GetCoins());
         Assert.DoesNotContain(_game.Errors, e => e.StartsWith("Missing"));
+        AssertHeardCup(played.Ids.ToList());
+    }
+
+    /// <summary>The fanfare once, before the first match only; the standings' count and stars; the end's reveal last.</summary>
+    private static void AssertHeardCup(List<string> heard)
+    {
+        Assert.Single(heard, id => id == CupGameplay.StartSound);
+        int start = heard.IndexOf(CupGameplay.StartSound);
+        Assert.True(start < heard.IndexOf(Gameplay.Radio.TrackPrefix + "pirate"), "the fanfare comes before the first match's tune");
+        int count = heard.IndexOf(CupScreen.CountSound, start);
+        int star = heard.FindIndex(count + 1, id => id is CupStar.GotStarSound or CupStar.NoStarSound);
+        int reveal = heard.IndexOf(CupEndScreen.RevealSound, Math.Max(star, 0));
+        Assert.True(count > start && star > count && reveal > star, $"heard {string.Join(", ", heard.Where(id => id.StartsWith("cup_", StringComparison.Ordinal)))}");
     }
 
     [Fact]

@@ -20,12 +20,12 @@ public class MusicRadio : SceneSingleton<MusicRadio>
     /// <summary>The screens that have a track, by class name; a screen derived from one of them plays the same.</summary>
     private static readonly Dictionary<string, string> Tracks = new(StringComparer.Ordinal)
     {
-        ["SettingsScreen"] = GenericMusic,
-        ["DoggyDexScreen"] = GenericMusic,
-        ["ShopScreen"] = ShopMusic,
+        [nameof(SettingsScreen)] = GenericMusic,
+        [nameof(DoggyDexScreen)] = GenericMusic,
+        [nameof(ShopScreen)] = ShopMusic,
         [nameof(IAPScreen)] = IapMusic,
-        ["DailyRewardsScreen"] = DailyRewardsMusic,
-        ["ChallengeScreen"] = ChallengesMusic,
+        [nameof(DailyRewardsScreen)] = DailyRewardsMusic,
+        [nameof(ChallengeScreen)] = ChallengesMusic,
     };
 
     [NonSerialized] public Source? source;
@@ -42,9 +42,12 @@ public class MusicRadio : SceneSingleton<MusicRadio>
     protected override void OnDestroy() => _bus.Dispose();
 
     /// <summary>The track of a screen, empty for a screen without music (or none).</summary>
-    public static string TrackOf(BaseScreen? screen)
+    public static string TrackOf(BaseScreen? screen) => TrackOf(screen?.GetType());
+
+    /// <summary>The track of a screen class, empty for one without music.</summary>
+    public static string TrackOf(Type? screenType)
     {
-        for (var type = screen?.GetType(); type != null && type != typeof(BaseScreen); type = type.BaseType)
+        for (var type = screenType; type != null && type != typeof(BaseScreen); type = type.BaseType)
         {
             if (Tracks.TryGetValue(type.Name, out var track)) return track;
         }

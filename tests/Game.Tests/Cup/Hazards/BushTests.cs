@@ -60,6 +60,7 @@ public sealed class BushTests : IDisposable
         _arena.Add(CupHazard.Bushes);
         var dog = _arena.Local;
         float before = SpeedOf(dog);
+        var played = new PlayedSounds();
         var bush = _arena.Client.InstantiateRoomObject(Net.NetworkPaths.Bush, new Vector3(-8f, 0f, 0f), Quaternion.Identity, [3f, false, 1])!.GetComponent<Bush>()!;
         _arena.Room.Pass(Bush.WarningSeconds + Bush.GrowSeconds);
 
@@ -69,6 +70,7 @@ public sealed class BushTests : IDisposable
 
         _game.StepUntil(() => bush == null, "the bush goes", maxSeconds: 10);
         Assert.Equal(before, SpeedOf(dog));
+        played.AssertHeardInOrder("dino_bush_appear", "dino_bush_hit", "dino_bush_disappear");
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public sealed class GeyserTests : IDisposable
     [Fact]
     public void A_geyser_warns_erupts_dies_down_and_goes_and_its_collectable_can_come_during_the_warning()
     {
+        var played = new PlayedSounds();
         var geyser = GeyserAt(new Vector3(0f, 0f, -8f), eruption: 1f, collectableDelay: 0.5f);
 
         _arena.Room.Pass(1);
@@ -34,6 +35,8 @@ public sealed class GeyserTests : IDisposable
         _arena.Room.Pass(1);
         Assert.False(geyser.IsErupting || geyser.collider.enabled);
         _arena.PassUntil(() => geyser == null, "the geyser goes", maxSeconds: Geyser.DyingSeconds + 0.5);
+        played.AssertHeardInOrder("medieval_flame_appear", "medieval_flame_loop", "medieval_flame_disappear");
+        Assert.Null(global::Audio.Speaker.FindPlayingSource("medieval_flame_loop"));
     }
 
     [Fact]
@@ -41,12 +44,34 @@ public sealed class GeyserTests : IDisposable
     {
         var geyser = GeyserAt(new Vector3(0f, 0f, -8f), eruption: 3f, collectableDelay: -1f);
         _arena.Room.Pass(Geyser.WarningSeconds + 0.1);
+        var played = new PlayedSounds();
 
         Match.Powerups.PowerupRoom.Place(_arena.Bot, geyser.transform.position + new Vector3(0.5f, 0f, 0f));
         _arena.Room.Pass(0.1);
 
         Assert.Equal(PlayerControl.DogState.RunningAway, _arena.Bot.CurrentDogState);
+        Assert.True(played.Heard("medieval_flame_hit"), "the flame's hit");
         Assert.Empty(CupArena.Live<Collectable>());
+    }
+
+    [Theory]
+    [InlineData(Collectable.Mode.Coin, "mechanics_coin_collect")]
+    [InlineData(Collectable.Mode.Bone, "mechanics_bone_collect")]
+    public void A_collectable_the_local_dog_takes_pays_it_with_the_sound_of_its_kind(Collectable.Mode kind, string sound)
+    {
+        var template = Resources.Load<SceneObject>("Gameplay/Collectable")!.GetComponent<Collectable>();
+        int seed = Enumerable.Range(1, 500).First(s => Collectable.Roll(new Random(s)) == kind);
+        var (coins, bones) = (ResourceStash.GetCoins(), ResourceStash.GetBones());
+        var played = new PlayedSounds();
+        var taken = Collectable.Throw(template, new Vector3(0f, 1f, -4f), seed, _arena.Client)!;
+        _arena.Room.Pass(3);
+
+        Match.Powerups.PowerupRoom.Place(_arena.Local, taken.transform.position with { Y = 0f });
+        _arena.PassUntil(() => taken == null, "the dog takes it", maxSeconds: 1);
+
+        Assert.NotEqual((coins, bones), (ResourceStash.GetCoins(), ResourceStash.GetBones()));
+        Assert.True(played.Heard(sound), sound);
+        Assert.False(played.Heard(kind == Collectable.Mode.Coin ? "mechanics_bone_collect" : "mechanics_coin_collect"));
     }
 
     [Fact]

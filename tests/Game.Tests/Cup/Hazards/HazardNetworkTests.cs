@@ -45,6 +45,7 @@ public sealed class HazardNetworkTests : IDisposable
     public void A_projectile_that_hits_bs_dog_bursts_once_on_each_client_and_the_master_removes_it()
     {
         int warnings = _game.Warnings.Count;
+        var played = new PlayedSounds();
         var start = _dogB.transform.position + new Vector3(-4f, 0.8f, 0f);
         var onA = _a.InstantiateRoomObject(NetworkPaths.Fireball, start, Quaternion.Identity)!.GetComponent<Fireball>()!;
         onA.Setup(start, start + new Vector3(12f, 0f, 0f), 2f, Fireball.Mode.Fireball);
@@ -56,6 +57,8 @@ public sealed class HazardNetworkTests : IDisposable
         Assert.Equal(PlayerControl.DogState.RunningAway, _dogB.CurrentDogState);
         Assert.Equal(2, EngineObject.FindObjectsByType<ParticleSystem>().Count(p => p.transform.parent is { } burst && burst.parent == null && burst.sceneObject.name.StartsWith("Fire Burst")));
         Assert.Equal(warnings, _game.Warnings.Count);
+        // The client that simulates b's dog plays the hit where it burst, once.
+        Assert.Single(played.Ids, id => id == "monster_fireball_hit");
     }
 
     [Fact]

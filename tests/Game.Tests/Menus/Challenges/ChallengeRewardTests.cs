@@ -28,7 +28,9 @@ public sealed class ChallengeRewardTests : IDisposable
     [InlineData(ChallengeScene.EasySet, 100, 0, false)]
     public void The_item_is_granted_as_the_screen_opens_and_the_coins_and_bones_when_they_land(string set, int coins, int bones, bool item)
     {
+        var played = new PlayedSounds();
         var screen = OpenCompleted(set);
+        Assert.True(played.Heard(ChallengeCompleteScreen.Sound), "the completed challenge's fanfare");
 
         Assert.Equal(item ? 1 : 0, OwnedChallengeDogs);
         Assert.Equal(item, screen.itemRoot!.activeSelf);

@@ -66,6 +66,7 @@ public sealed class ShopActionTests : IDisposable
     {
         Cosmetics.Stash.AddCostume(DataLibrary.GetCostumeWithID("pawmead_costume_02")!, false);
         var shop = _game.OpenShop(WorldType.Pawmead);
+        var played = new PlayedSounds();
         Assert.False(shop.unequipCostumeButton!.interactable);
         Assert.False(shop.unequipHatButton!.interactable);
 
@@ -99,6 +100,7 @@ public sealed class ShopActionTests : IDisposable
         shop.Buttons["unequip_costume"].Tap();
         Assert.Equal("", Saver.Instance.GetString("CurrentCostume_pawmead_dog_01", "none"));
         Assert.False(shop.unequipCostumeButton.interactable);
+        played.AssertHeardInOrder(ShopScreen.EquipSound, ShopScreen.EquipSound, ShopScreen.EquipSound, ShopScreen.UnequipSound);
     }
 
     [Fact]

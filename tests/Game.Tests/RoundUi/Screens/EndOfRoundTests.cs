@@ -64,6 +64,24 @@ public sealed class EndOfRoundTests : IDisposable
     }
 
     [Fact]
+    public void The_end_of_a_round_is_heard_in_order_from_the_held_tree_to_the_last_reward_landing()
+    {
+        var played = new PlayedSounds();
+        PlayToTheTally();
+        Display.Get<EndGameRankScreen>()!.continueButton!.Tap();
+        _game.Step();
+        var results = Display.Get<EndGameScreen>()!;
+        _game.StepUntil(() => !Display.Contains<GameRewardScreen>(), "the count-up's end", maxSeconds: 10);
+
+        played.AssertHeardInOrder(
+        [
+            "endgame_tree", "endgame_point", EndGameRankScreen.EndSound, EndGameRankScreen.CircleSound,
+            EndGameScreen.TrackForRank(results.rank), GameRewardScreen.CountLoop, "endgame_xp", "endgame_coins",
+            .. results.reward!.bonesRewarded > 0 ? new[] { "endgame_bones" } : [],
+        ]);
+    }
+
+    [Fact]
     public void Home_leaves_the_results_for_the_overworld()
     {
         PlayToTheTally();

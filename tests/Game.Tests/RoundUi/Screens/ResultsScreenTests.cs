@@ -134,11 +134,13 @@ public sealed class ResultsScreenTests : IDisposable
         Saver.Instance.SetInt(Saver.TOTAL_EXP, expBefore);
         Saver.Instance.SetInt(Saver.PREVIOUS_PLAYER_LVL, ExpManager.LvlForExp(expBefore));
         _scene.Rank(points, 1, 0);
+        var played = new PlayedSounds();
         _scene.Open();
 
         _game.StepUntil(() => !Display.Contains<GameRewardScreen>(), "the count-up's end", maxSeconds: 10);
 
         Assert.Equal(levelUp, Display.TryGet<LevelUpScreen>(out var screen));
+        Assert.Equal(levelUp, played.Heard("endgame_level_up"));
         if (!levelUp) return;
         Assert.Equal(("Level 0", "Level 1"), (screen.prevLevelText!.text, screen.nextLevelText!.text));
         _game.StepSeconds(5.5f);
