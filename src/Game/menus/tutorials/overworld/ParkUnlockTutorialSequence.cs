@@ -30,6 +30,7 @@ public class ParkUnlockTutorialSequence : OverworldTutorialSequence
         yield return Await(() => Map?.currentWorld.Ref()?.visuals.Ref() != null && Screen.Display.Get<Screen.FrontScreen>() != null);
         var map = Map!;
         map.currentWorld!.visuals!.UpgradeTier(0);
+        World.DogsRoaming.Instance.Ref()?.Clear(true);
         map.UpdatePadLock(true);
 
         var overlay = NewOverlay();
@@ -59,5 +60,7 @@ public class ParkUnlockTutorialSequence : OverworldTutorialSequence
         if (map == null) return;
         map.UpdatePadLock(false);
         map.currentWorld.Ref()?.visuals.Ref()?.UpgradeTier(1);
+        World.DogsRoaming.modified = true;
+        World.DogsRoaming.Instance.Ref()?.Load(true);
     }
 }
