@@ -49,6 +49,7 @@ public sealed class DesktopWindow
         RaylibAudioDevice? audio = null;
         RenderTargets? targets = null;
         UIRenderer? ui = null;
+        RaylibInput? input = null;
         int frames = 0;
         try
         {
@@ -56,7 +57,7 @@ public sealed class DesktopWindow
             targets = new RenderTargets();
             targets.Attach(scene);
             ui = new UIRenderer(targets);
-            var input = new RaylibInput();
+            input = new RaylibInput();
             audio = RaylibAudioDevice.TryOpen();
             AudioOutput.device = audio;
 
@@ -122,6 +123,7 @@ public sealed class DesktopWindow
         {
             if (AudioOutput.device == audio) AudioOutput.device = null;
             audio?.Dispose();
+            input?.Dispose();
             ui?.Dispose();
             targets?.Dispose();
             scene?.Dispose();

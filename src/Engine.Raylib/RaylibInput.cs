@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>Reads raylib's keyboard and mouse into one <see cref="InputState"/> per frame (mouse Y flipped to bottom-left origin).</summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
     private static readonly (KeyCode key, KeyboardKey raylib)[] Keys = BuildMap();
     private readonly InputState _state = new();
@@ -32,11 +32,15 @@ internal sealed class RaylibInput
     }
 
     private readonly InputState _tap = new();
+    private readonly X11ButtonHook? _buttons = X11ButtonHook.TryOpen();
+    private readonly MissedClicks _missedClicks = new();
+    private readonly Action<InputState> _feed = Input.Feed;
 
     /// <summary>
     /// Hands the engine this frame's input. A key that went down and up again since the last frame (raylib queues
-    /// every press, though its held state only shows the last) is first handed over held, so its tap counts. The
-    /// mouse buttons are only known as held or not at each poll.
+    /// every press, though its held state only shows the last) is first handed over held, so its tap counts. Raylib
+    /// knows the mouse buttons only as held or not at each poll, so a click that went down and up in between is
+    /// taken from the window system's own button events where there is a hook for them.
     /// </summary>
     /// <param name="filter">Changes what was read once a frame before it is handed over (scripted presses).</param>
     public void Feed(int windowHeight, Action<InputState>? filter = null)
@@ -52,8 +56,11 @@ internal sealed class RaylibInput
             _tap.scrollDelta = Vector2.Zero;
             Input.Feed(_tap.SetKey(code, true));
         }
+        if (_buttons != null) _missedClicks.Feed(now, _buttons.Take(RL.IsCursorOnScreen()), _feed);
         Input.Feed(now);
     }
+
+    public void Dispose() => _buttons?.Dispose();
 
     private static KeyCode KeyOf(KeyboardKey raylib)
     {

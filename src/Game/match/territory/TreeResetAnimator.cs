@@ -3,12 +3,18 @@ using Engine;
 
 /// <summary>
 /// The strike on a tree's model when the tree is reset: after the tree's half-second delay, lightning and
-/// its sound at the tree; the model goes black at once and fades back to its colours 2 s later.
+/// its sound at the tree; the model burns near black at once and fades back to its colours 2 s later.
 /// </summary>
 public class TreeResetAnimator : Component
 {
     public const float FadeDelaySeconds = 2f;
     public const float FadeSeconds = 0.5f;
+
+    /// <summary>
+    /// The burnt model's colour: near black, but the sun and the ambient light still shade it, so the tree keeps
+    /// its form; pure black lights to one flat silhouette that reads as a tree the game failed to draw.
+    /// </summary>
+    public static readonly Color Charred = new(0.13f, 0.12f, 0.12f);
 
     public IntEvent? resetTreeEvent;
     public int id = -1;
@@ -69,7 +75,8 @@ public class TreeResetAnimator : Component
         {
             var material = renderers[i].material;
             Tween.Kill(material);
-            material.color = Color.black;
+            // The alpha stays: a tree faded over the player's dog stays faded while it burns.
+            material.color = new Color(Charred.r, Charred.g, Charred.b, material.color.a);
             material.DOColor(_defaultColors[i], FadeSeconds).SetDelay(FadeDelaySeconds).SetTarget(material);
         }
     }

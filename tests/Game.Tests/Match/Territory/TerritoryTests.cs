@@ -165,10 +165,10 @@ public sealed class TerritoryTests : IDisposable
         _game.StepSeconds(0.2f);
         Assert.Equal(-1, tree.CurrentOwner);
         Assert.Equal(0f, tree.CurrentPeeAmount);
-        // The model is struck black with the emptying and fades back from 2 s later over half a second.
-        Assert.True(Near(Color.black, leaves.material.color), $"{leaves.material.color}");
+        // The model is struck charred with the emptying and fades back from 2 s later over half a second.
+        Assert.True(Near(TreeResetAnimator.Charred, leaves.material.color), $"{leaves.material.color}");
         _game.StepSeconds(1.9f);
-        Assert.True(Near(Color.black, leaves.material.color), $"{leaves.material.color}");
+        Assert.True(Near(TreeResetAnimator.Charred, leaves.material.color), $"{leaves.material.color}");
         _game.StepSeconds(0.7f);
         Assert.True(Near(Color.green, leaves.material.color), $"{leaves.material.color}");
     }

@@ -75,7 +75,7 @@ public sealed class ThemeRoundTests : IDisposable
 
         first.View!.RPC(global::Net.RemoteCalls.Reset, RpcTarget.All);
         for (int i = 0; i < 40; i++) _game.Step();
-        ColorAssert.Near(Color.black, leaves.material.color);
+        ColorAssert.Near(TreeResetAnimator.Charred, leaves.material.color);
         for (int i = 0; i < 30; i++) _game.Step();
         ColorAssert.Near(own, swapper.Material.color);
         Assert.Equal(-1, first.CurrentOwner);
