@@ -27,6 +27,7 @@ internal sealed class UIRenderer : IDisposable
         _targets = targets;
         _font = UIFont.Load();
         FontMetrics.Current = _font;
+        FontMetrics.CurrentBold = _font.BoldMetrics;
     }
 
     public void Draw(int windowWidth, int windowHeight)

@@ -80,23 +80,32 @@ public sealed class Text : Graphic
         return _shown;
     }
 
-    /// <summary>Width of the widest line without wrapping, in canvas units (the font of <see cref="FontMetrics.Current"/>).</summary>
+    /// <summary>
+    /// Width of the widest line without wrapping, in canvas units, measured in the faces it is drawn in: bold parts
+    /// (or a bold label) in <see cref="FontMetrics.CurrentBold"/>, the rest in <see cref="FontMetrics.Current"/>.
+    /// </summary>
     public float preferredWidth
     {
         get
         {
-            var shown = GetShownText(out _);
+            var shown = GetShownText(out var runs);
             float widest = 0f, line = 0f;
-            var metrics = FontMetrics.Current;
-            foreach (char c in shown)
+            var regular = FontMetrics.Current;
+            var boldFace = FontMetrics.CurrentBold;
+            bool allBold = fontStyle == FontStyle.Bold;
+            int run = 0;
+            for (int i = 0; i < shown.Length; i++)
             {
+                char c = shown[i];
                 if (c == '\n')
                 {
                     widest = MathF.Max(widest, line);
                     line = 0f;
                     continue;
                 }
-                line += metrics.Advance(c, fontSize);
+                while (run + 1 < runs.Count && i >= runs[run].Start + runs[run].Length) run++;
+                bool bold = allBold || (run < runs.Count && runs[run].Bold);
+                line += (bold ? boldFace : regular).Advance(c, fontSize);
             }
             return MathF.Max(widest, line);
         }

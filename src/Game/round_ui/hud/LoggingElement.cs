@@ -15,8 +15,6 @@ public class LoggingElement : Component
 
     /// <summary>Room left and right of the words on a line's glass.</summary>
     public const float BackingPadding = 24f;
-    /// <summary>Lines are bold, a little wider than the regular widths they are measured in.</summary>
-    public const float BoldWidth = 1.08f;
 
     public Log? AddElement(string message)
     {
@@ -30,7 +28,7 @@ public class LoggingElement : Component
             if (line.backing != null)
             {
                 var rt = line.backing.rectTransform;
-                rt.sizeDelta = new Vector2(line.text.preferredWidth * BoldWidth + BackingPadding, rt.sizeDelta.Y);
+                rt.sizeDelta = new Vector2(line.text.preferredWidth + BackingPadding, rt.sizeDelta.Y);
             }
         }
         line.Disappear(LineSeconds);

@@ -43,14 +43,18 @@ public class LoggingEventHandler : Component
     }
 
     /// <summary>
-    /// The dog's name in quotes, in its seat colour. The name is the player's own text: it is escaped, so tags typed
-    /// into it show as typed and cannot restyle the line.
+    /// The dog's name in its seat colour, or "Dog 2" by its seat when it has none. The name is the player's own text:
+    /// it is escaped, so tags typed into it show as typed and cannot restyle the line.
     /// </summary>
     public static string Tag(PlayerControl dog)
     {
         var colors = Treasury.Get?.playerColors;
-        var color = colors != null ? colors.GetColor(NetworkHelpers.GetPlayerNumFromPlayerID(dog.Id)) : Color.white;
-        return $"<color=#{color.ToHex()}>\"{RichText.Escape(dog.NickName)}\"</color>";
+        int seat = NetworkHelpers.GetPlayerNumFromPlayerID(dog.Id);
+        var color = colors != null ? colors.GetColor(seat) : Color.white;
+        var name = dog.NickName?.Trim();
+        if (string.IsNullOrEmpty(name))
+            name = string.Format(Localization.Translator.GetWord(Localization.WordIds.Round.SeatName), Math.Max(seat, 0) + 1);
+        return $"<color=#{color.ToHex()}>{RichText.Escape(name)}</color>";
     }
 
     public static string Line(string wordId, PlayerControl dog) => string.Format(Localization.Translator.GetWord(wordId), Tag(dog));

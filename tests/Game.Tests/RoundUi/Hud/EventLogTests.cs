@@ -1,4 +1,5 @@
 using Engine;
+using Net;
 using Screen;
 using Screen.Gameplay.Elements;
 using LogLine = Screen.Gameplay.Elements.Log;
@@ -33,11 +34,11 @@ public sealed class EventLogTests : IDisposable
     {
         var log = Display.Get<GameplayScreen>()!.logging!;
         var dog = _hud.LocalDog;
-        string joined = $"\"{Hostile}\" joined the park!";
+        string joined = $"{Hostile} joined the park!";
         Assert.Equal([joined], Lines(log));
         var line = log.content!.GetChild(0).sceneObject.GetComponent<LogLine>()!;
         line.text!.GetShownText(out var runs);
-        Assert.Equal(Hostile.Length + 2, runs[0].Length);
+        Assert.Equal(Hostile.Length, runs[0].Length);
         Assert.Equal(_game.Hub.playerColors!.GetColor(NetworkHelpers.GetPlayerNumFromPlayerID(dog.Id)).ToHex(), runs[0].Color!.Value.ToHex());
 
         _game.Hub.playerCreatedEvent!.Raise(dog);
@@ -47,8 +48,21 @@ public sealed class EventLogTests : IDisposable
 
         _game.Hub.playerDestroyedEvent!.Raise(new EventPlayerControl(dog));
         _game.Hub.playerDestroyedEvent.Raise(new EventPlayerControl(null));
-        Assert.Equal($"\"{Hostile}\" went home.", Lines(log)[0]);
+        Assert.Equal($"{Hostile} went home.", Lines(log)[0]);
         Assert.Equal(3, Lines(log).Count);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void A_dog_without_a_name_is_called_by_its_seat(string nickName)
+    {
+        var log = Display.Get<GameplayScreen>()!.logging!;
+        var dog = _hud.LocalDog;
+        Network.NickName = nickName;
+        _game.Hub.playerDestroyedEvent!.Raise(new EventPlayerControl(dog));
+        int seat = NetworkHelpers.GetPlayerNumFromPlayerID(dog.Id) + 1;
+        Assert.Equal($"Dog {seat} went home.", Lines(log)[0]);
     }
 
     [Fact]

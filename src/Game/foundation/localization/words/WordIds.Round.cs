@@ -9,6 +9,8 @@ public static partial class WordIds
         public const string StartNow = "prepare_game.start_now_btn";
         public const string PlayerJoined = "gameplay.log.player_joined";
         public const string PlayerLeft = "gameplay.log.player_left";
+        /// <summary>What the log calls a dog with no name: its seat, counted from one.</summary>
+        public const string SeatName = "gameplay.log.seat_name";
         public const string BoneEvent = "gameplay.bone_event.bone.label";
         public const string BoneHold = "gameplay.bone_event.hold.label";
         public const string Bark = "gameplay.bark_btn";
