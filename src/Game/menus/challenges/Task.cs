@@ -24,7 +24,7 @@ public class Task : Component
         if (text != null)
         {
             var format = Translator.GetWordOrText(challenge.template.name);
-            text.text = string.Format(CultureInfo.InvariantCulture, format, challenge.Target, challenge.Rank).ToLower(CultureInfo.InvariantCulture);
+            text.text = string.Format(CultureInfo.InvariantCulture, format, challenge.Target, challenge.Rank);
         }
         bool counting = challenge.template.type == Challenges.Type.COUNT && !complete;
         if (icon != null) icon.sceneObject.SetActive(!counting);

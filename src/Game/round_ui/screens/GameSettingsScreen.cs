@@ -70,7 +70,7 @@ public class GameSettingsScreen : BaseScreen
         ShowQuitQuestion(false);
 
         _holdsRound = RoundPause.Hold();
-        titleText.Ref()?.GetComponent<LocalizedTextField>()?.SetWordId(_holdsRound ? WordIds.GameSettings.Title : WordIds.Settings.Title);
+        titleText.Ref()?.GetComponent<LocalizedTextField>()?.SetWordId(_holdsRound ? WordIds.GameSettings.Title : WordIds.GameSettings.TitleOnline);
         onlineNote?.SetActive(!_holdsRound);
         SlideIn();
     }

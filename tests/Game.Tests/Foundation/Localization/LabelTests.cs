@@ -23,15 +23,15 @@ public sealed class LabelTests : IDisposable
     private static string Shown(Component label) => label.GetComponent<Text>()!.text;
 
     [Fact]
-    public void A_label_shows_its_word_in_lower_case_and_follows_a_language_change()
+    public void A_label_shows_its_word_as_the_sheet_writes_it_and_follows_a_language_change()
     {
         var label = Label<LocalizedTextField>("greeting");
         _game.Step(0.02f);
-        Assert.Equal("hello", Shown(label));
+        Assert.Equal("Hello", Shown(label));
 
         Translator.Lang = "French";
 
-        Assert.Equal("bonjour", Shown(label));
+        Assert.Equal("Bonjour", Shown(label));
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class LabelTests : IDisposable
     {
         var label = Label<LocalizedTextField>("no_such_word");
         _game.Step(0.02f);
-        Assert.Equal("missing", Shown(label));
+        Assert.Equal("MISSING", Shown(label));
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public sealed class LabelTests : IDisposable
 
         label.SetWordId("only_english");
 
-        Assert.Equal("only", Shown(label));
+        Assert.Equal("Only", Shown(label));
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class LabelTests : IDisposable
         label.AndroidID = "greeting";
         label.IosID = "only_english";
         _game.Step(0.02f);
-        Assert.Equal("hello", Shown(label));
+        Assert.Equal("Hello", Shown(label));
     }
 
     [Fact]

@@ -59,11 +59,11 @@ public sealed class ChallengeScreenTests : IDisposable
     public static TheoryData<string, int, string, string?> Lines => new()
     {
         // the challenge (row, target, rank), its progress, the words, what the line shows: a count, or the tick or cross
-        { "34(6-0)", 6, "hold 6 trees at once", "tick" },
-        { "34(6-0)", 0, "hold 6 trees at once", "cross" },
-        { "0(10-0)", 3, "bark 10 times", "3/10" },
-        { "0(10-0)", 10, "bark 10 times", "tick" },
-        { "28(3-3)", 1, "finish in the top 3 3 times", "1/3" },
+        { "34(6-0)", 6, "Hold 6 trees at once", "tick" },
+        { "34(6-0)", 0, "Hold 6 trees at once", "cross" },
+        { "0(10-0)", 3, "Bark 10 times", "3/10" },
+        { "0(10-0)", 10, "Bark 10 times", "tick" },
+        { "28(3-3)", 1, "Finish in the top 3 3 times", "1/3" },
     };
 
     [Theory]

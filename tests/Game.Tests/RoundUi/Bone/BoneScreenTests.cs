@@ -21,7 +21,7 @@ public sealed class BoneScreenTests : IDisposable
         _game.Step();
         Assert.False(screen.timer!.sceneObject.activeSelf);
         Assert.Contains("bone_spawn", _hud.TakeSounds());
-        Assert.Equal("bone time!", screen.title!.text!.text.ToLowerInvariant());
+        Assert.Equal("Bone time!", screen.title!.text!.text);
 
         int ended = 0;
         screen.StartTimer(_hud.Now + 20, () => ended++);

@@ -44,7 +44,7 @@ public sealed class GameSettingsScreenTests : IDisposable
         Assert.True(panel.HoldsRound);
         Assert.Equal(roomTime, Network.Time, 6);
         Assert.Equal(gameTime, Time.time);
-        Assert.Equal(Translator.GetWord(WordIds.GameSettings.Title).ToLowerInvariant(), panel.titleText!.text);
+        Assert.Equal(Translator.GetWord(WordIds.GameSettings.Title), panel.titleText!.text);
         Assert.False(panel.onlineNote!.activeSelf);
         // The slide runs on real time: it has ended although game time stood still.
         Assert.Equal(new Vector2(0f, -30f), panel.panel!.anchoredPosition);
@@ -72,7 +72,7 @@ public sealed class GameSettingsScreenTests : IDisposable
         Assert.Equal(1f, Time.timeScale);
         Assert.True(Network.Client.Clock.Now > roomTime);
         Assert.True(panel.onlineNote!.activeSelf);
-        Assert.Equal(Translator.GetWord(WordIds.Settings.Title).ToLowerInvariant(), panel.titleText!.text);
+        Assert.Equal(Translator.GetWord(WordIds.GameSettings.TitleOnline), panel.titleText!.text);
     }
 
     [Fact]

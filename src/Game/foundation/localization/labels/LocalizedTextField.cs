@@ -5,7 +5,8 @@ namespace Localization;
 
 /// <summary>
 /// Shows the word of <see cref="wordID"/> on the UI text of its scene object and follows every change
-/// of language for as long as the object lives. Localised labels always display in lower case.
+/// of language for as long as the object lives. The word shows as the sheet writes it, capitals and all: German
+/// nouns read wrong in lower case, and one style runs through the menus and the pop-ups.
 /// </summary>
 public class LocalizedTextField : Component
 {
@@ -33,9 +34,6 @@ public class LocalizedTextField : Component
         UpdateTextField();
     }
 
-    /// <summary>
-    /// Puts a word on the label. The engine's text has no lower-case style, so the lower-case display is
-    /// the text itself; bold stays as the template set it.
-    /// </summary>
-    protected void Show(string word) => textField.text = word.ToLowerInvariant();
+    /// <summary>Puts a word on the label; bold stays as the template set it.</summary>
+    protected void Show(string word) => textField.text = word;
 }

@@ -16,6 +16,7 @@ public sealed class AdvertScreenTests : IDisposable
 
     public AdvertScreenTests()
     {
+        DataLibrary.Load();
         Ads.Init();
         _driver = new UiTestDriver(_game.Host, Frame);
         _endGame = new SceneObject("ResultsScreen").AddComponent<Marker>();
@@ -39,10 +40,11 @@ public sealed class AdvertScreenTests : IDisposable
     public void An_interstitial_is_a_labelled_house_advert_that_closes_by_itself()
     {
         Ads.Interstitial.Show();
+        _game.Step();
 
         var texts = Texts(Advert);
         Assert.Contains("Advert", texts);
-        Assert.Contains("Candy Park is open!", texts);
+        Assert.Contains("Candy Meadow is open!", texts);
         Assert.Contains("Closes in 5", texts);
         Assert.Contains("Skip", texts);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Localization;
 using Screen;
 using Screen.Utility;
 
@@ -39,11 +40,11 @@ public sealed class AdvertScreen : FadeableScreen
         _onResult = onResult;
         bool rewarded = placementId == Ads.Rewarded.placementId;
         remaining = rewarded ? RewardedSeconds : InterstitialSeconds;
-        _countdownFormat = rewarded ? "Reward in {0}" : "Closes in {0}";
+        _countdownFormat = Translator.GetWord(rewarded ? WordIds.Adverts.RewardIn : WordIds.Adverts.ClosesIn);
         if (background != null) background.color = advert.Background;
         if (titleText != null) titleText.text = advert.Title;
         if (bodyText != null) bodyText.text = advert.Body;
-        if (skipText != null) skipText.text = rewarded ? "Skip (no reward)" : "Skip";
+        if (skipText != null) skipText.text = Translator.GetWord(rewarded ? WordIds.Adverts.SkipNoReward : WordIds.Adverts.Skip);
         skipButton?.OnRelease(Skip);
         ShowCountdown();
         FadeIn();

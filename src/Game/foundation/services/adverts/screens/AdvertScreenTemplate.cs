@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Localization;
 using Screen;
 using static Screen.ScreenKit;
 
@@ -41,9 +42,9 @@ internal static class AdvertScreenTemplate
         var topLeft = new Vector2(0f, 1f);
         var tag = Element("AdvertTag", root, topLeft, topLeft, topLeft, new Vector2(28f, -24f), new Vector2(170f, 52f));
         Fill(tag, Palette.Ink.WithAlpha(0.75f), ImageShape.RoundedRectangle, 26f);
-        Label(Stretched("AdvertTagText", tag), "Advert", 28, Palette.White, TextAnchor.MiddleCenter, bold: true);
+        Word(Stretched("AdvertTagText", tag), WordIds.Adverts.Tag, 28, Palette.White, TextAnchor.MiddleCenter, bold: true);
         var tagNote = Element("AdvertNote", root, topLeft, topLeft, topLeft, new Vector2(214f, -24f), new Vector2(600f, 52f));
-        Label(tagNote, "from Pawmead Party", 24, Palette.White, TextAnchor.MiddleLeft);
+        Word(tagNote, WordIds.Adverts.From, 24, Palette.White, TextAnchor.MiddleLeft);
 
         var bottomLeft = Vector2.Zero;
         var countdown = Element("Countdown", root, bottomLeft, bottomLeft, bottomLeft, new Vector2(28f, 34f), new Vector2(300f, 70f));
@@ -51,7 +52,7 @@ internal static class AdvertScreenTemplate
         screen.countdownText = Label(Stretched("CountdownText", countdown), "", 30, Palette.White, TextAnchor.MiddleCenter, bold: true);
 
         screen.skipButton = PillButton<Screen.Utility.JuicyButton>("SkipButton", root, "skip", Vector2.Zero, SkipSize,
-            Palette.White, Palette.PaperEdge, out var skipText, "Skip", 30, Palette.Ink);
+            Palette.White, Palette.PaperEdge, out var skipText, "", 30, Palette.Ink);
         var skipRt = (RectTransform)screen.skipButton.transform;
         var bottomRight = new Vector2(1f, 0f);
         skipRt.Set(bottomRight, bottomRight, bottomRight, new Vector2(-28f, 28f), SkipSize);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Localization;
 using Screen;
 using static Screen.ScreenKit;
 
@@ -29,7 +30,7 @@ internal static class BannerStripTemplate
 
         var tag = Element("AdvertTag", strip, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(130f, 46f));
         banner.accent = Fill(tag, Palette.Sky, ImageShape.RoundedRectangle, 23f);
-        Label(Stretched("AdvertTagText", tag), "Advert", 24, Palette.White, TextAnchor.MiddleCenter, bold: true);
+        Word(Stretched("AdvertTagText", tag), WordIds.Adverts.Tag, 24, Palette.White, TextAnchor.MiddleCenter, bold: true);
 
         var message = Element("Message", strip, Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), new Vector2(160f, 0f), new Vector2(-180f, 0f));
         banner.message = Label(message, "", 26, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
