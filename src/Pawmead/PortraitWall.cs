@@ -22,7 +22,7 @@ internal sealed class PortraitWall : Component
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
     {
-        if (!DataLibrary.IsLoaded) DataLibrary.Load();
+        PreviewWords.Load();
         RenderSettings.ambientLight = new Color(0.55f, 0.57f, 0.62f);
         var sun = new SceneObject("Sun");
         sun.transform.rotation = QuaternionX.Euler(50f, -30f, 0f);

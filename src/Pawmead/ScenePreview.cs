@@ -35,7 +35,7 @@ internal sealed class ScenePreview : Component
             return;
         }
 
-        if (!DataLibrary.IsLoaded) DataLibrary.Load();
+        PreviewWords.Load();
         hub.currentGameMode!.Value = mode;
         var o = new SceneObject("ScenePreview");
         EngineObject.DontDestroyOnLoad(o);

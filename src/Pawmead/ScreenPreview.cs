@@ -81,7 +81,7 @@ internal static class ScreenPreview
             return;
         }
         // The words come from the localisation tab; the start scene does not load it.
-        if (!DataLibrary.IsLoaded) DataLibrary.Load();
+        PreviewWords.Load();
         if (type == typeof(Screen.ParkUpgradeScreen) || type == typeof(Screen.ParkPurchaseScreen))
         {
             ParkPreview.Open(type, step);
@@ -124,6 +124,15 @@ internal static class ScreenPreview
             case Screen.IAPScreen store:
                 store.Init(null);
                 break;
+            case Advertisements.AdvertScreen advert:
+            {
+                // ":rewarded" for the rewarded video's words, or a house advert's name (":pirate") for that advert.
+                bool rewarded = step == "rewarded";
+                var house = Array.Find(Advertisements.HouseAdverts.All, a => a.Name == step) ?? Advertisements.HouseAdverts.All[0];
+                var placement = rewarded ? Advertisements.Ads.Rewarded.placementId : Advertisements.Ads.Interstitial.placementId;
+                advert.Init(placement, house, _ => { });
+                break;
+            }
             case Screen.ShopScreen shop:
                 SampleCollection();
                 shop.Init(null, WorldType.Pawmead);
@@ -293,7 +302,7 @@ internal static class ScreenPreview
     /// <summary>--screen Messages: one card of every kind, in every column, over the scene's own controller.</summary>
     private static void ShowMessageCards()
     {
-        if (!DataLibrary.IsLoaded) DataLibrary.Load();
+        PreviewWords.Load();
         var messages = Messages.MessageController.Instance;
         if (messages == null)
         {

@@ -45,9 +45,22 @@ public sealed class AdvertScreen : FadeableScreen
         if (titleText != null) titleText.text = advert.Title;
         if (bodyText != null) bodyText.text = advert.Body;
         if (skipText != null) skipText.text = Translator.GetWord(rewarded ? WordIds.Adverts.SkipNoReward : WordIds.Adverts.Skip);
+        FitSkipButton();
         skipButton?.OnRelease(Skip);
         ShowCountdown();
         FadeIn();
+    }
+
+    /// <summary>Room left and right of the Skip button's words on its face.</summary>
+    public const float SkipPadding = 56f;
+
+    /// <summary>The Skip button grows to its words on one line ("Überspringen (ohne Belohnung)"), never below its own width.</summary>
+    private void FitSkipButton()
+    {
+        if (skipText == null || skipButton == null) return;
+        var rt = (RectTransform)skipButton.transform;
+        float width = MathF.Max(AdvertScreenTemplate.SkipSize.X, skipText.preferredWidth + SkipPadding);
+        rt.sizeDelta = rt.sizeDelta with { X = width };
     }
 
     public void Skip() => Close(ShowResult.Skipped);

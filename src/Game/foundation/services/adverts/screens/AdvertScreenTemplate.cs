@@ -14,7 +14,7 @@ namespace Advertisements;
 internal static class AdvertScreenTemplate
 {
     private static readonly Vector2 CardSize = new(860f, 420f);
-    private static readonly Vector2 SkipSize = new(280f, 80f);
+    public static readonly Vector2 SkipSize = new(280f, 80f);
 
     [Template(Display.Path + nameof(AdvertScreen))]
     private static SceneObject Build()
@@ -33,8 +33,10 @@ internal static class AdvertScreenTemplate
             Palette.Sun, ImageShape.Circle);
         Icon(Element("Paw", card, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center, new Vector2(160f, 0f), new Vector2(130f, 130f)),
             Icons.Paw, Palette.White);
-        var title = Element("Title", card, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(300f, 70f), new Vector2(-340f, 100f));
-        screen.titleText = Label(title, "", 46, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
+        var title = Element("Title", card, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(300f, 92f), new Vector2(-340f, 110f));
+        // A headline of two lines (the German ones) grows upwards from the line under it rather than into it.
+        screen.titleText = Label(title, "", 42, Palette.Ink, TextAnchor.LowerLeft, bold: true);
+        screen.titleText.lineSpacing = 1.1f;
         var body = Element("Body", card, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(300f, -55f), new Vector2(-340f, 140f));
         screen.bodyText = Label(body, "", 30, Palette.Ink, TextAnchor.UpperLeft);
         screen.bodyText.lineSpacing = 1.2f;
