@@ -68,7 +68,7 @@ public partial class ShopScreen
                 }
             }
             else lockedLevel.Ref()?.SetActive(true);
-            SetText(unlockLevelText, string.Format(CultureInfo.InvariantCulture, "LVL {0}", card.unlockLevel));
+            SetText(unlockLevelText, string.Format(CultureInfo.InvariantCulture, Localization.Translator.GetWord(Localization.WordIds.Generic.LevelShort), card.unlockLevel));
             return;
         }
         SetShown(buyButton, true);

@@ -19,7 +19,7 @@ public sealed class LevelSystemUI : Component
     public void Refresh(object? ignored)
     {
         var exp = ExpManager.Instance.Ref();
-        if (m_text != null) m_text.text = "lvl " + (exp?.GetCurrentLevel() ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (m_text != null) m_text.text = string.Format(CultureInfo.InvariantCulture, Localization.Translator.GetWord(Localization.WordIds.Generic.LevelShort), exp?.GetCurrentLevel() ?? 0);
         if (levelBar != null) levelBar.transform.localScale = new Vector3(exp?.GetCurrentProgress() ?? 0f, 1f, 0f);
     }
 }

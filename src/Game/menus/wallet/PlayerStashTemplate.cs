@@ -43,7 +43,7 @@ internal static class PlayerStashTemplate
         var exp = level.sceneObject.AddComponent<LevelSystemUI>();
         stash.exp = exp;
         exp.m_text = Label(Element("Text", level, Vector2.Zero, Vector2.One, Center, new Vector2(20f, 7f), new Vector2(-44f, -18f)),
-            "lvl 0", 24, Palette.White, TextAnchor.MiddleCenter, bold: true);
+            "", 24, Palette.White, TextAnchor.MiddleCenter, bold: true);
         var barBack = Element("BarBack", level, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(20f, 8f), new Vector2(-62f, 10f));
         Fill(barBack, BarBack, ImageShape.RoundedRectangle, 5f);
         // Pivoted at its left end, so scaling it sideways fills it from the left.

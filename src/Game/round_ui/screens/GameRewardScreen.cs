@@ -45,7 +45,7 @@ public class GameRewardScreen : BaseScreen
 
         SetText(coinText, "0");
         SetText(boneText, "0");
-        SetText(expText, "XP 0");
+        SetText(expText, string.Format(CultureInfo.InvariantCulture, Localization.Translator.GetWord(Localization.WordIds.Generic.XpAmount), 0));
         bonesRoot.Ref()?.sceneObject.SetActive(bones > 0);
         transform.localScale = Vector3.Zero;
 
@@ -78,7 +78,7 @@ public class GameRewardScreen : BaseScreen
         Count(coins, v => SetText(coinText, v.ToString(CultureInfo.InvariantCulture)));
         Count(exp, v =>
         {
-            SetText(expText, "XP " + v.ToString(CultureInfo.InvariantCulture));
+            SetText(expText, string.Format(CultureInfo.InvariantCulture, Localization.Translator.GetWord(Localization.WordIds.Generic.XpAmount), v));
             Treasury.Get.Ref()?.totalExpChanged.Ref()?.Raise(null);
         });
         Count(bones, v => SetText(boneText, v.ToString(CultureInfo.InvariantCulture)));

@@ -181,7 +181,7 @@ internal static class GameplayHud
         button.RemoveSounds();
         var aim = Icon(Centered("Aim", face, new Vector2(0f, 16f), new Vector2(84f, 84f)), HudIcons.Fountain, Palette.White);
         Word(Centered("Hold", face, new Vector2(0f, -46f), new Vector2(150f, 40f)), "gameplay.minigame.hold.label", 30, Palette.White, bold: true);
-        KeyCap(buttonRt, "Space", new Vector2(-4f, 4f), 84f);
+        KeyCap(buttonRt, "Space", new Vector2(-4f, 4f), 112f, Localization.WordIds.Generic.KeySpace);
         buttonRt.sceneObject.AddComponent<MiniGameButtonReleaser>();
         var changer = buttonRt.sceneObject.AddComponent<AimSpriteChanger>();
         changer.m_aimButtonImage = aim;
@@ -253,12 +253,14 @@ internal static class GameplayHud
     }
 
     /// <summary>A small paper key cap at a button's top-left, naming the key that presses it on a keyboard.</summary>
-    private static void KeyCap(RectTransform button, string key, Vector2 offset, float width = 38f)
+    private static void KeyCap(RectTransform button, string key, Vector2 offset, float width = 38f, string? wordId = null)
     {
         var cap = Element("Key" + key, button, TopLeft, TopLeft, TopLeft, offset, new Vector2(width, 38f));
         var shadow = Element("Shadow", cap, Vector2.Zero, Vector2.One, Center, new Vector2(0f, -4f), Vector2.Zero);
         Fill(shadow, Palette.Shadow, ImageShape.RoundedRectangle, 9f);
         Fill(Stretched("Face", cap), Palette.Paper, ImageShape.RoundedRectangle, 9f);
-        Label(Stretched("Label", cap), key, key.Length > 1 ? 20 : 24, Palette.Ink, bold: true);
+        // A letter reads the same in every language; a named key ("Leertaste") comes from the sheet.
+        if (wordId != null) Word(Stretched("Label", cap), wordId, 20, Palette.Ink, bold: true);
+        else Label(Stretched("Label", cap), key, 24, Palette.Ink, bold: true);
     }
 }

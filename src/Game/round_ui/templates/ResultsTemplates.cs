@@ -66,7 +66,7 @@ internal static class ResultsTemplates
         rank.rankText = Label(Element("Rank", box, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(0f, 110f)),
             "", 96, Palette.Sun, TextAnchor.MiddleLeft, bold: true);
         rank.totalLevelText = Label(Element("Level", box, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 0f), new Vector2(0f, 26f), new Vector2(0f, 34f)),
-            "LVL 0", 28, Palette.Paper, TextAnchor.MiddleLeft, bold: true);
+            "", 28, Palette.Paper, TextAnchor.MiddleLeft, bold: true);
         var track = Element("Bar", box, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 0f), Vector2.Zero, new Vector2(-40f, 18f));
         Fill(track, BarBack, ImageShape.RoundedRectangle, 9f);
         rank.newExperience = Bar(track, "New", Palette.Meadow);
@@ -109,7 +109,7 @@ internal static class ResultsTemplates
         var reward = strip.sceneObject.AddComponent<Reward>();
         Icon(Centered("CoinIcon", strip, new Vector2(-200f, 0f), new Vector2(44f, 44f)), MenuIcons.Coin, Palette.White);
         reward.coinText = Label(Centered("Coins", strip, new Vector2(-120f, 0f), new Vector2(100f, 50f)), "0", 34, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
-        reward.expText = Label(Centered("Exp", strip, new Vector2(30f, 0f), new Vector2(150f, 50f)), "XP 0", 34, Palette.SkyShade, TextAnchor.MiddleCenter, bold: true);
+        reward.expText = Label(Centered("Exp", strip, new Vector2(30f, 0f), new Vector2(150f, 50f)), "", 34, Palette.SkyShade, TextAnchor.MiddleCenter, bold: true);
         var bone = Centered("Bones", strip, new Vector2(170f, 0f), new Vector2(150f, 50f));
         reward.boneElement = bone.sceneObject;
         Icon(Centered("BoneIcon", bone, new Vector2(-40f, 0f), new Vector2(48f, 40f)), MenuIcons.Bone, Palette.White);
@@ -171,7 +171,7 @@ internal static class ResultsTemplates
         var content = Panel("Content", root, new Vector2(0f, 20f), new Vector2(620f, 300f), Palette.Paper);
         screen.content = content;
         Word(Centered("Title", content, new Vector2(0f, 104f), new Vector2(560f, 56f)), "end_game.rewards.title", 44, Palette.Ink, bold: true);
-        screen.expRoot = Amount(content, "Exp", new Vector2(-190f, -30f), null, Palette.Sky, out screen.expText, "XP 0");
+        screen.expRoot = Amount(content, "Exp", new Vector2(-190f, -30f), null, Palette.Sky, out screen.expText, "");
         screen.coinsRoot = Amount(content, "Coins", new Vector2(0f, -30f), MenuIcons.Coin, Palette.Sun, out screen.coinText, "0");
         screen.bonesRoot = Amount(content, "Bones", new Vector2(190f, -30f), MenuIcons.Bone, Palette.PaperEdge, out screen.boneText, "0");
         Word(Centered("Hint", root, new Vector2(0f, -200f), new Vector2(600f, 40f)), "generic.tap_to_continue", 26, Palette.Paper);

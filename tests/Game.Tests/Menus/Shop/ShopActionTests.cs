@@ -53,7 +53,7 @@ public sealed class ShopActionTests : IDisposable
         Assert.Equal(badge == "level", shop.lockedLevel!.activeSelf);
         Assert.Equal(badge.Contains('/'), shop.acquisitionIcon!.enabled);
         if (badge.Contains('/')) Assert.Same(IconAsset.SpriteOf(IconFinder.GetIcon(badge)), shop.acquisitionIcon.sprite);
-        if (shown == "locked") Assert.Equal("LVL " + card.unlockLevel, shop.unlockLevelText!.text);
+        if (shown == "locked") Assert.Equal("Lvl " + card.unlockLevel, shop.unlockLevelText!.text);
         if (shown == "buy")
         {
             Assert.Equal("<sprite=0>200", shop.buyText!.text);

@@ -39,7 +39,7 @@ public sealed class PlayerStashTests : IDisposable
     {
         Saver.Instance.SetInt(Saver.TOTAL_EXP, 300);
         var stash = PlayerStash.Add(MenuScenes.Backdrop("Screen"));
-        Assert.Equal("lvl 3", stash.exp!.m_text!.text);
+        Assert.Equal("Lvl 3", stash.exp!.m_text!.text);
         // Level 3 runs from 231 to 366 experience.
         Assert.Equal((300f - 231f) / (366f - 231f), stash.exp.levelBar!.transform.localScale.X, 3);
     }

@@ -14,6 +14,12 @@ public static partial class WordIds
         public const string Coin = "generic.coin";
         public const string Coins = "generic.coins";
         public const string Xp = "generic.xp";
+        /// <summary>A level beside its number, short: "Lvl {0}".</summary>
+        public const string LevelShort = "generic.level_short";
+        /// <summary>Points of experience with their number: "XP {0}".</summary>
+        public const string XpAmount = "generic.xp_amount";
+        /// <summary>The space bar, on a key cap.</summary>
+        public const string KeySpace = "generic.key_space";
         public const string Ok = "generic.ok";
         public const string Yes = "generic.yes";
         public const string No = "generic.no";

@@ -27,7 +27,7 @@ internal static class ParkPurchaseScreenTemplate
         var price = Centered("Price", card, new Vector2(0f, 20f), new Vector2(200f, 70f));
         Fill(price, Palette.PaperEdge, ImageShape.RoundedRectangle, 35f);
         Icon(Element("Bone", price, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center, new Vector2(44f, 0f), new Vector2(60f, 60f)), MenuIcons.Bone, Color.white);
-        screen.costText = Label(Element("Cost", price, Vector2.Zero, Vector2.One, Center, new Vector2(30f, 0f), new Vector2(-80f, 0f)), "X0", 38, Palette.Ink, bold: true);
+        screen.costText = Label(Element("Cost", price, Vector2.Zero, Vector2.One, Center, new Vector2(30f, 0f), new Vector2(-80f, 0f)), "", 38, Palette.Ink, bold: true);
 
         float y = -CardSize.Y / 2f + 28f + ButtonSize.Y / 2f;
         PillButton<JuicyButton>("NoButton", card, ParkPurchaseScreen.NoButtonId, new Vector2(-125f, y), ButtonSize, Palette.Sky, Palette.SkyShade, out var no, fontSize: 32);

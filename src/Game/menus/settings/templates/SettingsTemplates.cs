@@ -94,11 +94,11 @@ internal static class SettingsTemplates
 
     private static readonly (string heading, string[] names)[] CreditsText =
     [
-        (WordIds.Settings.CreditsGame, ["The Pawmead Party team"]),
+        (WordIds.Settings.CreditsGame, ["Pawmead Party"]),
         (WordIds.Settings.CreditsCode, ["Ada Fenwick", "Tomasz Brill", "Noor Haddad"]),
         (WordIds.Settings.CreditsArt, ["Lena Marsh", "Ike Okafor"]),
         (WordIds.Settings.CreditsSound, ["Rosa Quill"]),
-        (WordIds.Settings.CreditsTesters, ["Milo, Juniper, Odette", "and the Thursday club"]),
+        (WordIds.Settings.CreditsTesters, ["Milo, Juniper, Odette", "Thursday Club"]),
         (WordIds.Settings.CreditsDogs, ["Biscuit", "Pepper", "Sir Wigglesworth"]),
     ];
 

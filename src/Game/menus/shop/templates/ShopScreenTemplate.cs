@@ -138,7 +138,7 @@ internal static class ShopScreenTemplate
         var badgeAt = at + new Vector2(175f, 0f);
         var level = Centered("LockedLevel", root, badgeAt, new Vector2(104f, 52f));
         Fill(level, Palette.Ink, ImageShape.RoundedRectangle, 26f);
-        screen.unlockLevelText = Label(Stretched("Text", level), "LVL 0", 24, Palette.Sun, bold: true);
+        screen.unlockLevelText = Label(Stretched("Text", level), "", 24, Palette.Sun, bold: true);
         screen.lockedLevel = level.sceneObject;
         screen.acquisitionIcon = Icon(Centered("AcquisitionIcon", root, badgeAt, new Vector2(64f, 64f)), ItemIcons.Gift, Palette.White);
 

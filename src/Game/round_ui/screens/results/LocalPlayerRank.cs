@@ -23,6 +23,6 @@ public class LocalPlayerRank : Component
         float unit = ExpManager.UnitForExp(total);
         if (experience != null) experience.value = unit;
         if (newExperience != null) newExperience.value = unit;
-        if (totalLevelText != null) totalLevelText.text = "LVL " + ExpManager.LvlForExp(total);
+        if (totalLevelText != null) totalLevelText.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Localization.Translator.GetWord(Localization.WordIds.Generic.LevelShort), ExpManager.LvlForExp(total));
     }
 }

@@ -43,7 +43,7 @@ public class Reward : Component
         bonesRewarded = BonesFor(rank, Treasury.Get.Ref()?.localPlayerTouchedBone.Value ?? false);
 
         if (coinText != null) coinText.text = coinsRewarded.ToString(CultureInfo.InvariantCulture);
-        if (expText != null) expText.text = "XP " + expRewarded.ToString(CultureInfo.InvariantCulture);
+        if (expText != null) expText.text = string.Format(CultureInfo.InvariantCulture, Localization.Translator.GetWord(Localization.WordIds.Generic.XpAmount), expRewarded);
         if (boneText != null) boneText.text = ResourceStash.GetBones().ToString(CultureInfo.InvariantCulture);
         if (boneElement != null) boneElement.SetActive(bonesRewarded > 0);
 

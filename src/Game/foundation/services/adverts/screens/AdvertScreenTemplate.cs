@@ -49,7 +49,7 @@ internal static class AdvertScreenTemplate
         Word(tagNote, WordIds.Adverts.From, 24, Palette.White, TextAnchor.MiddleLeft);
 
         var bottomLeft = Vector2.Zero;
-        var countdown = Element("Countdown", root, bottomLeft, bottomLeft, bottomLeft, new Vector2(28f, 34f), new Vector2(300f, 70f));
+        var countdown = Element("Countdown", root, bottomLeft, bottomLeft, bottomLeft, new Vector2(28f, 34f), new Vector2(340f, 70f));
         Fill(countdown, Palette.Ink.WithAlpha(0.45f), ImageShape.RoundedRectangle, 35f);
         screen.countdownText = Label(Stretched("CountdownText", countdown), "", 30, Palette.White, TextAnchor.MiddleCenter, bold: true);
 
