@@ -9,6 +9,8 @@ namespace Screen;
 internal static class FrontKit
 {
     public const float RoundSize = 96f;
+    /// <summary>The widest a round button's caption may be: the gap between two buttons side by side, less a little air.</summary>
+    public const float CaptionWidth = 112f;
 
     /// <summary>A round button of a colour with its icon, a word under it and a hidden badge at its shoulder.</summary>
     public static T RoundButton<T>(string name, RectTransform parent, string uuid, Vector2 anchor, Vector2 position, Color face, Color lip,
@@ -31,8 +33,11 @@ internal static class FrontKit
     public static void Caption(RectTransform holder, string wordId)
     {
         var at = new Vector2(0.5f, 0f);
-        Word(Element("CaptionShadow", holder, at, at, new Vector2(0.5f, 1f), new Vector2(2f, -6f), new Vector2(170f, 32f)), wordId, 22, Palette.Ink.WithAlpha(0.45f), bold: true);
-        Word(Element("Caption", holder, at, at, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(170f, 32f)), wordId, 22, Palette.White, bold: true);
+        var shadow = Word(Element("CaptionShadow", holder, at, at, new Vector2(0.5f, 1f), new Vector2(2f, -6f), new Vector2(170f, 32f)), wordId, 22, Palette.Ink.WithAlpha(0.45f), bold: true);
+        var caption = Word(Element("Caption", holder, at, at, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(170f, 32f)), wordId, 22, Palette.White, bold: true);
+        // Side by side, captions share the gap between buttons: a long word shrinks rather than runs into the next.
+        shadow.sceneObject.AddComponent<Localization.FitTextToWidth>().width = CaptionWidth;
+        caption.sceneObject.AddComponent<Localization.FitTextToWidth>().width = CaptionWidth;
     }
 
     /// <summary>The red "!" badge at a button's top right, hidden until something waits.</summary>

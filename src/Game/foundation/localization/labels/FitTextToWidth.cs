@@ -1,0 +1,30 @@
+using Engine;
+
+namespace Localization;
+
+/// <summary>
+/// Keeps the label on its scene object on one line inside a width by lowering its font size (never below
+/// <see cref="minSize"/>) whenever its text changes, so a long word in one language ("Einstellungen") does not run
+/// into its neighbour; a text that fits keeps the template's size.
+/// </summary>
+public sealed class FitTextToWidth : Component
+{
+    public float width = 100f;
+    public int minSize = 12;
+
+    private Text? _label;
+    private int _size;
+    private string? _fitted;
+
+    protected override void Update() => Fit();
+
+    public void Fit()
+    {
+        _label ??= GetComponent<Text>();
+        if (_label == null || _label.text == _fitted) return;
+        if (_size == 0) _size = _label.fontSize;
+        _fitted = _label.text;
+        _label.fontSize = _size;
+        while (_label.fontSize > minSize && _label.preferredWidth > width) _label.fontSize--;
+    }
+}
