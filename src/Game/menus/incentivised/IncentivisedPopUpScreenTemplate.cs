@@ -50,6 +50,8 @@ internal static class IncentivisedPopUpScreenTemplate
             Watch, WatchShade, out var label, "", 32);
         label.sceneObject.AddComponent<LocalizedTextField>().wordID = WordIds.Incentivised.Watch;
         ((RectTransform)label.transform).anchoredPosition = new Vector2(24f, 0f);
+        // clear of the play icon on the left in every language ("Ansehen und abholen!")
+        label.sceneObject.AddComponent<FitTextToWidth>().width = 270f;
         Icon(Element("Play", (RectTransform)screen.watchAds.transform.GetChild(0), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center, new Vector2(44f, 0f), new Vector2(44f, 44f)),
             MenuIcons.Video, Palette.White);
 
