@@ -51,10 +51,16 @@ public class LoggingEventHandler : Component
         var colors = Treasury.Get?.playerColors;
         int seat = NetworkHelpers.GetPlayerNumFromPlayerID(dog.Id);
         var color = colors != null ? colors.GetColor(seat) : Color.white;
+        return $"<color=#{color.ToHex()}>{RichText.Escape(ShownName(dog))}</color>";
+    }
+
+    /// <summary>The dog's name as typed, or "Dog 2" by its seat when it has none (the log, the tally and the results).</summary>
+    public static string ShownName(PlayerControl dog)
+    {
         var name = dog.NickName?.Trim();
-        if (string.IsNullOrEmpty(name))
-            name = string.Format(Localization.Translator.GetWord(Localization.WordIds.Round.SeatName), Math.Max(seat, 0) + 1);
-        return $"<color=#{color.ToHex()}>{RichText.Escape(name)}</color>";
+        if (!string.IsNullOrEmpty(name)) return name;
+        int seat = NetworkHelpers.GetPlayerNumFromPlayerID(dog.Id);
+        return string.Format(Localization.Translator.GetWord(Localization.WordIds.Round.SeatName), Math.Max(seat, 0) + 1);
     }
 
     public static string Line(string wordId, PlayerControl dog) => string.Format(Localization.Translator.GetWord(wordId), Tag(dog));

@@ -98,7 +98,7 @@ public class EndGameRankScreen : BaseScreen
             }
             var row = Instantiate(playerRankTemplate.sceneObject, transform, false).GetComponent<EndGameRankElement>()!;
             CanvasPoints.Place((RectTransform)row.transform, CanvasPoints.Of(rankPositions[rank - 1]));
-            row.Init(playerNum, dog.NickName);
+            row.Init(playerNum, Gameplay.Elements.LoggingEventHandler.ShownName(dog));
             row.Show();
             rankElements[playerNum] = row;
         }

@@ -22,7 +22,7 @@ public class Rankings : Component
             int rank = RankHelpers.GetRankForPlayerNum(playerNum);
             if (rank < 1 || rank > ranks.Length) continue;
             int points = RankHelpers.GetPointsForPlayerID(NetworkHelpers.GetPlayerIDFromPlayerNum(playerNum));
-            ranks[rank - 1].Set(rank, dog.NickName, points, colors?.GetColor(playerNum) ?? Color.white);
+            ranks[rank - 1].Set(rank, Gameplay.Elements.LoggingEventHandler.ShownName(dog), points, colors?.GetColor(playerNum) ?? Color.white);
             ranks[rank - 1].Show();
         }
     }
