@@ -10,71 +10,20 @@ namespace Gameplay;
 /// dog's zoomies run out while the walk goes on. The master walks the dogs; each dog's own client runs
 /// the zoomies for it.
 /// </summary>
-public class ZoomiesEnforcer : NetworkComponent
+public class ZoomiesEnforcer : CupRoundRoutine
 {
     public const float Every = 2f;
 
     public StarPowerPowerup? starPowerPowerup;
 
-    [NonSerialized] private Coroutine? _routine;
-    [NonSerialized] private DoubleEvent.EventRaisedCB? _onRoundBegin;
-    [NonSerialized] private IntEvent.EventRaisedCB? _onGameState;
-    [NonSerialized] private DoubleEvent? _roundBegin;
-    [NonSerialized] private IntEvent? _gameState;
     [NonSerialized] private readonly List<PlayerControl> _walk = new();
-    [NonSerialized] private bool _playing;
 
-    public bool IsEnforcing => _routine != null;
+    public bool IsEnforcing => IsRunning;
 
-    protected override void Awake()
-    {
-        if (!GameplayUtility.ShouldGameplayMechanicsBeActive()) sceneObject.SetActive(false);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        if (!GameplayUtility.ShouldGameplayMechanicsBeActive()) return;
-        var hub = Treasury.Get;
-        if (hub == null) return;
-        _roundBegin = hub.roundBeginEvent;
-        _gameState = hub.gameStateChangedEvent;
-        _onRoundBegin ??= OnRoundBegin;
-        _onGameState ??= OnGameStateChanged;
-        _roundBegin?.RegisterListener(_onRoundBegin);
-        _gameState?.RegisterListener(_onGameState);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (_onRoundBegin != null) _roundBegin?.UnregisterListener(_onRoundBegin);
-        if (_onGameState != null) _gameState?.UnregisterListener(_onGameState);
-        _roundBegin = null;
-        _gameState = null;
-        StopAllCoroutines();
-        _routine = null;
-    }
-
-    public void OnRoundBegin(double endTime)
-    {
-        _playing = true;
-        if (Client.IsMasterClient && _routine == null) _routine = StartCoroutine(Enforce(everyDogFirst: true));
-    }
-
-    public void OnGameStateChanged(int state)
-    {
-        if ((GameState)state != GameState.EndAnimation) return;
-        _playing = false;
-        StopAllCoroutines();
-        _routine = null;
-    }
+    protected override bool EndsAt(GameState state) => state == GameState.EndAnimation;
 
     /// <summary>A client that becomes master while the round plays walks the dogs on from there.</summary>
-    public override void OnMasterClientSwitched(Rooms.Client.Player newMasterClient)
-    {
-        if (_playing && Client.IsMasterClient && _routine == null && isActiveAndEnabled) _routine = StartCoroutine(Enforce(everyDogFirst: false));
-    }
+    protected override IEnumerator Routine(bool fromRoundBegin) => Enforce(everyDogFirst: fromRoundBegin);
 
     private IEnumerator Enforce(bool everyDogFirst)
     {
