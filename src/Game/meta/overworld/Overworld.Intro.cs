@@ -131,9 +131,14 @@ public partial class Overworld
         if (UpgradeViewOnLoad) StartCoroutine(OpenUpgradeViewWhenReady());
     }
 
+    /// <summary>
+    /// True while the park or a neighbour still waits for its model, that is while the loading that takes the screen
+    /// down is still to finish. A locked park's model is the overgrown one; asking for its park model would put up
+    /// a screen that nothing takes down once the models came in during the intro.
+    /// </summary>
     private static bool NeedsLoadingScreen(WorldSlot current)
     {
-        if (!current.IsLoaded) return true;
+        if (!current.HasModel) return true;
         foreach (var n in current.neighbors)
         {
             if (n != null && !n.HasModel) return true;

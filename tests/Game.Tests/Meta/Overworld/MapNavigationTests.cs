@@ -230,6 +230,25 @@ public sealed class MapNavigationTests : IDisposable
         Assert.True(map.Slot(3, 3).IsLoaded);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_intro_that_ends_after_the_models_came_puts_up_no_loading_screen_that_stays(bool locked)
+    {
+        // A remembered park that is not owned (a save from before, or a park chosen on the command line) shows its
+        // overgrown model, never the park itself.
+        if (locked) Saver.Instance.SetInt(Saver.SELECTED_WORLD, (int)WorldType.Robo);
+        var map = _game.Map((0, 3, WorldType.Pawmead), (0, 2, WorldType.Robo));
+        _game.Settle(map);
+        Assert.Equal(locked ? WorldType.Robo : WorldType.Pawmead, map.currentWorld!.worldType);
+        Assert.Equal(locked, map.currentWorld.IsLocked);
+
+        map.SkipIntro();
+        _game.StepSeconds(1f);
+
+        Assert.False(Display.Contains<LoadingGameScreen>());
+    }
+
     [Fact]
     public void A_park_model_that_does_not_load_leaves_the_overgrown_model_and_a_log_line()
     {
