@@ -5,8 +5,9 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The mesh renderers one camera draws this frame: those on a layer it draws, with a mesh and a material, whose
-/// mesh's ball reaches its view. Solid ones near first: a software renderer tests each pixel's depth before it
-/// colours it, so what is hidden behind a nearer mesh drawn already costs little. See-through ones apart, far first
+/// mesh's ball reaches its view. Solid ones near first (by the far side of their balls, so the wide ground comes
+/// last): a software renderer tests each pixel's depth before it colours it, so what is hidden behind a nearer mesh
+/// drawn already costs little. See-through ones apart, far first
 /// (they are drawn after the solid ones, each over what is behind it); one faded out entirely is left out.
 /// </summary>
 internal sealed class DrawList
@@ -47,10 +48,12 @@ internal sealed class DrawList
             var material = r.sharedMaterial;
             if (!camera.DrawsLayer(r.renderLayer) || mesh == null || material == null || mesh.triangleCount == 0) continue;
             if (material.isTransparent && material.color.a <= 0f) continue;
-            if (cull && !volume.Sees(BallOf(mesh).ToWorld(r.transform.localToWorldMatrix))) continue;
-            float distance = Vector3.Dot(r.transform.position - eye, forward);
-            if (material.isTransparent) _transparent.Add((distance, r));
-            else _solid.Add((nearFirst ? distance : 0f, r));
+            var ball = BallOf(mesh).ToWorld(r.transform.localToWorldMatrix);
+            if (cull && !volume.Sees(ball)) continue;
+            if (material.isTransparent) _transparent.Add((Vector3.Dot(r.transform.position - eye, forward), r));
+            // By the far side of its ball: of the ground, the lawn on it and the path on that (one place, one
+            // middle), the smallest and topmost comes first and hides the others' pixels under it.
+            else _solid.Add((nearFirst ? Vector3.Dot(ball.Center - eye, forward) + ball.Radius : 0f, r));
         }
         _transparent.Sort(FarFirst);
         if (nearFirst) _solid.Sort(NearFirst);

@@ -1,11 +1,11 @@
 namespace Engine.Raylib;
 
 /// <summary>
-/// Parts of the window's drawing that can be left out, to read each part's share of a frame from the CPU time
-/// of a fixed round with it on and off: PAWMEAD_DRAW_OFF names them, separated by commas ("ui", "particles",
-/// "transparent", "solid", "sky" for the gradient behind the scene, "culling" for leaving out meshes out of view, "skylast" for the sky drawn after the solid meshes,
-/// "opaque" for solid meshes drawn without blending,
-/// "nearfirst" for solid meshes drawn near to far). Nothing is left out unless asked.
+/// Parts of the window's drawing that can be left out, to read each part's share of a frame from the CPU time of a
+/// fixed round with it on and off. PAWMEAD_DRAW_OFF names them, separated by commas: "ui", "particles",
+/// "transparent" (see-through meshes), "solid" (the other meshes), "sky" (the fade behind the scene), and the savings
+/// "culling" (meshes out of view left out), "nearfirst" (solid meshes near to far) and "skylast" (the sky after the
+/// solid meshes, not under them). Nothing is left out unless asked.
 /// </summary>
 internal static class DrawSwitches
 {
@@ -20,7 +20,6 @@ internal static class DrawSwitches
     public static readonly bool Culling = !Off.Contains("culling");
     public static readonly bool SkyLast = !Off.Contains("skylast");
     public static readonly bool NearFirst = !Off.Contains("nearfirst");
-    public static readonly bool SolidBlend = Off.Contains("opaque");
 
     /// <summary>
     /// PAWMEAD_FIXED_STEP=1 steps the game by 1/60 s a frame whatever the frame took, so runs of the same number of

@@ -83,11 +83,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         _list.Fill(cam, height > 0 ? width / (float)height : 1f, MeshRenderer.AllVisible, DrawSwitches.Culling, DrawSwitches.NearFirst);
         if (DrawSwitches.Solid)
-        {
-            if (!DrawSwitches.SolidBlend) Rlgl.DisableColorBlend();
             for (int i = 0; i < _list.SolidCount; i++) DrawRenderer(_list.Solid(i));
-            if (!DrawSwitches.SolidBlend) Rlgl.EnableColorBlend();
-        }
         if (cam.clearFlags == CameraClearFlags.Skybox && DrawSwitches.Sky && DrawSwitches.SkyLast) DrawSky(cam, width, height);
 
         if (_list.TransparentCount > 0 && DrawSwitches.Transparent)

@@ -164,11 +164,14 @@ public sealed class DrawListTests : IDisposable
         var middle = Place(cube, _camera.ViewportToWorldPoint(new Vector3(0.5f, 0.4f, 20f)), glass);
         var solidFar = Place(cube, _camera.ViewportToWorldPoint(new Vector3(0.5f, 0.6f, 30f)), Color.white);
         var solidNear = Place(cube, _camera.ViewportToWorldPoint(new Vector3(0.6f, 0.6f, 10f)), Color.white);
+        // A wide floor under the near cube, its middle nearer still: drawn after what stands on it.
+        var floor = Place(cube, _camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 9f)), Color.white);
+        floor.transform.localScale = new Vector3(60f, 1f, 60f);
 
         _list.Fill(_camera, Aspect, MeshRenderer.AllVisible);
 
-        Assert.Equal(2, _list.SolidCount);
-        Assert.Equal([solidNear, solidFar], new[] { _list.Solid(0), _list.Solid(1) });
+        Assert.Equal(3, _list.SolidCount);
+        Assert.Equal([solidNear, solidFar, floor], new[] { _list.Solid(0), _list.Solid(1), _list.Solid(2) });
         Assert.Equal(3, _list.TransparentCount);
         Assert.Equal([far, middle, near], new[] { _list.Transparent(0), _list.Transparent(1), _list.Transparent(2) });
     }
