@@ -82,18 +82,20 @@ public sealed class DesktopWindow
 
                 input.Feed(height, _options.InputFilter);
                 double now = clock.Elapsed.TotalSeconds;
-                float dt = frames == 0 ? 1f / 60f : (float)(now - last);
+                float took = (float)(now - last);
                 last = now;
-                _host.Step(dt);
+                _host.Step(frames == 0 || DrawSwitches.FixedStep ? 1f / 60f : took);
                 double update = clock.Elapsed.TotalSeconds - now;
                 if (frames > 0)
                 {
-                    log.Add(dt, update);
-                    counter.Add(dt, update);
+                    log.Add(took, update);
+                    counter.Add(took, update);
                 }
                 if (_options.FrameLogSeconds > 0 && log.Seconds >= _options.FrameLogSeconds)
                 {
                     EngineLog.Detail(log.Describe());
+                    EngineLog.Detail(DrawCounts.Describe());
+                    DrawCounts.Clear();
                     log.Clear();
                 }
                 // The counter's words change twice a second, so drawing it makes no string a frame.
@@ -107,7 +109,8 @@ public sealed class DesktopWindow
                 RL.BeginDrawing();
                 targets.Render(scene);
                 scene.Draw(width, height);
-                ui.Draw(width, height);
+                if (DrawSwitches.Ui) ui.Draw(width, height);
+                DrawCounts.Frames++;
                 if (_options.ShowFrameCounter && counterText.Length > 0) DrawCounter(counterText, height);
                 frames++;
                 bool due = _options.ScreenshotWhen != null ? !ScreenshotSaved && _options.ScreenshotWhen() : frames == _options.ScreenshotFrame;

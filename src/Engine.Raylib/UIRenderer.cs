@@ -33,6 +33,7 @@ internal sealed class UIRenderer : IDisposable
     public void Draw(int windowWidth, int windowHeight)
     {
         _height = windowHeight;
+        DrawCounts.WindowArea += (double)windowWidth * windowHeight;
         _clip = null;
         // Sprites are drawn as triangle fans whose winding depends on the sprite; the UI has no back faces.
         Rlgl.DrawRenderBatchActive();
@@ -123,6 +124,8 @@ internal sealed class UIRenderer : IDisposable
         if (color.A == 0) return;
         float fill = image.fillMethod == FillMethod.None ? 1f : image.fillAmount;
         if (fill <= 0f) return;
+        DrawCounts.UiImages++;
+        DrawCounts.UiArea += box.Width * box.Height;
 
         float angle = ScreenAngle(image.rectTransform);
         var pivot = new Vector2(layout.Origin.X * scale, _height - layout.Origin.Y * scale);
@@ -307,6 +310,8 @@ internal sealed class UIRenderer : IDisposable
         if (!_targets.TryGet(raw.texture, out var target)) return;
         var color = Tinted(raw, alpha);
         if (color.A == 0) return;
+        DrawCounts.UiImages++;
+        DrawCounts.UiArea += box.Width * box.Height;
         var uv = raw.uvRect;
         var tex = target.Texture;
         // Render textures are stored bottom row first, which is the UI's own up: rows from uv.Y upwards, and a negative
