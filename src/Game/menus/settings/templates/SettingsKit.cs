@@ -44,6 +44,8 @@ internal static class SettingsKit
             labelRt.anchoredPosition = new Vector2(room / 2f, 0f);
             labelRt.sizeDelta = new Vector2(-24f - room, 0f);
         }
+        // One line on the pill: "Renommer le chien" and "Hund umbenennen" shrink rather than break against its rim.
+        Localization.FitTextToWidth.On(label, label.rectTransform.rect.Width, 18);
         return button;
     }
 }
