@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine;
 using Localization;
 
@@ -6,7 +5,8 @@ namespace Game.Tests.Foundation.Localization;
 
 /// <summary>
 /// The sheet's words fit the boxes the templates give them, in every language: a box that holds one line (or a label
-/// that never wraps) must take its word on that line at the size the label ends up with, as the window measures it.
+/// that never wraps) must take its word on that line at the size the label ends up with, measured as the label's
+/// preferred width (headless, glyph widths close to the window's font).
 /// </summary>
 [Collection("Engine")]
 public sealed class WordsFitTests : IDisposable
@@ -22,12 +22,8 @@ public sealed class WordsFitTests : IDisposable
     [Fact]
     public void Every_one_line_label_takes_its_word_in_its_box_in_every_language()
     {
-        var paths = typeof(WordIds).Assembly.GetTypes()
-            .SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public))
-            .SelectMany(m => m.GetCustomAttributes<TemplateAttribute>())
-            .Select(a => a.Path).Distinct().OrderBy(p => p, StringComparer.Ordinal).ToList();
         var faults = new List<string>();
-        foreach (var path in paths)
+        foreach (var path in ScreenWordsTests.TemplatePaths())
             foreach (var language in ShippedLanguages)
                 faults.AddRange(Overruns(path, language));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
