@@ -192,6 +192,10 @@ internal static class ScreenPreview
                 }
                 break;
             }
+            case Screen.BoneScreen.BoneScreen bone:
+                // The bone's arrival: the title with its glass and the confetti (the timer waits for a dog to hold the bone).
+                bone.Init();
+                break;
             case Screen.ModeSelectScreen modes:
                 modes.Init(null);
                 break;

@@ -151,6 +151,8 @@ public partial class PlayerControl : NetworkComponent
     protected override void OnDisable()
     {
         base.OnDisable();
+        // The bar hangs on the model, which follows the body from outside it: put away with the dog, not after it.
+        waterBar.Ref()?.Hide();
         UnregisterListeners();
         _inSet?.Remove(this);
         _inSet = null;

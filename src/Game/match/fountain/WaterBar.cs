@@ -42,7 +42,8 @@ public class WaterBar : Component
         Draw();
     }
 
-    public void Show() => sceneObject.SetActive(true);
+    /// <summary>Shows the bar again, unless its dog is put away (a ghost that ends as the round clears the park).</summary>
+    public void Show() => sceneObject.SetActive(playerControl == null || playerControl.isActiveAndEnabled);
     public void Hide() => sceneObject.SetActive(false);
 
     protected override void LateUpdate()

@@ -23,7 +23,7 @@ public class ParkPurchaseScreen : BaseScreen
         var park = World.Overworld.Instance.Ref()?.currentWorld.Ref();
         if (park != null)
         {
-            if (unlockText != null) unlockText.text = Translator.GetWord(WordIds.Parks.Unlock) + ": " + park.worldType.ToPrettyName();
+            if (unlockText != null) unlockText.text = string.Format(CultureInfo.InvariantCulture, Translator.GetWord(WordIds.Generic.Labelled), Translator.GetWord(WordIds.Parks.Unlock), park.worldType.ToPrettyName());
             if (costText != null) costText.text = string.Format(CultureInfo.InvariantCulture, "X{0}", park.Cost);
         }
         PlayerStash.Add(transform);

@@ -38,11 +38,11 @@ public partial class ParkUpgradeScreen
         switch (w.rewardType)
         {
             case RewardType.Dog:
-                return Translator.GetWord(WordIds.Generic.Dog) + ": " + ItemName(DataLibrary.GetDogWithID(w.rewardValue), w.rewardValue);
+                return Labelled(WordIds.Generic.Dog, ItemName(DataLibrary.GetDogWithID(w.rewardValue), w.rewardValue));
             case RewardType.Costume:
-                return Translator.GetWord(WordIds.Generic.Costume) + ": " + ItemName(DataLibrary.GetCostumeWithID(w.rewardValue), w.rewardValue);
+                return Labelled(WordIds.Generic.Costume, ItemName(DataLibrary.GetCostumeWithID(w.rewardValue), w.rewardValue));
             case RewardType.Hat:
-                return Translator.GetWord(WordIds.Generic.Hat) + ": " + ItemName(DataLibrary.GetHatWithID(w.rewardValue), w.rewardValue);
+                return Labelled(WordIds.Generic.Hat, ItemName(DataLibrary.GetHatWithID(w.rewardValue), w.rewardValue));
             case RewardType.CoinBonus:
                 return string.Format(CultureInfo.InvariantCulture, "{0}% {1}", w.rewardValue, Translator.GetWord(WordIds.Parks.BonusCoins));
             case RewardType.XPBonus:
@@ -62,6 +62,10 @@ public partial class ParkUpgradeScreen
                 return "";
         }
     }
+
+    /// <summary>The kind's word and the item's name, punctuated as the language does it.</summary>
+    private static string Labelled(string kindWord, string name) =>
+        string.Format(CultureInfo.InvariantCulture, Translator.GetWord(WordIds.Generic.Labelled), Translator.GetWord(kindWord), name);
 
     private static string ItemName(Data.Item? item, string id) => item != null ? Translator.GetWordOrText(item.name) : id;
 

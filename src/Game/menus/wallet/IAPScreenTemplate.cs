@@ -30,7 +30,9 @@ internal static class IAPScreenTemplate
         Fill(Centered("BannerShadow", banner, new Vector2(0f, -8f), new Vector2(460f, 92f)), Palette.Shadow, ImageShape.RoundedRectangle, 46f);
         Fill(banner, Palette.Sun, ImageShape.RoundedRectangle, 46f);
         Icon(Element("Coin", banner, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center, new Vector2(56f, 0f), new Vector2(58f, 58f)), MenuIcons.Coin, Palette.White);
-        Word(Element("Title", banner, Vector2.Zero, Vector2.One, Center, new Vector2(28f, 0f), new Vector2(-100f, 0f)), WordIds.Wallet.StoreTitle, 44, Palette.Ink, bold: true);
+        // The words begin right of the coin and keep clear of the rounded end.
+        var title = Word(Element("Title", banner, Vector2.Zero, Vector2.One, Center, new Vector2(36f, 0f), new Vector2(-122f, 0f)), WordIds.Wallet.StoreTitle, 44, Palette.Ink, bold: true);
+        Localization.FitTextToWidth.On(title, title.rectTransform.rect.Width, 30);
 
         var content = Centered("Content", root, new Vector2(0f, -40f), new Vector2(1000f, CardSize.Y));
         screen.content = content;

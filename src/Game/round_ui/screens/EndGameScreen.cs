@@ -18,6 +18,10 @@ public class EndGameScreen : BaseScreen
 {
     public const string AdLocation = "EndGame";
 
+    /// <summary>Where the walkthrough's line to go home stands: over the podium, above the shop and challenges buttons.</summary>
+    private static readonly System.Numerics.Vector2 TutorialLineAt = new(-330f, 110f);
+    private static readonly System.Numerics.Vector2 TutorialLineSize = new(580f, 120f);
+
     public SceneObject? homeButtonTemplate;
     public JuicyButton? homeButton;
     public JuicyButton? newGameButton;
@@ -223,6 +227,13 @@ public class EndGameScreen : BaseScreen
         if (!OverworldTutorialManager.HasBeenAwardedTutorialResources || OverworldTutorialManager.HasFinishedParkUnlockTutorial) return;
         var tutorial = Display.Add<GenericTutorialScreen>(-1);
         tutorial.Init(Localization.Translator.GetWord("tutorial.next"), transform.GetSiblingIndex(), true);
+        // The line stands over the podium: low in the middle, its usual place, the home button it points at would hide it.
+        var band = tutorial.textBackground.Ref()?.rectTransform;
+        if (band != null)
+        {
+            band.anchoredPosition = TutorialLineAt;
+            band.sizeDelta = TutorialLineSize;
+        }
         var copy = tutorial.AddButtonUnderPointer(homeButtonTemplate != null ? homeButtonTemplate : homeButton.sceneObject, OnHome);
         copy.SetActive(true);
         tutorial.PointerPointTo(homeButton.transform, 180f);

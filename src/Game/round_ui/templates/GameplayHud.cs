@@ -22,6 +22,9 @@ internal static class GameplayHud
     /// <summary>Dark glass behind light text over the arena.</summary>
     public static readonly Color Glass = new(0.08f, 0.12f, 0.16f, 0.45f);
 
+    /// <summary>Behind a ranking row's points: dark enough that every seat colour, blue and brown too, reads on it.</summary>
+    public static readonly Color PointsChip = new(0.05f, 0.06f, 0.08f, 0.92f);
+
     public const int RankingRows = 4;
     public static readonly string[] PlaceWords =
     [
@@ -84,7 +87,13 @@ internal static class GameplayHud
             var place = Element("Place", row, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(70f, 40f));
             Word(place, PlaceWords[i], 24, Palette.White, TextAnchor.MiddleLeft, bold: true);
             Icon(Element("Paw", row, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center, new Vector2(96f, 0f), new Vector2(26f, 26f)), Icons.Paw, new Color(1f, 1f, 1f, 0.55f));
-            var points = Element("Points", row, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(80f, 40f));
+            // The points sit on a chip of their own, a light rim round near-black: a seat's colour reads on it
+            // whether a dark fence post or a light tree crown is behind the row.
+            var rim = Element("PointsRim", row, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-5f, 0f), new Vector2(82f, 36f));
+            Fill(rim, new Color(1f, 1f, 1f, 0.7f), ImageShape.RoundedRectangle, 18f);
+            var chip = Element("PointsChip", rim, Vector2.Zero, Vector2.One, Center, Vector2.Zero, new Vector2(-4f, -4f));
+            Fill(chip, PointsChip, ImageShape.RoundedRectangle, 16f);
+            var points = Element("Points", row, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(64f, 40f));
             ranking.rankingTexts[i] = Label(points, "0", 30, Palette.White, TextAnchor.MiddleRight, bold: true);
         }
         return ranking;
@@ -180,7 +189,7 @@ internal static class GameplayHud
         var button = RoundButton(buttonRt, "mini_game", Palette.Grass, Palette.GrassShade, out var face);
         button.RemoveSounds();
         var aim = Icon(Centered("Aim", face, new Vector2(0f, 16f), new Vector2(84f, 84f)), HudIcons.Fountain, Palette.White);
-        Word(Centered("Hold", face, new Vector2(0f, -46f), new Vector2(150f, 40f)), "gameplay.minigame.hold.label", 30, Palette.White, bold: true);
+        Localization.FitTextToWidth.On(Word(Centered("Hold", face, new Vector2(0f, -46f), new Vector2(150f, 40f)), "gameplay.minigame.hold.label", 30, Palette.White, bold: true), 150f, 22);
         KeyCap(buttonRt, "Space", new Vector2(-4f, 4f), 112f, Localization.WordIds.Generic.KeySpace);
         buttonRt.sceneObject.AddComponent<MiniGameButtonReleaser>();
         var changer = buttonRt.sceneObject.AddComponent<AimSpriteChanger>();

@@ -34,6 +34,7 @@ internal static class ResultsTemplates
         screen.watchVideoButton = PillButton<JuicyButton>("Button", offer, "watch_video", Vector2.Zero, new Vector2(380f, 76f),
             Palette.Sky, Palette.SkyShade, out var videoLabel, "", 28);
         videoLabel.sceneObject.AddComponent<Localization.LocalizedTextField>().wordID = "end_game.watch_video_btn";
+        Localization.FitTextToWidth.On(videoLabel, 290f, 20);
         ((RectTransform)videoLabel.transform).sizeDelta = new Vector2(-90f, 0f);
         ((RectTransform)videoLabel.transform).anchoredPosition = new Vector2(30f, 0f);
         Icon(Element("Video", screen.watchVideoButton.transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center, new Vector2(48f, 3f), new Vector2(44f, 44f)),
@@ -55,6 +56,7 @@ internal static class ResultsTemplates
     {
         var button = PillButton<JuicyButton>(name, parent, uuid, at, new Vector2(260f, 84f), face, lip, out var label, "", 32, ink);
         label.sceneObject.AddComponent<Localization.LocalizedTextField>().wordID = word;
+        Localization.FitTextToWidth.On(label, label.rectTransform.rect.Width, 22);
         return button;
     }
 

@@ -89,7 +89,7 @@ internal static class RoundScreenTemplates
         screen.panel = panel;
         screen.titleText = Word(Centered("Title", panel, new Vector2(0f, 200f), new Vector2(540f, 60f)), WordIds.GameSettings.Title, 44, Palette.Ink, bold: true);
         var note = Centered("OnlineNote", panel, new Vector2(0f, 158f), new Vector2(540f, 34f));
-        Word(note, WordIds.GameSettings.OnlineNote, 22, Palette.Ink.WithAlpha(0.75f));
+        FitTextToWidth.On(Word(note, WordIds.GameSettings.OnlineNote, 22, Palette.Ink.WithAlpha(0.75f)), 540f, 16);
         screen.onlineNote = note.sceneObject;
 
         screen.musicButton = SettingsKit.Switch("Music", panel, "music", new Vector2(-90f, 78f), 112f, SettingsIcons.MusicOff, SettingsIcons.MusicOn, WordIds.Settings.Music);
@@ -126,8 +126,17 @@ internal static class RoundScreenTemplates
         var titleRt = Element("Title", root, GameplayHud.Top, GameplayHud.Top, GameplayHud.Top, new Vector2(0f, -104f), new Vector2(760f, 100f));
         var title = titleRt.sceneObject.AddComponent<BoneScreen.Elements.Title>();
         // Dark glass under the letters, so every colour of the palette reads over grass, sand and sky.
-        Fill(Centered("Glass", titleRt, Vector2.Zero, new Vector2(560f, 104f)), GameplayHud.Glass, ImageShape.RoundedRectangle, 52f);
+        var glass = Centered("Glass", titleRt, Vector2.Zero, new Vector2(560f, 104f));
+        Fill(glass, GameplayHud.Glass, ImageShape.RoundedRectangle, 52f);
         title.text = Label(Stretched("Words", titleRt), "", 76, Palette.White, bold: true);
+        // "C'est l'heure de l'os !" runs wider than the screen's middle at full size: the words shrink to it, the glass follows them.
+        title.text.wordWrap = false;
+        var fitText = title.text.sceneObject.AddComponent<FitTextToWidth>();
+        fitText.width = 700f;
+        fitText.minSize = 40;
+        var fitGlass = glass.sceneObject.AddComponent<FitBackingToText>();
+        fitGlass.label = title.text;
+        fitGlass.padding = 90f;
         screen.title = title;
         titleRt.sceneObject.SetActive(false);
         title.colors = [Palette.Sun, Color.FromBytes(0xFF, 0x8A, 0x3D), Color.FromBytes(0xFF, 0x5E, 0x8A), Color.FromBytes(0xB3, 0x7B, 0xFF), Palette.Sky, Palette.Meadow];

@@ -17,7 +17,14 @@ internal static class TallyTemplate
     {
         var screen = ScreenRoot<EndGameRankScreen>(nameof(EndGameRankScreen));
         var root = screen.transform;
-        Word(Centered("Title", root, new Vector2(0f, 275f), new Vector2(800f, 90f)), "end_game_rank.title", 64, Palette.Paper, bold: true);
+        // Dark glass sized to the title's words, so the white letters read over a light tree crown in every language.
+        var titleGlass = Centered("TitleGlass", root, new Vector2(0f, 275f), new Vector2(420f, 96f));
+        Fill(titleGlass, GameplayHud.Glass, ImageShape.RoundedRectangle, 48f);
+        var title = Word(Centered("Title", root, new Vector2(0f, 275f), new Vector2(800f, 90f)), "end_game_rank.title", 64, Palette.Paper, bold: true);
+        title.sceneObject.AddComponent<Localization.FitTextToWidth>().width = 760f;
+        var fit = titleGlass.sceneObject.AddComponent<Localization.FitBackingToText>();
+        fit.label = title;
+        fit.padding = 80f;
 
         var slots = new RectTransform[4];
         for (int i = 0; i < slots.Length; i++)

@@ -42,7 +42,7 @@ public sealed class ScreenWordsTests : IDisposable
         new LocalizationSheet().ParseText(Resources.Load<TextAsset>("Sheets/" + Path.GetFileNameWithoutExtension(LocalizationSheet.File))!.text);
 
     /// <summary>Every template the game registers, by the path its builder is registered under.</summary>
-    private static List<string> TemplatePaths() =>
+    internal static List<string> TemplatePaths() =>
         typeof(WordIds).Assembly.GetTypes()
             .SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public))
             .SelectMany(m => m.GetCustomAttributes<TemplateAttribute>())

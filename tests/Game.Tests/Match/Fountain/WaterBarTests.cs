@@ -61,6 +61,24 @@ public sealed class WaterBarTests : IDisposable
     }
 
     [Fact]
+    public void The_bar_goes_with_its_dog_and_a_ghost_ending_afterwards_does_not_bring_it_back()
+    {
+        _dog.powerupControl!.SetInvisible(5f, 0.5f);
+        _game.StepFrames(1);
+        Assert.True(_bar.sceneObject.activeInHierarchy, "a faint ghost keeps its bar");
+
+        // What the results do to the park: the dog goes, its model (and the bar's parent) is left standing.
+        _dog.sceneObject.SetActive(false);
+        Assert.True(_dog.model!.activeInHierarchy);
+        Assert.False(_bar.sceneObject.activeInHierarchy);
+
+        _dog.powerupControl.EndInvisibility();
+        _game.StepFrames(1);
+        Assert.False(_bar.sceneObject.activeInHierarchy);
+        Assert.DoesNotContain(MeshRenderer.AllVisible, r => r.GetComponentInParent<WaterBar>() == _bar);
+    }
+
+    [Fact]
     public void A_bot_bar_has_no_mini_game()
     {
         Assert.False(_bar.miniGame!.isInit);

@@ -16,6 +16,16 @@ public sealed class FitTextToWidth : Component
     private int _size;
     private string? _fitted;
 
+    /// <summary>Puts the label on one line of the width, shrinking it where a language runs longer; returns the label.</summary>
+    public static Text On(Text label, float width, int minSize = 12)
+    {
+        label.wordWrap = false;
+        var fit = label.sceneObject.AddComponent<FitTextToWidth>();
+        fit.width = width;
+        fit.minSize = minSize;
+        return label;
+    }
+
     protected override void Update() => Fit();
 
     public void Fit()

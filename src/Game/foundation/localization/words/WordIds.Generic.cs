@@ -20,6 +20,8 @@ public static partial class WordIds
         public const string XpAmount = "generic.xp_amount";
         /// <summary>The space bar, on a key cap.</summary>
         public const string KeySpace = "generic.key_space";
+        /// <summary>A thing and its name, as each language punctuates it ("Costume : Marin" in French): "{0}: {1}".</summary>
+        public const string Labelled = "generic.labelled";
         public const string Ok = "generic.ok";
         public const string Yes = "generic.yes";
         public const string No = "generic.no";

@@ -24,8 +24,8 @@ internal static class ChallengeScreenTemplate
             TextAnchor.MiddleLeft, bold: true);
 
         var strip = Panel("Rewards", root, new Vector2(0f, -230f), new Vector2(640f, 130f), Palette.Paper, 30f);
-        Word(Element("Label", strip, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(26f, 0f), new Vector2(120f, 60f)),
-            WordIds.Challenges.Reward, 28, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
+        Localization.FitTextToWidth.On(Word(Element("Label", strip, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(26f, 0f), new Vector2(120f, 60f)),
+            WordIds.Challenges.Reward, 28, Palette.Ink, TextAnchor.MiddleLeft, bold: true), 120f, 18);
         var chips = Element("Chips", strip, Vector2.Zero, Vector2.One, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(-160f, 0f));
 
         var coins = Chip("Coins", chips, new Vector2(-80f - 2f * (ChipSize.X + 12f), 0f));

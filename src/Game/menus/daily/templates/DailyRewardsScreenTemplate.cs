@@ -35,7 +35,8 @@ internal static class DailyRewardsScreenTemplate
 
         var title = Panel("Title", root, new Vector2(-190f, 300f), new Vector2(420f, 76f), Pink, 38f);
         Icon(Centered("Gift", title, new Vector2(-166f, 2f), new Vector2(54f, 54f)), ItemIcons.Gift, Palette.White);
-        Word(Centered("Label", title, new Vector2(20f, 0f), new Vector2(340f, 60f)), WordIds.DailyRewards.Title, 38, Palette.White, bold: true);
+        // The words begin right of the gift, so "Tägliche Belohnungen" keeps clear of it.
+        Localization.FitTextToWidth.On(Word(Centered("Label", title, new Vector2(32f, 0f), new Vector2(324f, 60f)), WordIds.DailyRewards.Title, 38, Palette.White, bold: true), 324f, 26);
 
         var board = Panel("Board", root, new Vector2(0f, 40f), BoardSize, Palette.Paper, 34f);
         var content = Element("Content", board, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(BoardSize.X - 48f, TileSize.Y));

@@ -15,6 +15,8 @@ internal static class ModeSelectScreenTemplate
 {
     private static readonly Vector2 CardSize = new(330f, 380f);
     private const float CardStep = 370f;
+    /// <summary>Where a card's name may begin: right of its header icon, with a gap.</summary>
+    private const float NameInset = 104f;
 
     [Template(Display.Path + nameof(ModeSelectScreen))]
     private static SceneObject Build()
@@ -51,7 +53,13 @@ internal static class ModeSelectScreenTemplate
         var header = Element("Header", card, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 120f));
         Fill(header, face, ImageShape.RoundedRectangle, 30f);
         Icon(Element("Icon", header, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center, new Vector2(60f, 0f), new Vector2(64f, 64f)), icon, Palette.White);
-        Word(Element("Name", header, Vector2.Zero, Vector2.One, Center, new Vector2(34f, 0f), new Vector2(-90f, 0f)), nameWord, 34, Palette.White, bold: true);
+        // The name keeps one line clear of the icon: "Schnelles Spiel" and "Eigener Raum" shrink to the room beside it.
+        var title = Word(Element("Name", header, Vector2.Zero, Vector2.One, Center, new Vector2((NameInset - 16f) / 2f, 0f), new Vector2(-NameInset - 16f, 0f)),
+            nameWord, 34, Palette.White, bold: true);
+        title.wordWrap = false;
+        var fit = title.sceneObject.AddComponent<FitTextToWidth>();
+        fit.width = CardSize.X - NameInset - 16f;
+        fit.minSize = 22;
         var words = Label(Element("Description", card, Center, Center, Center, new Vector2(0f, 22f), new Vector2(CardSize.X - 44f, 96f)), "", 23, Palette.Ink);
         words.wordWrap = true;
         words.sceneObject.AddComponent<LocalizedTextField>().wordID = descriptionWord;

@@ -24,8 +24,8 @@ internal static class SettingsKit
         var toggle = rt.sceneObject.AddComponent<ToggleButton>();
         toggle.onSprite = onSprite;
         toggle.offSprite = offSprite;
-        Word(Element("Label", rt, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(size + 70f, 34f)),
-            wordId, 24, Palette.Ink, bold: true);
+        Localization.FitTextToWidth.On(Word(Element("Label", rt, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(size + 70f, 34f)),
+            wordId, 24, Palette.Ink, bold: true), size + 70f, 16);
         return toggle;
     }
 
@@ -44,6 +44,8 @@ internal static class SettingsKit
             labelRt.anchoredPosition = new Vector2(room / 2f, 0f);
             labelRt.sizeDelta = new Vector2(-24f - room, 0f);
         }
+        // One line on the pill: "Renommer le chien" and "Hund umbenennen" shrink rather than break against its rim.
+        Localization.FitTextToWidth.On(label, label.rectTransform.rect.Width, 18);
         return button;
     }
 }

@@ -123,7 +123,8 @@ internal static class SettingsTemplates
         root.sceneObject.AddComponent<OverworldControlsLock>();
         var content = Panel("Content", root, Vector2.Zero, new Vector2(860f, 470f), Palette.Paper, 36f);
         screen.content = content;
-        Word(Centered("Title", content, new Vector2(110f, 170f), new Vector2(560f, 64f)), WordIds.NameDog.Title, 44, Palette.Ink, bold: true);
+        // The title keeps clear of the dog's photo on its left: "Gib deinem Hund einen Namen" shrinks to the room beside it.
+        Localization.FitTextToWidth.On(Word(Centered("Title", content, new Vector2(120f, 170f), new Vector2(530f, 64f)), WordIds.NameDog.Title, 44, Palette.Ink, bold: true), 530f, 30);
 
         var frame = Centered("Portrait", content, new Vector2(-270f, -10f), new Vector2(220f, 400f));
         Fill(frame, Palette.SkyLight, ImageShape.RoundedRectangle, 28f);

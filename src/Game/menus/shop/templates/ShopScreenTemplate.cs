@@ -44,6 +44,7 @@ internal static class ShopScreenTemplate
         newLabel.sceneObject.AddComponent<LocalizedTextField>().wordID = WordIds.Shop.New;
         newLabel.rectTransform.sizeDelta = new Vector2(-70f, 0f);
         newLabel.rectTransform.anchoredPosition = new Vector2(-14f, 0f);
+        FitTextToWidth.On(newLabel, 100f, 16);
         var badge = Element("Count", newLabel.transform.parent, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Center, new Vector2(-30f, 0f), new Vector2(44f, 44f));
         Fill(badge, Color.FromBytes(0xF0, 0x4A, 0x3C), ImageShape.Circle);
         screen.newCountTxt = Label(Stretched("Text", badge), "0", 24, Palette.White, bold: true);
