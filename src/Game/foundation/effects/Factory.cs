@@ -12,12 +12,15 @@ namespace Effects;
 /// </summary>
 public static class Factory
 {
-    /// <summary>The arena's frequent effects and how many copies of each the round keeps ready.</summary>
+    /// <summary>
+    /// The arena's frequent effects and how many copies of each the round keeps ready: as many as a full room's
+    /// round shows at once (counted with the round benchmark's --alloc-types), so play makes no new copies.
+    /// </summary>
     private static readonly (string path, int count)[] PreloadList =
     [
-        ("Bark", 3), ("SuperBarkCharge", 1), ("SuperBark", 1), ("Parasite", 1), ("PeeBark", 1), ("Stun", 3),
+        ("Bark", 4), ("SuperBarkCharge", 1), ("SuperBark", 2), ("Parasite", 2), ("PeeBark", 1), ("Stun", 3),
         ("StunExclamation", 3), ("StunQuestion", 3), ("TerritoryReset", 1), ("DrinkSplash", 3), ("PeeSplash", 3),
-        ("Zoomies", 1), ("StepEffect", 3), ("TerritoryCaptured", 2),
+        ("Zoomies", 1), ("StepEffect", 3), ("TerritoryCaptured", 3), ("Poof", 2),
     ];
 
     /// <summary>

@@ -178,10 +178,10 @@ public sealed class FactoryTests : IDisposable
         Factory.Preload();
         Factory.Preload();
 
-        // The round's first three barks come out of the pool; only a fourth makes a new copy.
+        // The round's first four barks come out of the pool; only a fifth makes a new copy.
         var names = new HashSet<string>();
-        for (int i = 0; i < 4; i++) names.Add(Factory.MakeBark(Vector3.Zero, 1f, null)!.name);
-        Assert.Equal(["Bark (0)", "Bark (1)", "Bark (2)", "Bark (3)"], names.Order());
+        for (int i = 0; i < 5; i++) names.Add(Factory.MakeBark(Vector3.Zero, 1f, null)!.name);
+        Assert.Equal(["Bark (0)", "Bark (1)", "Bark (2)", "Bark (3)", "Bark (4)"], names.Order());
         foreach (var missing in new[] { "Stun", "Zoomies", "StepEffect" })
             Assert.Single(_game.Warnings, w => w == "Effects: there is no effect \"" + missing + "\" to preload.");
         Assert.Equal(3, _game.Warnings.Count());
@@ -198,7 +198,7 @@ public sealed class FactoryTests : IDisposable
 
         Assert.Equal(marks, Waiting("StunExclamation"));
         Assert.Equal(marks, Waiting("StunQuestion"));
-        Assert.Equal(3, Waiting("Bark"));
+        Assert.Equal(4, Waiting("Bark"));
     }
 
     private static int Waiting(string effect) =>
