@@ -57,6 +57,7 @@ internal static class Runtime
             c._startQueued = true;
             PendingStarts.Add(c);
         }
+        if (c is Graphic or CanvasGroup or Mask or Canvas) UIRaycaster.MarkChanged();
         Guard(c, "OnEnable", static x => x.OnEnable());
     }
 
@@ -67,6 +68,7 @@ internal static class Runtime
         Updates.Remove(c);
         FixedUpdates.Remove(c);
         LateUpdates.Remove(c);
+        if (c is Graphic or CanvasGroup or Mask or Canvas) UIRaycaster.MarkChanged();
         Guard(c, "OnDisable", static x => x.OnDisable());
     }
 
