@@ -128,7 +128,7 @@ internal static class Cloner
         map[src.transform] = dst.transform;
         dst.transform.CopyLocalFrom(src.transform);
 
-        foreach (var c in src.ComponentList)
+        foreach (var c in src._components)
         {
             if (c is Transform || c.IsDestroyed) continue;
             var nc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
