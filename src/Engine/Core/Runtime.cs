@@ -253,8 +253,13 @@ internal static class Runtime
 
     private static void DestroyTree(SceneObject o)
     {
-        foreach (var c in o.ComponentList.ToArray()) DestroyComponent(c, detach: false);
-        foreach (var child in o.transform.Children.ToArray()) DestroyTree(child.sceneObject);
+        // Snapshots, as an OnDestroy may add or move what is being walked; rented, as objects go during play.
+        var components = RentSnapshot(o.ComponentList);
+        for (int i = 0; i < components.Count; i++) DestroyComponent(components[i], detach: false);
+        ReturnSnapshot(components);
+        var children = RentSnapshot(o.transform.Children);
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i].sceneObject);
+        ReturnSnapshot(children);
         o.IsDestroyed = true;
     }
 
