@@ -3,16 +3,19 @@ using System.Globalization;
 using Bench.Shared;
 using Engine;
 using Net;
+using Round.Bench;
 
 // Whole offline casual rounds, headless, at 60 frames and 50 physics steps per simulated second, one after
 // another in one process. The first round is the cold one: the code is compiled as it first runs. The
 // rounds after it play on warm code; the last of them is the steady figure.
-//   dotnet run -c Release --project bench/Round.Bench [-- --dogs 4..8] [--rounds N]
+// With --alloc-types, what the warm rounds allocate in play after their first second, by type.
+//   dotnet run -c Release --project bench/Round.Bench [-- --dogs 4..8] [--rounds N] [--alloc-types]
 int dogs = Arg("--dogs", 8, 2, 8);
 int rounds = Arg("--rounds", 3, 1, 20);
+using var sampler = args.Contains("--alloc-types") ? new AllocationSampler() : null;
 
 var stats = new List<RoundStats>();
-for (int r = 0; r < rounds; r++) stats.Add(PlayRound(dogs));
+for (int r = 0; r < rounds; r++) stats.Add(PlayRound(dogs, r > 0 ? sampler : null));
 
 var cold = stats[0];
 var steady = stats[^1];
@@ -21,13 +24,14 @@ Report("cold round", cold, "goal >= 100");
 if (rounds > 1) Report("steady round", steady, "goal >= 300");
 Console.WriteLine($"steady play: {steady.PlayMsPerFrame:0.0000} ms per frame of play, {steady.PlayRate:0.0} simulated s of play per wall s");
 Console.WriteLine($"GC collections in the whole run: gen0 {GC.CollectionCount(0)}, gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)}");
+sampler?.Print(Console.Out);
 return 0;
 
 static void Report(string name, RoundStats s, string goal) =>
     Console.WriteLine($"{name}: {s.Simulated:0.0} simulated s in {s.Wall:0.000} s wall: {s.Rate:0.0} simulated s per wall s ({goal}); "
         + $"{s.BytesPerPlayFrame:0.0} B per frame of play ({s.PlayFrames} frames), {s.BytesPerSteadyFrame:0.0} B per frame after its first second of play");
 
-static RoundStats PlayRound(int dogs)
+static RoundStats PlayRound(int dogs, AllocationSampler? sampler)
 {
     using var round = new OfflineRound(dogs);
     var wall = Stopwatch.StartNew();
@@ -36,6 +40,7 @@ static RoundStats PlayRound(int dogs)
     while (GameManager.GetGameState() != GameState.EndOfRound && frames < 60 * 400)
     {
         bool playing = GameManager.GetGameState() == GameState.Playing;
+        if (sampler != null) sampler.Sampling = playing && playFrames >= 60;
         long before = GC.GetAllocatedBytesForCurrentThread();
         if (playing) playWall.Start();
         round.Step();
@@ -48,6 +53,7 @@ static RoundStats PlayRound(int dogs)
         if (playFrames++ >= 60) steadyBytes += bytes;
     }
     wall.Stop();
+    if (sampler != null) sampler.Sampling = false;
     return new RoundStats(GameManager.roomPlayers.Count, GameManager.GetGameState(), frames * OfflineRound.Frame, wall.Elapsed.TotalSeconds,
         playFrames, playWall.Elapsed.TotalSeconds, playBytes, steadyBytes);
 }

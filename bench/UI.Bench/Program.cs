@@ -7,7 +7,8 @@ namespace UI.Bench;
 
 /// <summary>
 /// UI frame costs for a screen of 200 elements. Headless: one frame (the pointer moving over the screen, hit tested and
-/// its events dispatched) plus a full layout walk of the tree, as the drawing does. With a display (DISPLAY set, or
+/// its events dispatched), one frame with the pointer resting on the screen, and a full layout walk of the tree, as the
+/// drawing does. With a display (DISPLAY set, or
 /// --window): the same screen drawn by the desktop back end, timed from frame to frame with no frame cap.
 /// Usage: dotnet run -c Release --project bench/UI.Bench [-- --quick] [--window] [--no-window]
 /// </summary>
@@ -21,6 +22,7 @@ public static class Program
 
         var headless = Headless(quick ? 500 : 5000);
         Console.WriteLine($"{"headless: step + hit test + events",-42} {headless.stepUs,10:F1} us/frame {headless.stepBytes,10:F1} B/frame");
+        Console.WriteLine($"{"headless: step, pointer resting on a button",-42} {headless.restUs,10:F1} us/frame {headless.restBytes,10:F1} B/frame");
         Console.WriteLine($"{"headless: layout walk of the tree",-42} {headless.layoutUs,10:F1} us/frame {headless.layoutBytes,10:F1} B/frame");
         if (window)
         {
@@ -32,7 +34,7 @@ public static class Program
         return 0;
     }
 
-    private static (double stepUs, double stepBytes, double layoutUs, double layoutBytes) Headless(int frames)
+    private static (double stepUs, double stepBytes, double restUs, double restBytes, double layoutUs, double layoutBytes) Headless(int frames)
     {
         using var host = EngineHost.CreateHeadless();
         int built = BenchScreen.Build();
@@ -51,6 +53,12 @@ public static class Program
             host.Step(1f / 60f);
         });
 
+        // Most frames of play: the pointer rests where it was and the screen stands still.
+        state.mousePosition = new Vector2(640, 360);
+        state.SetMouseButton(0, false);
+        Input.Feed(state);
+        var rest = Measure(frames, () => host.Step(1f / 60f));
+
         var canvases = new List<Canvas>();
         int visited = 0;
         var layout = Measure(frames, () =>
@@ -59,7 +67,7 @@ public static class Program
             foreach (var c in canvases) visited += Walk(c.rectTransform, c.rectTransform.ComputeLayout());
         });
         GC.KeepAlive(visited);
-        return (step.ns / 1000, step.bytes, layout.ns / 1000, layout.bytes);
+        return (step.ns / 1000, step.bytes, rest.ns / 1000, rest.bytes, layout.ns / 1000, layout.bytes);
     }
 
     private static int Walk(RectTransform rt, in UILayout layout)

@@ -48,7 +48,34 @@ internal static class Cloner
             _ => throw new ArgumentException($"{original.GetType().Name} cannot be instantiated."),
         };
 
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var map = RentMap();
+        try
+        {
+            return Copy(original, srcRoot, parent, worldSpace, position, rotation, map);
+        }
+        finally
+        {
+            ReturnMap(map);
+        }
+    }
+
+    // Objects are made during play (effects, poo, boxes): the map of originals to copies is kept between
+    // copies rather than grown afresh each time. An Awake may instantiate while a copy is being made, so
+    // each copy rents its own; per thread, as templates may be built off the frame loop.
+    [ThreadStatic] private static Stack<Dictionary<EngineObject, EngineObject>>? _maps;
+
+    private static Dictionary<EngineObject, EngineObject> RentMap() =>
+        _maps is { Count: > 0 } maps ? maps.Pop() : new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+
+    private static void ReturnMap(Dictionary<EngineObject, EngineObject> map)
+    {
+        map.Clear();
+        (_maps ??= new()).Push(map);
+    }
+
+    private static T Copy<T>(T original, SceneObject srcRoot, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation,
+        Dictionary<EngineObject, EngineObject> map) where T : EngineObject
+    {
         var scene = parent != null ? parent.sceneObject._scene : (InTemplateBuild ? null : SceneManager.CreationTarget());
 
         // The copy is built and wired outside every scene: a constructor that throws leaves nothing behind,
@@ -59,6 +86,10 @@ internal static class Cloner
         copy.SetActiveSilently(false);
         foreach (var (src, dst) in map)
             if (src is Component sc && sc is not Transform && dst is Component dc) CopyFields(sc, dc, map);
+        // A copy for play holds its particles from the start: a dog's first splash must not grow a buffer mid-round.
+        if (scene != null)
+            foreach (var dst in map.Values)
+                if (dst is ParticleSystem ps) ps.ReserveParticles();
 
         if (parent == null || worldSpace)
         {
@@ -101,7 +132,7 @@ internal static class Cloner
         map[src.transform] = dst.transform;
         dst.transform.CopyLocalFrom(src.transform);
 
-        foreach (var c in src.ComponentList)
+        foreach (var c in src._components)
         {
             if (c is Transform || c.IsDestroyed) continue;
             var nc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;

@@ -57,6 +57,7 @@ internal static class Runtime
             c._startQueued = true;
             PendingStarts.Add(c);
         }
+        if (c is Graphic or CanvasGroup or Mask or Canvas) UIRaycaster.MarkChanged();
         Guard(c, "OnEnable", static x => x.OnEnable());
     }
 
@@ -67,6 +68,7 @@ internal static class Runtime
         Updates.Remove(c);
         FixedUpdates.Remove(c);
         LateUpdates.Remove(c);
+        if (c is Graphic or CanvasGroup or Mask or Canvas) UIRaycaster.MarkChanged();
         Guard(c, "OnDisable", static x => x.OnDisable());
     }
 
@@ -251,8 +253,13 @@ internal static class Runtime
 
     private static void DestroyTree(SceneObject o)
     {
-        foreach (var c in o.ComponentList.ToArray()) DestroyComponent(c, detach: false);
-        foreach (var child in o.transform.Children.ToArray()) DestroyTree(child.sceneObject);
+        // Snapshots, as an OnDestroy may add or move what is being walked; rented, as objects go during play.
+        var components = RentSnapshot(o.ComponentList);
+        for (int i = 0; i < components.Count; i++) DestroyComponent(components[i], detach: false);
+        ReturnSnapshot(components);
+        var children = RentSnapshot(o.transform.Children);
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i].sceneObject);
+        ReturnSnapshot(children);
         o.IsDestroyed = true;
     }
 

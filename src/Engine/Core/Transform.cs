@@ -19,6 +19,7 @@ public class Transform : Component
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
     private static long _changes;
+    private readonly bool _isRect;
 
     /// <summary>
     /// Stamped afresh each time the transform or an ancestor moves (from a process-wide count), so a cache built
@@ -28,6 +29,8 @@ public class Transform : Component
 
     /// <summary>Counts every change of any transform's parent, so whoever links objects to their ancestors (bodies to colliders) relinks only after one.</summary>
     internal static long ParentChanges { get; private set; }
+
+    public Transform() => _isRect = this is RectTransform;
 
     /// <summary>Set whenever the transform or an ancestor moves; the game may clear it.</summary>
     public bool hasChanged { get; set; } = true;
@@ -239,6 +242,7 @@ public class Transform : Component
         var list = _parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        if (_isRect) UIRaycaster.MarkChanged();
         OnSiblingOrderChanged();
     }
 
@@ -277,6 +281,8 @@ public class Transform : Component
 
     protected void MarkDirty()
     {
+        // Before the early return: a UI transform's layout is computed without clearing the flag.
+        if (_isRect) UIRaycaster.MarkChanged();
         if (_dirty && hasChanged) return;
         _dirty = true;
         hasChanged = true;

@@ -8,7 +8,10 @@ public sealed class Coroutine : IYieldInstruction
     internal enum Phase { Update, Fixed, EndOfFrame }
 
     internal readonly Component Owner;
-    internal readonly Stack<IEnumerator> Stack = new();
+    // The routines, the outermost first. Most never yield another routine, so the outermost has a field of its own
+    // and only a nested one makes a stack: routines are started many times a second in a round.
+    private IEnumerator? _outer;
+    private Stack<IEnumerator>? _nested;
     internal object? Waiting;
     internal double Deadline;
     internal int TargetFrame;
@@ -16,6 +19,29 @@ public sealed class Coroutine : IYieldInstruction
     internal Phase WaitPhase;
 
     internal Coroutine(Component owner) => Owner = owner;
+
+    internal bool HasRoutine => _outer != null;
+
+    /// <summary>The routine being stepped: the innermost.</summary>
+    internal IEnumerator Top => _nested is { Count: > 0 } nested ? nested.Peek() : _outer!;
+
+    internal void Push(IEnumerator routine)
+    {
+        if (_outer == null) _outer = routine;
+        else (_nested ??= new Stack<IEnumerator>()).Push(routine);
+    }
+
+    internal void Pop()
+    {
+        if (_nested is { Count: > 0 } nested) nested.Pop();
+        else _outer = null;
+    }
+
+    internal void Clear()
+    {
+        _outer = null;
+        _nested?.Clear();
+    }
 
     public bool IsFinished { get; internal set; }
     bool IYieldInstruction.KeepWaiting => !IsFinished;

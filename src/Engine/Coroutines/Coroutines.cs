@@ -30,7 +30,7 @@ internal static class Coroutines
             return co;
         }
         (owner._coroutines ??= new List<Coroutine>()).Add(co);
-        co.Stack.Push(routine);
+        co.Push(routine);
         Running.Add(co);
         Advance(co);
         return co;
@@ -46,13 +46,15 @@ internal static class Coroutines
     {
         var list = owner._coroutines;
         if (list == null || list.Count == 0) return;
-        foreach (var co in list.ToArray()) Finish(co);
+        // From the last: each finish takes its routine off the list.
+        for (int i = list.Count - 1; i >= 0; i--)
+            if (i < list.Count) Finish(list[i]);
     }
 
     private static void Finish(Coroutine co)
     {
         co.IsFinished = true;
-        co.Stack.Clear();
+        co.Clear();
         co.Waiting = null;
         co.Owner._coroutines?.Remove(co);
     }
@@ -93,9 +95,9 @@ internal static class Coroutines
     /// <summary>Steps the routine until it yields something to wait on, or ends.</summary>
     private static void Advance(Coroutine co)
     {
-        while (!co.IsFinished && co.Stack.Count > 0)
+        while (!co.IsFinished && co.HasRoutine)
         {
-            var top = co.Stack.Peek();
+            var top = co.Top;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -107,14 +109,14 @@ internal static class Coroutines
             if (co.IsFinished) return; // the routine stopped itself
             if (!moved)
             {
-                co.Stack.Pop();
+                co.Pop();
                 continue;
             }
 
             var y = top.Current;
             if (y is IEnumerator nested)
             {
-                co.Stack.Push(nested);
+                co.Push(nested);
                 continue;
             }
             Arm(co, y);

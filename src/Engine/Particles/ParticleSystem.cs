@@ -195,6 +195,8 @@ public sealed class ParticleSystem : Component
         return _family;
     }
 
+    internal void ReserveParticles() => EnsureCapacity();
+
     private void EnsureCapacity()
     {
         if (_particles.Length == _maxParticles) return;

@@ -58,7 +58,8 @@ public sealed class GridGraph
         _scannedDepth = depth;
         _scannedNodeSize = nodeSize;
         _scannedCenter = center;
-        _search?.Resize(n);
+        // The search's node arrays are made with the grid, while the round sets up, not at a bot's first path in play.
+        (_search ??= new GridSearch(this)).Resize(n);
 
         PhysicsWorld.PrepareQuery();
         FindGround();

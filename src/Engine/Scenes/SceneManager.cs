@@ -190,8 +190,13 @@ public static class SceneManager
     private static T? FirstIn<T>(SceneObject o, bool includeInactive) where T : Component
     {
         if (!includeInactive && !o.activeSelf) return null;
-        foreach (var c in o.ComponentList)
+        // By index: a search walks every object of the scenes, and the read-only view's enumerator is boxed.
+        var components = o._components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
             if (c is T t && !c.IsDestroyed && (includeInactive || c.enabled || c is Transform)) return t;
+        }
         foreach (var child in o.transform.Children)
         {
             var f = FirstIn<T>(child.sceneObject, includeInactive);

@@ -14,18 +14,40 @@ public sealed class Canvas : Component
 {
     private static readonly List<Canvas> Enabled = new();
     private Vector2? _referenceResolution;
+    private int _sortingOrder;
+    private float _matchWidthOrHeight = 1f;
 
     static Canvas() => EngineHost.RegisterReset(Enabled.Clear);
 
-    public int sortingOrder { get; set; }
+    public int sortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            UIRaycaster.MarkChanged();
+        }
+    }
 
     /// <summary>0 keeps the reference width on screen, 1 the reference height.</summary>
-    public float matchWidthOrHeight { get; set; } = 1f;
+    public float matchWidthOrHeight
+    {
+        get => _matchWidthOrHeight;
+        set
+        {
+            _matchWidthOrHeight = value;
+            UIRaycaster.MarkChanged();
+        }
+    }
 
     public Vector2 referenceResolution
     {
         get => _referenceResolution ?? Screen.ReferenceSize;
-        set => _referenceResolution = value;
+        set
+        {
+            _referenceResolution = value;
+            UIRaycaster.MarkChanged();
+        }
     }
 
     public RectTransform rectTransform => transform as RectTransform

@@ -14,5 +14,16 @@ public sealed class CanvasGroup : Component
     /// <summary>Whether the controls under it answer the pointer (read by the UI's input handling).</summary>
     public bool interactable { get; set; } = true;
     /// <summary>Whether the elements under it catch the pointer at all.</summary>
-    public bool blocksRaycasts { get; set; } = true;
+    public bool blocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (_blocksRaycasts == value) return;
+            _blocksRaycasts = value;
+            UIRaycaster.MarkChanged();
+        }
+    }
+
+    private bool _blocksRaycasts = true;
 }

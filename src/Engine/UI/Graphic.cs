@@ -12,7 +12,18 @@ public abstract class Graphic : Component
     public Color tintColor { get; set; } = Color.white;
 
     /// <summary>Whether the pointer can hit this element; off, clicks go to whatever lies beneath.</summary>
-    public bool raycastTarget { get; set; } = true;
+    public bool raycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value) return;
+            _raycastTarget = value;
+            UIRaycaster.MarkChanged();
+        }
+    }
+
+    private bool _raycastTarget = true;
 
     public RectTransform rectTransform => transform as RectTransform
         ?? throw new InvalidOperationException($"{GetType().Name} '{name}' needs a UI object (SceneObject.CreateUI).");

@@ -120,7 +120,7 @@ public sealed partial class RoomsClient
         }
 
         // Written before anything runs, so arguments that cannot travel fail the same online and offline.
-        MessageCodec.Write(new RpcMessage { ViewId = viewId, Method = method, Target = target, Args = args }, _writer);
+        MessageCodec.WriteRpc(_writer, viewId, method, target, args);
         var runHere = target is RpcTarget.All or RpcTarget.AllBuffered || (target == RpcTarget.MasterClient && IsMasterClient);
         var sendOn = !_offline && !(target == RpcTarget.MasterClient && IsMasterClient);
         if (sendOn)

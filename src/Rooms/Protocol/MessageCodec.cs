@@ -13,6 +13,17 @@ public static class MessageCodec
         message.WritePayload(writer);
     }
 
+    /// <summary>
+    /// A client's call, written as <see cref="Write"/> writes its <see cref="RpcMessage"/> (the sender and the time
+    /// left for the server to fill in) without making the message: a round sends calls many times a second.
+    /// </summary>
+    public static void WriteRpc(WireWriter writer, int viewId, string method, RpcTarget target, object?[] args)
+    {
+        writer.Reset();
+        writer.WriteByte((byte)MessageType.Rpc);
+        RpcMessage.WritePayload(writer, 0, viewId, method, target, args, 0);
+    }
+
     public static byte[] ToBytes(IMessage message)
     {
         var writer = new WireWriter();

@@ -21,14 +21,17 @@ public sealed class RpcMessage : IMessage
 
     public MessageType Type => MessageType.Rpc;
 
-    public void WritePayload(WireWriter writer)
+    public void WritePayload(WireWriter writer) => WritePayload(writer, Sender, ViewId, Method, Target, Args, ServerTime);
+
+    /// <summary>The payload written from its parts, for <see cref="MessageCodec.WriteRpc"/>.</summary>
+    internal static void WritePayload(WireWriter writer, int sender, int viewId, string method, RpcTarget target, object?[] args, double serverTime)
     {
-        writer.WriteInt(Sender);
-        writer.WriteInt(ViewId);
-        writer.WriteString(Method);
-        writer.WriteByte((byte)Target);
-        writer.WriteValues(Args);
-        writer.WriteDouble(ServerTime);
+        writer.WriteInt(sender);
+        writer.WriteInt(viewId);
+        writer.WriteString(method);
+        writer.WriteByte((byte)target);
+        writer.WriteValues(args);
+        writer.WriteDouble(serverTime);
     }
 
     public static RpcMessage Read(WireReader reader)

@@ -141,4 +141,107 @@ public sealed class PointerEventTests : IDisposable
         // The tint never touches the colour itself, which fades and tweens own.
         Assert.Equal(Color.white, face.color);
     }
+
+    public static TheoryData<string> Arrivals() =>
+        ["added", "moved", "parent moved", "shown", "graphic enabled", "raycast target on", "group blocks again", "brought to front", "canvas raised"];
+
+    /// <summary>The pointer rests over one element while another comes over it: the hit test must see the change.</summary>
+    [Theory]
+    [MemberData(nameof(Arrivals))]
+    public void An_element_that_comes_under_a_resting_pointer_gets_its_hover_and_click(string change)
+    {
+        var root = _ui.Canvas.transform;
+        var at = new Vector2(640, 360);
+        Record(Panel("Beneath", root, at, new(300, 300)));
+        Image? top = null;
+        RectTransform? holder = null;
+        Canvas? upper = null;
+        switch (change)
+        {
+            case "added": break;
+            case "moved": top = Top(root, new(100, 100)); break;
+            case "parent moved":
+                holder = Box("Holder", root, new(100, 100), new(100, 100));
+                top = Top(holder, new(50, 50));
+                break;
+            case "canvas raised":
+                upper = MakeCanvas("Upper", -1);
+                top = Top(upper.transform, at);
+                break;
+            default: top = Top(root, at); break;
+        }
+        switch (change)
+        {
+            case "shown": top!.sceneObject.SetActive(false); break;
+            case "graphic enabled": top!.enabled = false; break;
+            case "raycast target on": top!.raycastTarget = false; break;
+            case "group blocks again": top!.sceneObject.AddComponent<CanvasGroup>().blocksRaycasts = false; break;
+            case "brought to front": top!.transform.SetAsFirstSibling(); break;
+        }
+        _ui.Driver.MoveTo(at);
+        _ui.Driver.Wait(3);
+        Assert.Equal(["enter Beneath"], _events);
+
+        switch (change)
+        {
+            case "added": Top(root, at); break;
+            case "moved": top!.rectTransform.anchoredPosition = at; break;
+            case "parent moved": holder!.anchoredPosition = at; break;
+            case "shown": top!.sceneObject.SetActive(true); break;
+            case "graphic enabled": top!.enabled = true; break;
+            case "raycast target on": top!.raycastTarget = true; break;
+            case "group blocks again": top!.GetComponent<CanvasGroup>()!.blocksRaycasts = true; break;
+            case "brought to front": top!.transform.SetAsLastSibling(); break;
+            case "canvas raised": upper!.sortingOrder = 1; break;
+        }
+        _ui.Driver.Wait();
+        _ui.Driver.Press();
+        _ui.Driver.Release();
+
+        Assert.Equal(["enter Beneath", "exit Beneath", "enter Top", "down Top", "up Top", "click Top"], _events);
+    }
+
+    [Theory]
+    [InlineData("destroyed")]
+    [InlineData("hidden")]
+    [InlineData("moved away")]
+    [InlineData("graphic disabled")]
+    [InlineData("raycast target off")]
+    [InlineData("sent behind")]
+    public void When_the_element_under_a_resting_pointer_goes_the_click_reaches_what_lies_beneath(string change)
+    {
+        var root = _ui.Canvas.transform;
+        var at = new Vector2(640, 360);
+        Record(Panel("Beneath", root, at, new(300, 300)));
+        var top = Top(root, at);
+        _ui.Driver.MoveTo(at);
+        _ui.Driver.Wait(3);
+
+        switch (change)
+        {
+            case "destroyed": EngineObject.Destroy(top.sceneObject); break;
+            case "hidden": top.sceneObject.SetActive(false); break;
+            case "moved away": top.rectTransform.anchoredPosition = new(100, 100); break;
+            case "graphic disabled": top.enabled = false; break;
+            case "raycast target off": top.raycastTarget = false; break;
+            case "sent behind": top.transform.SetAsFirstSibling(); break;
+        }
+        // A destroy takes effect at the end of its frame: the frame after it is the first without the element.
+        _ui.Driver.Wait(2);
+        _ui.Driver.Press();
+        _ui.Driver.Release();
+
+        Assert.Equal(["enter Beneath", "down Beneath", "up Beneath", "click Beneath"], _events.Where(e => e.EndsWith(" Beneath")));
+        if (change != "moved away") return;
+        // Where it went, it is hit again.
+        _ui.Driver.Click(top);
+        Assert.Equal("click Top", _events[^1]);
+    }
+
+    private Image Top(Transform parent, Vector2 at)
+    {
+        var top = Panel("Top", parent, at, new(100, 100));
+        Record(top);
+        return top;
+    }
 }

@@ -95,6 +95,17 @@ public sealed class MessageRoundTripTests
     }
 
     [Fact]
+    public void A_call_written_from_its_parts_is_its_message_as_a_client_sends_it()
+    {
+        object?[] args = [new Vector3(1, 2, 3), 0f, true, "bone", null];
+        var writer = new WireWriter();
+        MessageCodec.WriteRpc(writer, 100001, "SetPosition", RpcTarget.OthersBuffered, args);
+
+        Assert.Equal(MessageCodec.ToBytes(new RpcMessage { ViewId = 100001, Method = "SetPosition", Target = RpcTarget.OthersBuffered, Args = args }),
+            writer.ToArray());
+    }
+
+    [Fact]
     public void An_unknown_type_or_call_target_is_refused()
     {
         Assert.Throws<WireFormatException>(() => MessageCodec.Read([99]));

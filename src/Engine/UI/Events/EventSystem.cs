@@ -20,6 +20,13 @@ public sealed class EventSystem : EngineSystem
     private bool _selecting;
     private Vector2 _lastPosition;
     private bool _hasLastPosition;
+    // The last hit test and what it saw: it is done again only when one of these moved on.
+    private RaycastResult _hit;
+    private bool _hasHit;
+    private Vector2 _hitPosition;
+    private int _hitChanges;
+    private int _hitWidth;
+    private int _hitHeight;
 
     /// <summary>The running host's event system, or null.</summary>
     public static EventSystem? current => EngineHost.Current is { IsDisposed: false } host ? host.GetSystem<EventSystem>() : null;
@@ -64,7 +71,7 @@ public sealed class EventSystem : EngineSystem
         _data.position = position;
         _data.scrollDelta = Input.mouseScrollDelta;
 
-        var hit = UIRaycaster.Raycast(position);
+        var hit = HitTest(position);
         _data.pointerCurrentRaycast = hit;
         var over = hit.sceneObject;
 
@@ -76,6 +83,26 @@ public sealed class EventSystem : EngineSystem
         if (_selected != null) ExecuteEvents.Execute(_selected, _data, ExecuteEvents.updateSelectedHandler);
         // A selected element that was destroyed lets go of the keyboard.
         else _selected = null;
+    }
+
+    /// <summary>
+    /// What is under the pointer: the last answer while the pointer, the left button, the window's size and the UI
+    /// (<see cref="UIRaycaster.Changes"/>) all stand still, else a new walk of the tree.
+    /// </summary>
+    private RaycastResult HitTest(Vector2 position)
+    {
+        bool still = _hasHit && position == _hitPosition && UIRaycaster.Changes == _hitChanges
+            && Screen.width == _hitWidth && Screen.height == _hitHeight
+            && !Input.GetMouseButtonDown(0) && !Input.GetMouseButtonUp(0);
+        if (still) return _hit;
+        _hit = UIRaycaster.Raycast(position);
+        _hasHit = true;
+        _hitPosition = position;
+        // Read after the walk, so that whatever the walk itself touches does not count as a change.
+        _hitChanges = UIRaycaster.Changes;
+        _hitWidth = Screen.width;
+        _hitHeight = Screen.height;
+        return _hit;
     }
 
     private void Press(SceneObject? over)
@@ -181,5 +208,7 @@ public sealed class EventSystem : EngineSystem
         _hovered.Clear();
         _selected = null;
         _pointerClick = null;
+        _hit = default;
+        _hasHit = false;
     }
 }

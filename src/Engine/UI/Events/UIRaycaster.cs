@@ -14,6 +14,16 @@ public static class UIRaycaster
 
     static UIRaycaster() => EngineHost.RegisterReset(Canvases.Clear);
 
+    /// <summary>
+    /// Counts every change that can move a hit: a UI transform moved, resized, re-parented or reordered, a graphic,
+    /// group, mask or canvas switched on or off (which covers elements added, removed, shown and hidden), a raycast
+    /// target, a group's pointer blocking or a canvas' order or scaling changed. While it stands still and the pointer
+    /// does too, the last hit still holds, so the event system need not walk the tree again.
+    /// </summary>
+    public static int Changes { get; private set; }
+
+    internal static void MarkChanged() => Changes++;
+
     public static RaycastResult Raycast(Vector2 screenPoint)
     {
         Canvas.GetRootCanvases(Canvases);

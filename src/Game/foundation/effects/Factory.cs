@@ -12,13 +12,25 @@ namespace Effects;
 /// </summary>
 public static class Factory
 {
-    /// <summary>The arena's frequent effects and how many copies of each the round keeps ready.</summary>
+    /// <summary>
+    /// The arena's frequent effects and how many copies of each the round keeps ready: as many as a full room's
+    /// round shows at once (counted with the round benchmark's --alloc-types), so play makes no new copies.
+    /// </summary>
     private static readonly (string path, int count)[] PreloadList =
     [
-        ("Bark", 3), ("SuperBarkCharge", 1), ("SuperBark", 1), ("Parasite", 1), ("PeeBark", 1), ("Stun", 3),
+        ("Bark", 4), ("SuperBarkCharge", 1), ("SuperBark", 2), ("Parasite", 2), ("PeeBark", 1), ("Stun", 3),
         ("StunExclamation", 3), ("StunQuestion", 3), ("TerritoryReset", 1), ("DrinkSplash", 3), ("PeeSplash", 3),
-        ("Zoomies", 1), ("StepEffect", 3), ("TerritoryCaptured", 2),
+        ("Zoomies", 1), ("StepEffect", 3), ("TerritoryCaptured", 3), ("Poof", 4),
     ];
+
+    /// <summary>
+    /// The marks that pop up over a hit dog, kept ready two for each dog of the room: one bark in a full room
+    /// marks every other dog at once, and a dog can be hit again while its last mark still shows. With fewer
+    /// waiting, the round makes new copies in the middle of play.
+    /// </summary>
+    private static readonly string[] PerDogList = ["Stun", "StunExclamation", "StunQuestion"];
+
+    private const int PerDog = 2;
 
     private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
@@ -108,19 +120,25 @@ public static class Factory
         if (instance == null) return null;
         instance.transform.SetParent(parent, false);
         instance.transform.position = position;
-        Tween.Sequence().AppendInterval(duration).AppendCallback(() => SimplePool.Despawn(instance));
+        SimplePool.DespawnAfter(instance, duration);
         return instance;
     }
 
-    /// <summary>Fills the pools of the round's frequent effects; an effect the game has no template for is reported once.</summary>
-    public static void Preload()
+    /// <summary>
+    /// Fills the pools of the round's frequent effects for a room of <paramref name="dogs"/>; an effect the game
+    /// has no template for is reported once.
+    /// </summary>
+    public static void Preload(int dogs = 0)
     {
         foreach (var (path, count) in PreloadList)
-        {
-            var template = Stash.Get(path);
-            if (template != null) SimplePool.Preload(template, count);
-            else if (reported.Add(path)) Log.Warning("Effects: there is no effect \"" + path + "\" to preload.");
-        }
+            Preload(path, Array.IndexOf(PerDogList, path) >= 0 ? Math.Max(count, PerDog * dogs) : count);
+    }
+
+    private static void Preload(string path, int count)
+    {
+        var template = Stash.Get(path);
+        if (template != null) SimplePool.Preload(template, count);
+        else if (reported.Add(path)) Log.Warning("Effects: there is no effect \"" + path + "\" to preload.");
     }
 
     /// <summary>An interface effect on the effects canvas, its centre at the window position.</summary>

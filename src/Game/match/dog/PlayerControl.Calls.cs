@@ -109,22 +109,34 @@ public partial class PlayerControl
     }
 
     /// <summary>A call to the other clients; a dog off the network has none to tell.</summary>
-    private void SendOthers(string call, params object?[] args)
+    private void SendOthers<T>(string call, T a)
     {
         var view = View;
-        if (view != null && view.IsOnNetwork) view.RPC(call, RpcTarget.Others, args);
+        if (view != null && view.IsOnNetwork) view.RPC(call, RpcTarget.Others, a);
     }
 
-    /// <summary>A call to every client, this one at once inside the send; a dog off the network runs it here alone.</summary>
-    private void SendAll(string call, params object?[] args)
+    private void SendOthers<T1, T2, T3>(string call, T1 a, T2 b, T3 c)
+    {
+        var view = View;
+        if (view != null && view.IsOnNetwork) view.RPC(call, RpcTarget.Others, a, b, c);
+    }
+
+    private void SendOthers<T1, T2, T3, T4>(string call, T1 a, T2 b, T3 c, T4 d)
+    {
+        var view = View;
+        if (view != null && view.IsOnNetwork) view.RPC(call, RpcTarget.Others, a, b, c, d);
+    }
+
+    /// <summary>A drinking or peeing state to every client, this one at once inside the send; a dog off the network runs it here alone.</summary>
+    private void SendAll(string call, bool on, bool plus)
     {
         var view = View;
         if (view != null && view.IsOnNetwork)
         {
-            view.RPC(call, RpcTarget.All, args);
+            view.RPC(call, RpcTarget.All, on, plus);
             return;
         }
-        if (call == RemoteCalls.SetDogStateDrinking) SetDogStateDrinking((bool)args[0]!, (bool)args[1]!);
-        else if (call == RemoteCalls.SetDogStatePeeing) SetDogStatePeeing((bool)args[0]!, (bool)args[1]!);
+        if (call == RemoteCalls.SetDogStateDrinking) SetDogStateDrinking(on, plus);
+        else if (call == RemoteCalls.SetDogStatePeeing) SetDogStatePeeing(on, plus);
     }
 }

@@ -69,7 +69,7 @@ public partial class GameManager : NetworkComponent
         Challenges.Tracker.Reset();
         Audio.Speaker.StopAll();
         Audio.Speaker.Play("ambient_loop", Audio.Channel.Ambience);
-        Effects.Factory.Preload();
+        Effects.Factory.Preload(PlayersPerMatch);
         Screen.Display.RemoveAll();
         Screen.Display.Add<Screen.GameEffectsScreen>().Init();
         var challenges = Challenges.ChallengeManager.Instance;

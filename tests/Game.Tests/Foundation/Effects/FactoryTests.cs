@@ -178,13 +178,48 @@ public sealed class FactoryTests : IDisposable
         Factory.Preload();
         Factory.Preload();
 
-        // The round's first three barks come out of the pool; only a fourth makes a new copy.
+        // The round's first four barks come out of the pool; only a fifth makes a new copy.
         var names = new HashSet<string>();
-        for (int i = 0; i < 4; i++) names.Add(Factory.MakeBark(Vector3.Zero, 1f, null)!.name);
-        Assert.Equal(["Bark (0)", "Bark (1)", "Bark (2)", "Bark (3)"], names.Order());
+        for (int i = 0; i < 5; i++) names.Add(Factory.MakeBark(Vector3.Zero, 1f, null)!.name);
+        Assert.Equal(["Bark (0)", "Bark (1)", "Bark (2)", "Bark (3)", "Bark (4)"], names.Order());
         foreach (var missing in new[] { "Stun", "Zoomies", "StepEffect" })
             Assert.Single(_game.Warnings, w => w == "Effects: there is no effect \"" + missing + "\" to preload.");
         Assert.Equal(3, _game.Warnings.Count());
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 3)]
+    [InlineData(4, 8)]
+    [InlineData(8, 16)]
+    public void The_marks_over_hit_dogs_wait_two_for_each_dog_of_the_room(int dogs, int marks)
+    {
+        Factory.Preload(dogs);
+
+        Assert.Equal(marks, Waiting("StunExclamation"));
+        Assert.Equal(marks, Waiting("StunQuestion"));
+        Assert.Equal(4, Waiting("Bark"));
+    }
+
+    private static int Waiting(string effect) =>
+        EngineObject.FindObjectsByType<SimplePool.PoolMember>(includeInactive: true)
+            .Count(m => m.waiting && m.pool?.template.name == effect);
+
+    [Fact]
+    public void A_copy_put_back_early_and_handed_out_again_lives_its_new_lifetime_whole()
+    {
+        var first = Factory.MakeDrinkSplash(Vector3.Zero, null)!;
+        _game.StepSeconds(0.5f);
+        SimplePool.Despawn(first);
+        var again = Factory.MakeDrinkSplash(Vector3.Zero, null)!;
+        Assert.Same(first, again);
+
+        // The first lifetime would have ended here.
+        _game.StepSeconds(0.7f);
+        Assert.True(again.activeSelf);
+
+        _game.StepSeconds(0.4f);
+        Assert.False(again.activeSelf);
     }
 
     [Fact]

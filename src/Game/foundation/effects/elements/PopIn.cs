@@ -18,13 +18,24 @@ public class PopIn : Component
 
     protected override void Awake() => _rest = transform.localPosition;
 
+    private bool _grown;
+
+    // The growth is eased here, as the bob is, rather than by a tween: a full room's bark shows a dozen marks at once.
     protected override void OnEnable()
     {
         _shownAt = Engine.Time.time;
+        _grown = false;
         transform.localScale = Vector3.Zero;
-        transform.DOScale(Vector3.One, growTime).SetEase(Ease.OutBack).SetLink(sceneObject);
     }
 
     protected override void Update()
-        => transform.localPosition = _rest + new Vector3(0f, bobHeight * MathF.Sin((Engine.Time.time - _shownAt) * bobSpeed), 0f);
+    {
+        float age = Engine.Time.time - _shownAt;
+        if (!_grown)
+        {
+            _grown = age >= growTime;
+            transform.localScale = Vector3.One * (_grown ? 1f : Easing.Evaluate(Ease.OutBack, age / growTime));
+        }
+        transform.localPosition = _rest + new Vector3(0f, bobHeight * MathF.Sin(age * bobSpeed), 0f);
+    }
 }

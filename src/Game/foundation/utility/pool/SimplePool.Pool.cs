@@ -32,7 +32,9 @@ public static partial class SimplePool
                 // A waiting copy can be destroyed by a scene change; take the next one.
                 if (obj != null) break;
             }
-            obj.GetComponent<PoolMember>()!.waiting = false;
+            var member = obj.GetComponent<PoolMember>()!;
+            member.waiting = false;
+            member.spawns++;
             obj.SetActive(true);
             return obj;
         }

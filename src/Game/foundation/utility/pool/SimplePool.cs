@@ -60,6 +60,22 @@ public static partial class SimplePool
         member.pool.inactive.Push(obj);
     }
 
+    /// <summary>
+    /// Puts a spawned copy back in its pool after <paramref name="seconds"/> of game time, unless it is despawned
+    /// before then; an object no pool made is destroyed then instead.
+    /// </summary>
+    public static void DespawnAfter(SceneObject obj, float seconds)
+    {
+        var member = obj.GetComponent<PoolMember>();
+        var timers = DespawnTimers.Installed();
+        if (member == null || member.pool == null || timers == null)
+        {
+            EngineObject.Destroy(obj, seconds);
+            return;
+        }
+        timers.Add(obj, member, seconds);
+    }
+
     /// <summary>Destroys every waiting copy and forgets the pools; active copies stay with their scene.</summary>
     public static void Dispose()
     {

@@ -89,6 +89,54 @@ public sealed class NetworkView : Component
         _client.Connection.Rpc(_viewId, methodName, target, args);
     }
 
+    // The calls of one to four arguments, sent many times a second in a round, without an array or a box of their own
+    // (see CallArguments); the call above takes any number.
+    public void RPC<T1>(string methodName, RpcTarget target, T1 a)
+    {
+        var args = CallArguments.Rent(1);
+        args[0] = CallArguments.Box(a);
+        Send(methodName, target, args);
+    }
+
+    public void RPC<T1, T2>(string methodName, RpcTarget target, T1 a, T2 b)
+    {
+        var args = CallArguments.Rent(2);
+        args[0] = CallArguments.Box(a);
+        args[1] = CallArguments.Box(b);
+        Send(methodName, target, args);
+    }
+
+    public void RPC<T1, T2, T3>(string methodName, RpcTarget target, T1 a, T2 b, T3 c)
+    {
+        var args = CallArguments.Rent(3);
+        args[0] = CallArguments.Box(a);
+        args[1] = CallArguments.Box(b);
+        args[2] = CallArguments.Box(c);
+        Send(methodName, target, args);
+    }
+
+    public void RPC<T1, T2, T3, T4>(string methodName, RpcTarget target, T1 a, T2 b, T3 c, T4 d)
+    {
+        var args = CallArguments.Rent(4);
+        args[0] = CallArguments.Box(a);
+        args[1] = CallArguments.Box(b);
+        args[2] = CallArguments.Box(c);
+        args[3] = CallArguments.Box(d);
+        Send(methodName, target, args);
+    }
+
+    private void Send(string methodName, RpcTarget target, object?[] lent)
+    {
+        try
+        {
+            RPC(methodName, target, lent);
+        }
+        finally
+        {
+            CallArguments.Return(lent);
+        }
+    }
+
     /// <summary>Asks the view's controller to hand the view over; the answer arrives as an ownership change, or never.</summary>
     public void RequestOwnership()
     {

@@ -216,9 +216,14 @@ public sealed class BarkHandler
         else if (Dog != null) Dog.PlayerEffectedByPowerup(affectedSeat, effect);
     }
 
-    private static void SendOthersOn(NetworkView? view, string call, params object?[] args)
+    private static void SendOthersOn(NetworkView? view, string call)
     {
-        if (view != null && view.IsOnNetwork) view.RPC(call, RpcTarget.Others, args);
+        if (view != null && view.IsOnNetwork) view.RPC(call, RpcTarget.Others);
+    }
+
+    private static void SendOthersOn(NetworkView? view, string call, float r, float g, float b)
+    {
+        if (view != null && view.IsOnNetwork) view.RPC(call, RpcTarget.Others, r, g, b);
     }
 
     private Vector3 Centre()

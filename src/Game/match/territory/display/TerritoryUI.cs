@@ -31,6 +31,8 @@ public class TerritoryUI : Component
     {
         if (m_territory == null) m_territory = GetComponent<Territory>();
         updatedelay = 0;
+        // The fill takes its own material now, while the round sets up, not at the tree's first pee in play.
+        if (m_peeFillAmount != null) _ = m_peeFillAmount.material;
     }
 
     protected override void Update()
