@@ -61,6 +61,12 @@ public sealed class RoomServerSettings
     /// <summary>The directory this worker shares with the others of the service; null for one of its own (a lone server).</summary>
     public IRoomDirectory? Directory { get; set; }
 
+    /// <summary>
+    /// How long this worker's entry in the directory outlives its last renewal (renewed every third of it).
+    /// A worker that dies without stopping is skipped by lookups and swept out by a live one this long after.
+    /// </summary>
+    public int LeaseMs { get; set; } = 10_000;
+
     /// <summary>This worker's name in the directory; null for a fresh one. Unique across the service.</summary>
     public string? WorkerId { get; set; }
 
