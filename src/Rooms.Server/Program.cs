@@ -112,7 +112,8 @@ static void ReadCommands(RoomCluster server, ManualResetEventSlim stop)
 
 static void PrintStats(RoomCluster server)
 {
-    Console.WriteLine($"STATS received={server.Received} relayed={server.Relayed} kicked={server.Kicked} rooms={server.RoomCount}");
+    Console.WriteLine($"STATS received={server.Received} relayed={server.Relayed} kicked={server.Kicked} rooms={server.RoomCount} "
+        + $"gc0={GC.CollectionCount(0)} gc1={GC.CollectionCount(1)} gc2={GC.CollectionCount(2)} allocated={GC.GetTotalAllocatedBytes()}");
 }
 
 static WorldClockEndpoint? StartWorldClock(string bindAddress, int port)

@@ -51,6 +51,7 @@ public sealed class RoomServer : IDisposable
             DisconnectTimeout = _settings.DisconnectTimeoutMs,
             PingInterval = _settings.PingIntervalMs,
             UpdateTime = _settings.SendTickMs,
+            UseNativeSockets = _settings.NativeSockets,
         };
         _listener.ConnectionRequestEvent += OnConnectionRequest;
         _listener.PeerDisconnectedEvent += OnPeerDisconnected;

@@ -58,6 +58,13 @@ public sealed class RoomServerSettings
     /// </summary>
     public int SendTickMs { get; set; } = 1;
 
+    /// <summary>
+    /// Whether the transport calls the system's socket functions directly instead of through .NET's sockets
+    /// (the transport has them on Linux and Windows only). Measured at 250 rooms of 4 on one core: a few per cent
+    /// less CPU for the same traffic; most of a relayed packet's cost is the system's own send.
+    /// </summary>
+    public bool NativeSockets { get; set; } = OperatingSystem.IsLinux() || OperatingSystem.IsWindows();
+
     /// <summary>The directory this worker shares with the others of the service; null for one of its own (a lone server).</summary>
     public IRoomDirectory? Directory { get; set; }
 
