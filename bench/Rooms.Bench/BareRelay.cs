@@ -15,7 +15,7 @@ internal static class BareRelay
         var gate = new object();
         long received = 0, relayed = 0;
         var listener = new EventBasedNetListener();
-        var manager = new NetManager(listener) { ChannelsCount = 2, UnsyncedEvents = true, AutoRecycle = true, IPv6Enabled = false, UpdateTime = tickMs, UseNativeSockets = OperatingSystem.IsLinux() || OperatingSystem.IsWindows() };
+        var manager = new NetManager(listener) { ChannelsCount = 2, UnsyncedEvents = true, AutoRecycle = true, IPv6Enabled = false, UpdateTime = tickMs };
         listener.ConnectionRequestEvent += request =>
         {
             if (!request.Data.TryGetInt(out var room))

@@ -60,10 +60,12 @@ public sealed class RoomServerSettings
 
     /// <summary>
     /// Whether the transport calls the system's socket functions directly instead of through .NET's sockets
-    /// (the transport has them on Linux and Windows only). Measured at 250 rooms of 4 on one core: a few per cent
-    /// less CPU for the same traffic; most of a relayed packet's cost is the system's own send.
+    /// (the transport has them on Linux and Windows only). Measured on one core, in turn with the managed
+    /// sockets: 5 to 10 % less CPU for the same traffic, but two of five runs of 100 rooms of 8 stalled for
+    /// over a second (messages lost, p99 350 ms) and no run on the managed sockets did, so it stays off until
+    /// that is understood.
     /// </summary>
-    public bool NativeSockets { get; set; } = OperatingSystem.IsLinux() || OperatingSystem.IsWindows();
+    public bool NativeSockets { get; set; }
 
     /// <summary>The directory this worker shares with the others of the service; null for one of its own (a lone server).</summary>
     public IRoomDirectory? Directory { get; set; }

@@ -86,6 +86,7 @@ public sealed class ServerOptions
             settings.PublicAddress = publicAddress;
         }
 
+        settings.NativeSockets = result.GetValue(line.NativeSockets);
         options.PrintStats = result.GetValue(line.Stats);
         options.Quiet = result.GetValue(line.QuietOption);
         return options;
@@ -119,6 +120,7 @@ public sealed class ServerOptions
         public readonly Option<string?> Redis = new("--redis") { Description = "Share the directory of rooms through the Redis server at HOST:PORT with the workers of other machines", HelpName = "HOST:PORT" };
         public readonly Option<string?> RedisPrefix = new("--redis-prefix") { Description = $"Start of this service's keys in Redis (\"{RedisRoomDirectory.DefaultPrefix}\" unless given)", HelpName = "TEXT" };
         public readonly Option<string?> PublicAddress = new("--public-address") { Description = "The host clients of other machines' workers are sent to reach this machine's workers on (with --redis)", HelpName = "HOST" };
+        public readonly Option<bool> NativeSockets = new("--native-sockets") { Description = "Let the transport call the system's socket functions directly (Linux and Windows; less CPU, but not yet trusted: see bench/README.md)" };
         public readonly Option<bool> Stats = new("--stats") { Description = "Print the counters every second" };
         public readonly Option<bool> QuietOption = new("--quiet") { Description = "Log only warnings and errors" };
 
@@ -182,7 +184,7 @@ public sealed class ServerOptions
             foreach (var option in new Option[]
             {
                 Port, Bind, Timeout, MaxPlayers, MaxBuffered, MaxBufferedBytes, MaxBufferedPerPlayer, MaxBufferedBytesPerPlayer,
-                MaxPropertyKeys, MaxPropertyBytes, MaxStringBytes, MaxBlobBytes, TimeScale, Workers, SendTick, LeaseOption, Redis, RedisPrefix, PublicAddress, Stats, QuietOption,
+                MaxPropertyKeys, MaxPropertyBytes, MaxStringBytes, MaxBlobBytes, TimeScale, Workers, SendTick, LeaseOption, Redis, RedisPrefix, PublicAddress, NativeSockets, Stats, QuietOption,
             })
             {
                 Root.Options.Add(option);

@@ -52,7 +52,7 @@ public sealed class StandaloneServerTests
         Assert.True(server.WaitForExit(30_000), "the server did not exit");
 
         Assert.Equal(0, server.ExitCode);
-        foreach (var option in new[] { "--port", "--bind", "--timeout", "--max-players", "--max-buffered-bytes-per-player", "--max-blob-bytes", "--time-scale", "--workers", "--lease", "--redis", "--redis-prefix", "--public-address", "--stats", "--quiet" })
+        foreach (var option in new[] { "--port", "--bind", "--timeout", "--max-players", "--max-buffered-bytes-per-player", "--max-blob-bytes", "--time-scale", "--workers", "--lease", "--redis", "--redis-prefix", "--public-address", "--native-sockets", "--stats", "--quiet" })
         {
             Assert.Contains(option, help);
         }
