@@ -61,9 +61,9 @@ public sealed class RoomServerSettings
     /// <summary>
     /// Whether the transport calls the system's socket functions directly instead of through .NET's sockets
     /// (the transport has them on Linux and Windows only). Measured on one core, in turn with the managed
-    /// sockets: 5 to 10 % less CPU for the same traffic, but two of five runs of 100 rooms of 8 stalled for
-    /// over a second (messages lost, p99 350 ms) and no run on the managed sockets did, so it stays off until
-    /// that is understood.
+    /// sockets: 3 to 18 % less CPU for the same traffic, but at 100 rooms of 8 four of seven runs lost messages
+    /// and stalled for a second or more against one of nine on the managed sockets, so it stays off until that
+    /// is understood (bench/README.md).
     /// </summary>
     public bool NativeSockets { get; set; }
 
