@@ -4,7 +4,7 @@ namespace Rooms.Bench;
 
 /// <summary>
 /// The least a relay can do on this transport: peers grouped by the room number they connect with, and
-/// every packet sent on to the others of the room as it came, on the same tick as the room server's.
+/// every packet sent on to the others of the room as it came, on the same tick and sockets as the room server's.
 /// Runs as its own process (<c>--bare-relay</c>) and answers "stats" on stdin like the room server.
 /// </summary>
 internal static class BareRelay
@@ -75,7 +75,8 @@ internal static class BareRelay
             {
                 lock (gate)
                 {
-                    Console.WriteLine($"STATS received={received} relayed={relayed} kicked=0 rooms={rooms.Count}");
+                    Console.WriteLine($"STATS received={received} relayed={relayed} kicked=0 rooms={rooms.Count} "
+                        + $"gc0={GC.CollectionCount(0)} gc1={GC.CollectionCount(1)} gc2={GC.CollectionCount(2)} allocated={GC.GetTotalAllocatedBytes()}");
                 }
             }
         }

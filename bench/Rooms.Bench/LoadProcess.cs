@@ -12,14 +12,22 @@ internal sealed class LoadProcess : IDisposable
     private readonly Process _process;
     private readonly List<string> _lines = [];
 
-    public LoadProcess(LoadSlice slice)
+    /// <param name="cores">A taskset core list to keep the clients on, or null for wherever this program may run.</param>
+    public LoadProcess(LoadSlice slice, string? cores)
     {
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(cores is null ? "dotnet" : "taskset")
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
+        if (cores is not null)
+        {
+            info.ArgumentList.Add("-c");
+            info.ArgumentList.Add(cores);
+            info.ArgumentList.Add("dotnet");
+        }
+
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Rooms.Bench.dll"));
         foreach (var argument in slice.ToArgs())
         {

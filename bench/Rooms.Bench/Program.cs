@@ -19,8 +19,11 @@ if (options.BareRelay)
 }
 
 RoomsLog.MinimumLevel = RoomsLogLevel.Warning;
+
+// The clients keep off the server's cores: otherwise a pinned server shares its core with them.
+var loadCores = options.Cores is null ? null : CoreList.Without(options.Cores);
 Console.WriteLine($"{options.Rooms} rooms x {options.PlayersPerRoom} clients over {options.Processes} load processes, {options.Seconds} s, "
-    + $"{options.CallsPerSecond} calls/s per client, server on cores {options.Cores ?? "any"}");
+    + $"{options.CallsPerSecond} calls/s per client, server on cores {options.Cores ?? "any"}, clients on cores {loadCores ?? "any"}");
 foreach (var mode in options.Mode == "both" ? new[] { "rooms", "bare" } : [options.Mode])
 {
     Measure(mode);
@@ -42,7 +45,7 @@ void Measure(string mode)
         {
             var first = options.Rooms * p / processes;
             var count = (options.Rooms * (p + 1) / processes) - first;
-            loads.Add(new LoadProcess(new LoadSlice(mode, "127.0.0.1", server.Port, first, count, options.PlayersPerRoom, options.CallsPerSecond, options.PumpThreads)));
+            loads.Add(new LoadProcess(new LoadSlice(mode, "127.0.0.1", server.Port, first, count, options.PlayersPerRoom, options.CallsPerSecond, options.PumpThreads), loadCores));
         }
 
         var deadline = DateTime.UtcNow.AddSeconds(180);
@@ -79,15 +82,20 @@ void Measure(string mode)
         var all = new LatencyHistogram();
         all.Merge(streams);
         all.Merge(calls);
-        var received = (statsEnd.Received - statsStart.Received) / elapsed;
-        var relayed = (statsEnd.Relayed - statsStart.Relayed) / elapsed;
+        double PerSecond(string counter) => statsEnd.TryGetValue(counter, out var end) ? (end - statsStart[counter]) / elapsed : double.NaN;
+        var received = PerSecond("received");
+        var relayed = PerSecond("relayed");
+        var gen0 = PerSecond("gc0");
+        var gen2 = PerSecond("gc2");
+        var allocated = PerSecond("allocated") / (1024.0 * 1024.0);
         Console.WriteLine($"[{mode}] server CPU:        {cpu:F3} s per s ({cpu * 100:F1}% of one core), memory {memory:F0} MB");
         Console.WriteLine($"[{mode}] messages in/s:     {received:F0} from clients; out/s {relayed:F0} to clients");
+        Console.WriteLine($"[{mode}] server GC:         {allocated:F2} MB allocated per s, {gen0:F2} gen0 and {gen2:F2} gen2 collections per s");
         Console.WriteLine($"[{mode}] latency (all):     {Describe(all)}");
         Console.WriteLine($"[{mode}] latency (streams): {Describe(streams)}");
         Console.WriteLine($"[{mode}] latency (calls):   {Describe(calls)}");
         Console.WriteLine($"RESULT mode={mode} rooms={options.Rooms} players={options.PlayersPerRoom} in={received:F0} out={relayed:F0} "
-            + $"p50={all.Percentile(0.5) * 1000:F2} p99={all.Percentile(0.99) * 1000:F2} max={all.Max * 1000:F1} cpu={cpu:F3} mem={memory:F0}");
+            + $"p50={all.Percentile(0.5) * 1000:F2} p99={all.Percentile(0.99) * 1000:F2} max={all.Max * 1000:F1} cpu={cpu:F3} mem={memory:F0} alloc={allocated:F2} gc0={gen0:F2}");
     }
     finally
     {

@@ -75,8 +75,11 @@ internal sealed class ServerProcess : IDisposable
         }
     }
 
-    /// <summary>Asks the server for its counters and waits for the answer line.</summary>
-    public (long Received, long Relayed) Stats()
+    /// <summary>
+    /// Asks the server for its counters and waits for the answer line: received and relayed, and from builds that
+    /// report them its garbage collections (gc0, gc1, gc2) and bytes allocated.
+    /// </summary>
+    public IReadOnlyDictionary<string, long> Stats()
     {
         lock (_gate)
         {
@@ -92,8 +95,7 @@ internal sealed class ServerProcess : IDisposable
             {
                 if (_lastStats is not null)
                 {
-                    var fields = _lastStats.Split(' ').Skip(1).Select(f => f.Split('=')).ToDictionary(f => f[0], f => long.Parse(f[1]));
-                    return (fields["received"], fields["relayed"]);
+                    return _lastStats.Split(' ').Skip(1).Select(f => f.Split('=')).ToDictionary(f => f[0], f => long.Parse(f[1]));
                 }
             }
 

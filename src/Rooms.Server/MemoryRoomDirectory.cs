@@ -4,21 +4,52 @@ namespace Rooms.Server;
 
 /// <summary>
 /// The directory of one machine: the workers of one server process share it, nothing to install. Rooms of a
-/// version are kept in creation order, so a random join fills the oldest matching room first.
+/// version are kept in creation order, so a random join fills the oldest matching room first. A lease is a
+/// deadline on the machine's monotonic clock.
 /// </summary>
 public sealed class MemoryRoomDirectory : IRoomDirectory
 {
     private readonly object _gate = new();
     private readonly Dictionary<string, WorkerEntry> _workers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _loads = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, long> _leaseEnds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<RoomEntry>> _byVersion = new(StringComparer.Ordinal);
 
-    public void AddWorker(WorkerEntry worker)
+    public void AddWorker(WorkerEntry worker, TimeSpan lease)
     {
         lock (_gate)
         {
             _workers[worker.Id] = worker;
             _loads.TryAdd(worker.Id, 0);
+            _leaseEnds[worker.Id] = LeaseEnd(lease);
+        }
+    }
+
+    public bool RenewLease(string workerId, TimeSpan lease)
+    {
+        lock (_gate)
+        {
+            if (!_workers.ContainsKey(workerId))
+            {
+                return false;
+            }
+
+            _leaseEnds[workerId] = LeaseEnd(lease);
+            return true;
+        }
+    }
+
+    public IReadOnlyList<string> RemoveExpiredWorkers()
+    {
+        lock (_gate)
+        {
+            var expired = _workers.Keys.Where(id => !IsLive(id)).ToList();
+            foreach (var id in expired)
+            {
+                RemoveWorker(id);
+            }
+
+            return expired;
         }
     }
 
@@ -28,6 +59,7 @@ public sealed class MemoryRoomDirectory : IRoomDirectory
         {
             _workers.Remove(workerId);
             _loads.Remove(workerId);
+            _leaseEnds.Remove(workerId);
             foreach (var rooms in _byVersion.Values)
             {
                 rooms.RemoveAll(r => r.WorkerId == workerId);
@@ -39,7 +71,7 @@ public sealed class MemoryRoomDirectory : IRoomDirectory
     {
         lock (_gate)
         {
-            return _workers.GetValueOrDefault(workerId);
+            return IsLive(workerId) ? _workers.GetValueOrDefault(workerId) : null;
         }
     }
 
@@ -62,6 +94,11 @@ public sealed class MemoryRoomDirectory : IRoomDirectory
             var bestLoad = int.MaxValue;
             foreach (var (id, worker) in _workers)
             {
+                if (!IsLive(id))
+                {
+                    continue;
+                }
+
                 var load = _loads[id];
                 if (load < bestLoad || (load == bestLoad && id == self))
                 {
@@ -88,9 +125,16 @@ public sealed class MemoryRoomDirectory : IRoomDirectory
                 _byVersion[room.GameVersion] = rooms = [];
             }
 
-            if (rooms.Exists(r => r.Name == room.Name))
+            var taken = rooms.FindIndex(r => r.Name == room.Name);
+            if (taken >= 0 && IsLive(rooms[taken].WorkerId))
             {
                 return false;
+            }
+
+            if (taken >= 0)
+            {
+                // Its worker died holding it: the name is free, and the new room is the newest.
+                rooms.RemoveAt(taken);
             }
 
             rooms.Add(room);
@@ -113,13 +157,13 @@ public sealed class MemoryRoomDirectory : IRoomDirectory
         }
     }
 
-    public void RemoveRoom(string gameVersion, string name)
+    public void RemoveRoom(string gameVersion, string name, string workerId)
     {
         lock (_gate)
         {
             if (_byVersion.TryGetValue(gameVersion, out var rooms))
             {
-                rooms.RemoveAll(r => r.Name == name);
+                rooms.RemoveAll(r => r.Name == name && r.WorkerId == workerId);
                 if (rooms.Count == 0)
                 {
                     _byVersion.Remove(gameVersion);
@@ -132,7 +176,7 @@ public sealed class MemoryRoomDirectory : IRoomDirectory
     {
         lock (_gate)
         {
-            return _byVersion.TryGetValue(gameVersion, out var rooms) ? rooms.Find(r => r.Name == name) : null;
+            return _byVersion.TryGetValue(gameVersion, out var rooms) ? rooms.Find(r => r.Name == name && IsLive(r.WorkerId)) : null;
         }
     }
 
@@ -140,11 +184,15 @@ public sealed class MemoryRoomDirectory : IRoomDirectory
     {
         lock (_gate)
         {
-            return _byVersion.TryGetValue(gameVersion, out var rooms) ? rooms.Find(r => r.Matches(expected, maxPlayers)) : null;
+            return _byVersion.TryGetValue(gameVersion, out var rooms) ? rooms.Find(r => r.Matches(expected, maxPlayers) && IsLive(r.WorkerId)) : null;
         }
     }
 
     public void Dispose()
     {
     }
+
+    private static long LeaseEnd(TimeSpan lease) => Environment.TickCount64 + (long)lease.TotalMilliseconds;
+
+    private bool IsLive(string workerId) => _leaseEnds.TryGetValue(workerId, out var end) && Environment.TickCount64 < end;
 }

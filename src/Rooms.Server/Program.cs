@@ -4,7 +4,7 @@ using Rooms;
 using Rooms.Server;
 
 // Standalone room server: dotnet run --project src/Rooms.Server -- --port 5055 [--bind 0.0.0.0] [--timeout 5000] [--time-scale 1] [--stats] [--quiet]
-// [--workers N] [--redis HOST:PORT --public-address HOST] plus the limits that keep one client from holding the server's memory (see ServerOptions).
+// [--workers N] [--redis HOST:PORT --public-address HOST] [--lease MS] plus the limits that keep one client from holding the server's memory (see ServerOptions).
 // Port 0 picks a free port; the first worker's is printed as "PORT n" (clients may connect to any worker), every worker's, in order, as "WORKERS n n ...". It runs until SIGINT or SIGTERM (Ctrl+C),
 // or "quit" on stdin; "stats" on stdin prints the counters. A closed or missing stdin changes nothing,
 // so it runs in the background, from a script or under a service manager alike.
@@ -112,7 +112,8 @@ static void ReadCommands(RoomCluster server, ManualResetEventSlim stop)
 
 static void PrintStats(RoomCluster server)
 {
-    Console.WriteLine($"STATS received={server.Received} relayed={server.Relayed} kicked={server.Kicked} rooms={server.RoomCount}");
+    Console.WriteLine($"STATS received={server.Received} relayed={server.Relayed} kicked={server.Kicked} rooms={server.RoomCount} "
+        + $"gc0={GC.CollectionCount(0)} gc1={GC.CollectionCount(1)} gc2={GC.CollectionCount(2)} allocated={GC.GetTotalAllocatedBytes()}");
 }
 
 static WorldClockEndpoint? StartWorldClock(string bindAddress, int port)

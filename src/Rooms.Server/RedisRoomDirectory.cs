@@ -8,15 +8,24 @@ namespace Rooms.Server;
 /// The directory in a Redis server, shared by the workers of several machines. Every room is a hash
 /// (its worker, flags, seat counts and lobby properties, each lobby value as its wire bytes so that equal
 /// values compare equal), listed in a per-version sorted set in creation order; each worker keeps the set
-/// of rooms it holds, so that stopping takes them all out. The checks that must not race (a name taken,
-/// the oldest matching room) run as scripts inside Redis.
+/// of rooms it holds, so that stopping takes them all out. A worker's lease is a key that expires by itself
+/// in Redis unless the worker renews it; a room whose worker has no lease key is skipped by every lookup.
+/// The checks that must not race (a name taken, the oldest matching room, a room removed only by its worker)
+/// run as scripts inside Redis.
 /// </summary>
 public sealed class RedisRoomDirectory : IRoomDirectory
 {
     public const string DefaultPrefix = "pawmead:rooms:";
 
+    // ARGV[1] the name, ARGV[2] its member in a held set, ARGV[3] the worker; KEYS[5] the start of lease keys,
+    // KEYS[6] the start of held sets. A name whose worker's lease ran out is taken over.
     private const string AddScript = """
-        if redis.call('EXISTS', KEYS[1]) == 1 then return 0 end
+        local holder = redis.call('HGET', KEYS[1], 'worker')
+        if holder then
+            if redis.call('EXISTS', KEYS[5] .. holder) == 1 then return 0 end
+            redis.call('DEL', KEYS[1])
+            redis.call('SREM', KEYS[6] .. holder, ARGV[2])
+        end
         local seq = redis.call('INCR', KEYS[4])
         redis.call('HSET', KEYS[1], 'worker', ARGV[3], 'private', ARGV[4], 'open', ARGV[5], 'visible', ARGV[6], 'players', ARGV[7], 'max', ARGV[8])
         for i = 9, #ARGV, 2 do redis.call('HSET', KEYS[1], 'lobby:' .. ARGV[i], ARGV[i + 1]) end
@@ -39,7 +48,7 @@ public sealed class RedisRoomDirectory : IRoomDirectory
         for _, name in ipairs(redis.call('ZRANGE', KEYS[1], 0, -1)) do
             local key = ARGV[1] .. name
             local r = redis.call('HMGET', key, 'worker', 'private', 'open', 'visible', 'players', 'max')
-            if r[1] and r[2] == '0' and r[3] == '1' and r[4] == '1' and tonumber(r[5]) < tonumber(r[6])
+            if r[1] and redis.call('EXISTS', KEYS[2] .. r[1]) == 1 and r[2] == '0' and r[3] == '1' and r[4] == '1' and tonumber(r[5]) < tonumber(r[6])
                 and (ARGV[2] == '0' or r[6] == ARGV[2]) then
                 local match = true
                 for i = 3, #ARGV, 2 do
@@ -49,6 +58,16 @@ public sealed class RedisRoomDirectory : IRoomDirectory
             end
         end
         return false
+        """;
+
+    // KEYS[1] the room, KEYS[2] its version's order, KEYS[3] the worker's held set; ARGV[1] the name, ARGV[2]
+    // its member, ARGV[3] the worker. The room goes only if that worker still holds it.
+    private const string RemoveScript = """
+        redis.call('SREM', KEYS[3], ARGV[2])
+        if redis.call('HGET', KEYS[1], 'worker') ~= ARGV[3] then return 0 end
+        redis.call('DEL', KEYS[1])
+        redis.call('ZREM', KEYS[2], ARGV[1])
+        return 1
         """;
 
     private readonly ConnectionMultiplexer _redis;
@@ -66,10 +85,38 @@ public sealed class RedisRoomDirectory : IRoomDirectory
         _prefix = prefix;
     }
 
-    public void AddWorker(WorkerEntry worker)
+    public void AddWorker(WorkerEntry worker, TimeSpan lease)
     {
+        SetLease(worker.Id, lease);
         _db.HashSet(_prefix + "workers", worker.Id, $"{worker.Port.ToString(CultureInfo.InvariantCulture)}\n{worker.Address}");
-        _db.SortedSetAdd(_prefix + "load", worker.Id, 0);
+        _db.SortedSetAdd(_prefix + "load", worker.Id, 0, SortedSetWhen.NotExists);
+    }
+
+    public bool RenewLease(string workerId, TimeSpan lease)
+    {
+        if (!_db.HashExists(_prefix + "workers", workerId))
+        {
+            return false;
+        }
+
+        SetLease(workerId, lease);
+        return true;
+    }
+
+    public IReadOnlyList<string> RemoveExpiredWorkers()
+    {
+        var expired = new List<string>();
+        foreach (var entry in _db.HashKeys(_prefix + "workers"))
+        {
+            var id = (string)entry!;
+            if (!_db.KeyExists(LeaseKey(id)))
+            {
+                RemoveWorker(id);
+                expired.Add(id);
+            }
+        }
+
+        return expired;
     }
 
     public void RemoveWorker(string workerId)
@@ -83,12 +130,18 @@ public sealed class RedisRoomDirectory : IRoomDirectory
         }
 
         _db.KeyDelete(held);
+        _db.KeyDelete(LeaseKey(workerId));
         _db.HashDelete(_prefix + "workers", workerId);
         _db.SortedSetRemove(_prefix + "load", workerId);
     }
 
     public WorkerEntry? FindWorker(string workerId)
     {
+        if (!_db.KeyExists(LeaseKey(workerId)))
+        {
+            return null;
+        }
+
         var value = _db.HashGet(_prefix + "workers", workerId);
         if (value.IsNull)
         {
@@ -111,7 +164,7 @@ public sealed class RedisRoomDirectory : IRoomDirectory
 
     public WorkerEntry? PlaceRoom(string self)
     {
-        var loads = _db.SortedSetRangeByRankWithScores(_prefix + "load");
+        var loads = _db.SortedSetRangeByRankWithScores(_prefix + "load").Where(l => _db.KeyExists(LeaseKey((string)l.Element!))).ToArray();
         if (loads.Length == 0)
         {
             return null;
@@ -138,7 +191,7 @@ public sealed class RedisRoomDirectory : IRoomDirectory
             room.PlayerCount, room.MaxPlayers,
         };
         AddLobby(args, room.Lobby);
-        var added = _db.ScriptEvaluate(AddScript, [RoomKey(room.GameVersion, room.Name), OrderKey(room.GameVersion), HeldKey(room.WorkerId), _prefix + "seq"], [.. args]);
+        var added = _db.ScriptEvaluate(AddScript, [RoomKey(room.GameVersion, room.Name), OrderKey(room.GameVersion), HeldKey(room.WorkerId), _prefix + "seq", LeaseKey(""), HeldKey("")], [.. args]);
         return (int)added == 1;
     }
 
@@ -149,13 +202,9 @@ public sealed class RedisRoomDirectory : IRoomDirectory
         _db.ScriptEvaluate(UpdateScript, [RoomKey(room.GameVersion, room.Name)], [.. args]);
     }
 
-    public void RemoveRoom(string gameVersion, string name)
+    public void RemoveRoom(string gameVersion, string name, string workerId)
     {
-        var worker = _db.HashGet(RoomKey(gameVersion, name), "worker");
-        if (!worker.IsNull)
-        {
-            RemoveRoom(gameVersion, name, (string)worker!);
-        }
+        _db.ScriptEvaluate(RemoveScript, [RoomKey(gameVersion, name), OrderKey(gameVersion), HeldKey(workerId)], [name, Member(gameVersion, name), workerId]);
     }
 
     public RoomEntry? FindRoom(string gameVersion, string name)
@@ -203,6 +252,11 @@ public sealed class RedisRoomDirectory : IRoomDirectory
             }
         }
 
+        if (!_db.KeyExists(LeaseKey(worker)))
+        {
+            return null;
+        }
+
         return new RoomEntry(gameVersion, name, worker, isPrivate, isOpen, isVisible, players, max, lobby);
     }
 
@@ -210,7 +264,7 @@ public sealed class RedisRoomDirectory : IRoomDirectory
     {
         var args = new List<RedisValue> { _prefix + RoomKeyPart(gameVersion), maxPlayers };
         AddLobby(args, expected);
-        var name = _db.ScriptEvaluate(FindRandomScript, [OrderKey(gameVersion)], [.. args]);
+        var name = _db.ScriptEvaluate(FindRandomScript, [OrderKey(gameVersion), LeaseKey("")], [.. args]);
         return name.IsNull ? null : FindRoom(gameVersion, (string)name!);
     }
 
@@ -235,16 +289,14 @@ public sealed class RedisRoomDirectory : IRoomDirectory
         }
     }
 
-    private void RemoveRoom(string gameVersion, string name, string workerId)
-    {
-        _db.KeyDelete(RoomKey(gameVersion, name));
-        _db.SortedSetRemove(OrderKey(gameVersion), name);
-        _db.SetRemove(HeldKey(workerId), Member(gameVersion, name));
-    }
-
     private RedisKey RoomKey(string gameVersion, string name) => _prefix + RoomKeyPart(gameVersion) + name;
 
     private RedisKey OrderKey(string gameVersion) => $"{_prefix}order:{gameVersion.Length.ToString(CultureInfo.InvariantCulture)}:{gameVersion}";
 
     private RedisKey HeldKey(string workerId) => $"{_prefix}held:{workerId}";
+
+    private void SetLease(string workerId, TimeSpan lease) =>
+        _db.Execute("SET", LeaseKey(workerId), "1", "PX", (long)Math.Ceiling(lease.TotalMilliseconds));
+
+    private RedisKey LeaseKey(string workerId) => $"{_prefix}lease:{workerId}";
 }

@@ -29,6 +29,9 @@ public sealed class RoomServer : IDisposable
     private readonly WireWriter _closeWriter = new();
     private readonly LogLimiter _refusals = new(5);
     private readonly LogLimiter _faults = new(1);
+    private readonly LogLimiter _leaseFaults = new(5);
+    private readonly ManualResetEventSlim _leaseStop = new();
+    private Thread? _leaseThread;
 
     public RoomServer(RoomServerSettings? settings = null)
     {
@@ -48,6 +51,7 @@ public sealed class RoomServer : IDisposable
             DisconnectTimeout = _settings.DisconnectTimeoutMs,
             PingInterval = _settings.PingIntervalMs,
             UpdateTime = _settings.SendTickMs,
+            UseNativeSockets = _settings.NativeSockets,
         };
         _listener.ConnectionRequestEvent += OnConnectionRequest;
         _listener.PeerDisconnectedEvent += OnPeerDisconnected;
@@ -102,7 +106,11 @@ public sealed class RoomServer : IDisposable
             throw new InvalidOperationException($"Room server could not listen on {_settings.BindAddress}:{_settings.Port}.");
         }
 
-        _directory.AddWorker(new WorkerEntry(WorkerId, _settings.PublicAddress, Port));
+        _directory.AddWorker(Entry, Lease);
+        // A thread of its own rather than a pool timer: the directory's calls block, and blocked pool threads
+        // would starve the pool that the directory's client completes its replies on.
+        _leaseThread = new Thread(KeepLease) { IsBackground = true, Name = $"lease {WorkerId}" };
+        _leaseThread.Start();
         RoomsLog.Info($"room server listening on {_settings.BindAddress}:{Port} (worker {WorkerId})");
     }
 
@@ -111,6 +119,9 @@ public sealed class RoomServer : IDisposable
     {
         if (_manager.IsRunning)
         {
+            _leaseStop.Set();
+            _leaseThread?.Join();
+            _leaseThread = null;
             _directory.RemoveWorker(WorkerId);
             _manager.Stop(true);
             RoomsLog.Info($"room server stopped (worker {WorkerId})");
@@ -120,6 +131,7 @@ public sealed class RoomServer : IDisposable
     public void Dispose()
     {
         Stop();
+        _leaseStop.Dispose();
         if (_ownsDirectory)
         {
             _directory.Dispose();
@@ -134,6 +146,50 @@ public sealed class RoomServer : IDisposable
             var room = _rooms.Find(gameVersion, roomName);
             time = room?.Time ?? 0;
             return room is not null;
+        }
+    }
+
+    private WorkerEntry Entry => new(WorkerId, _settings.PublicAddress, Port);
+
+    private TimeSpan Lease => TimeSpan.FromMilliseconds(_settings.LeaseMs);
+
+    /// <summary>
+    /// Keeps this worker's lease, and sweeps out the workers that died without stopping, whose rooms no client
+    /// can reach any more. A worker that was swept out itself while it lived (a pause longer than the lease,
+    /// the directory out of reach) lists itself and its rooms again.
+    /// </summary>
+    private void KeepLease()
+    {
+        var renewEvery = TimeSpan.FromMilliseconds(Math.Max(1, _settings.LeaseMs / 3));
+        while (!_leaseStop.Wait(renewEvery))
+        {
+            RenewLease();
+        }
+    }
+
+    private void RenewLease()
+    {
+        try
+        {
+            if (!_directory.RenewLease(WorkerId, Lease))
+            {
+                lock (_gate)
+                {
+                    RoomsLog.Warning($"worker {WorkerId} was taken out of the directory while it ran (its lease ran out); listing it and its rooms again");
+                    _directory.AddWorker(Entry, Lease);
+                    _rooms.Republish();
+                }
+            }
+
+            foreach (var dead in _directory.RemoveExpiredWorkers())
+            {
+                RoomsLog.Warning($"worker {dead} stopped renewing its lease; its rooms were taken out of the directory");
+            }
+        }
+        catch (Exception e)
+        {
+            // The directory out of reach for a moment: the next renewal tries again, well within the lease.
+            _leaseFaults.Write(RoomsLogLevel.Error, $"worker {WorkerId} could not renew its lease: {e.GetType().Name}: {e.Message}");
         }
     }
 

@@ -58,8 +58,23 @@ public sealed class RoomServerSettings
     /// </summary>
     public int SendTickMs { get; set; } = 1;
 
+    /// <summary>
+    /// Whether the transport calls the system's socket functions directly instead of through .NET's sockets
+    /// (the transport has them on Linux and Windows only). Measured on one core, in turn with the managed
+    /// sockets: 3 to 18 % less CPU for the same traffic, but at 100 rooms of 8 four of seven runs lost messages
+    /// and stalled for a second or more against one of nine on the managed sockets, so it stays off until that
+    /// is understood (bench/README.md).
+    /// </summary>
+    public bool NativeSockets { get; set; }
+
     /// <summary>The directory this worker shares with the others of the service; null for one of its own (a lone server).</summary>
     public IRoomDirectory? Directory { get; set; }
+
+    /// <summary>
+    /// How long this worker's entry in the directory outlives its last renewal (renewed every third of it).
+    /// A worker that dies without stopping is skipped by lookups and swept out by a live one this long after.
+    /// </summary>
+    public int LeaseMs { get; set; } = 10_000;
 
     /// <summary>This worker's name in the directory; null for a fresh one. Unique across the service.</summary>
     public string? WorkerId { get; set; }

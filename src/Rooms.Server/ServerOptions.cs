@@ -74,6 +74,7 @@ public sealed class ServerOptions
 
         Set(line.Workers, v => options.Workers = v);
         Set(line.SendTick, v => settings.SendTickMs = v);
+        Set(line.LeaseOption, v => settings.LeaseMs = v);
         options.Redis = result.GetValue(line.Redis);
         if (result.GetValue(line.RedisPrefix) is { } prefix)
         {
@@ -85,6 +86,7 @@ public sealed class ServerOptions
             settings.PublicAddress = publicAddress;
         }
 
+        settings.NativeSockets = result.GetValue(line.NativeSockets);
         options.PrintStats = result.GetValue(line.Stats);
         options.Quiet = result.GetValue(line.QuietOption);
         return options;
@@ -114,9 +116,11 @@ public sealed class ServerOptions
         public readonly Option<double?> TimeScale = new("--time-scale") { Description = "Run the rooms' clock X times as fast as real time (quick whole games; the game clients need the same --time-scale)", HelpName = "X" };
         public readonly Option<int?> Workers = Limit("--workers", "Room server workers in this process, each on its own port (the first port plus its number) and thread; up to the machine's cores", "N");
         public readonly Option<int?> SendTick = Limit("--send-tick", "Milliseconds between the transport's sends, which merge what is queued for each player (1 unless given)", "MS");
+        public readonly Option<int?> LeaseOption = Limit("--lease", "How long a worker that died without stopping keeps its rooms in the directory, in milliseconds (10000 unless given; renewed every third of it)", "MS");
         public readonly Option<string?> Redis = new("--redis") { Description = "Share the directory of rooms through the Redis server at HOST:PORT with the workers of other machines", HelpName = "HOST:PORT" };
         public readonly Option<string?> RedisPrefix = new("--redis-prefix") { Description = $"Start of this service's keys in Redis (\"{RedisRoomDirectory.DefaultPrefix}\" unless given)", HelpName = "TEXT" };
         public readonly Option<string?> PublicAddress = new("--public-address") { Description = "The host clients of other machines' workers are sent to reach this machine's workers on (with --redis)", HelpName = "HOST" };
+        public readonly Option<bool> NativeSockets = new("--native-sockets") { Description = "Let the transport call the system's socket functions directly (Linux and Windows; less CPU, but not yet trusted: see bench/README.md)" };
         public readonly Option<bool> Stats = new("--stats") { Description = "Print the counters every second" };
         public readonly Option<bool> QuietOption = new("--quiet") { Description = "Log only warnings and errors" };
 
@@ -146,6 +150,7 @@ public sealed class ServerOptions
             Range(MaxBlobBytes, 1, Wire.WireLimits.MaxPacketBytes);
             Range(Workers, 1, 256);
             Range(SendTick, 1, 100);
+            Range(LeaseOption, 300, 3_600_000);
             Redis.CustomParser = r =>
             {
                 var text = Text(r);
@@ -179,7 +184,7 @@ public sealed class ServerOptions
             foreach (var option in new Option[]
             {
                 Port, Bind, Timeout, MaxPlayers, MaxBuffered, MaxBufferedBytes, MaxBufferedPerPlayer, MaxBufferedBytesPerPlayer,
-                MaxPropertyKeys, MaxPropertyBytes, MaxStringBytes, MaxBlobBytes, TimeScale, Workers, SendTick, Redis, RedisPrefix, PublicAddress, Stats, QuietOption,
+                MaxPropertyKeys, MaxPropertyBytes, MaxStringBytes, MaxBlobBytes, TimeScale, Workers, SendTick, LeaseOption, Redis, RedisPrefix, PublicAddress, NativeSockets, Stats, QuietOption,
             })
             {
                 Root.Options.Add(option);

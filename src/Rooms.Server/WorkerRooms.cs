@@ -222,12 +222,32 @@ internal sealed class WorkerRooms
                 _byVersion.Remove(room.GameVersion);
             }
 
-            _directory.RemoveRoom(room.GameVersion, room.Name);
+            _directory.RemoveRoom(room.GameVersion, room.Name, _workerId);
             RoomsLog.Info($"room '{room.Name}' is empty and was deleted");
         }
         else
         {
             Publish(room);
+        }
+    }
+
+    /// <summary>
+    /// Lists every room of this worker in the directory again, after the worker's lease ran out and a live
+    /// worker swept it out. A name another worker has taken since stays with that worker; the room here
+    /// goes on for its players, out of matchmaking.
+    /// </summary>
+    public void Republish()
+    {
+        _directory.ReportLoad(_workerId, _players);
+        foreach (var rooms in _byVersion.Values)
+        {
+            foreach (var room in rooms)
+            {
+                if (!_directory.TryAddRoom(EntryOf(room, room.PlayerCount)))
+                {
+                    RoomsLog.Warning($"room '{room.Name}' could not be listed again: another worker holds the name now");
+                }
+            }
         }
     }
 

@@ -21,6 +21,7 @@ public sealed class StandaloneServerTests
     [InlineData("--max-property-keys", "1e6")]
     [InlineData("--time-scale", "0")]
     [InlineData("--workers", "0")]
+    [InlineData("--lease", "100")]
     [InlineData("--redis", "localhost")]
     [InlineData("--redis", "localhost:0")]
     [InlineData("--port", null)]
@@ -51,7 +52,7 @@ public sealed class StandaloneServerTests
         Assert.True(server.WaitForExit(30_000), "the server did not exit");
 
         Assert.Equal(0, server.ExitCode);
-        foreach (var option in new[] { "--port", "--bind", "--timeout", "--max-players", "--max-buffered-bytes-per-player", "--max-blob-bytes", "--time-scale", "--workers", "--redis", "--redis-prefix", "--public-address", "--stats", "--quiet" })
+        foreach (var option in new[] { "--port", "--bind", "--timeout", "--max-players", "--max-buffered-bytes-per-player", "--max-blob-bytes", "--time-scale", "--workers", "--lease", "--redis", "--redis-prefix", "--public-address", "--native-sockets", "--stats", "--quiet" })
         {
             Assert.Contains(option, help);
         }

@@ -139,8 +139,8 @@ public sealed class WorkerClusterTests : IClassFixture<RedisFixture>
         b.Start();
         foreach (var (directory, elsewhere) in new[] { (first, "b"), (second, "a") })
         {
-            directory.AddWorker(new WorkerEntry("a", "", a.Port));
-            directory.AddWorker(new WorkerEntry("b", "", b.Port));
+            directory.AddWorker(new WorkerEntry("a", "", a.Port), TimeSpan.FromMinutes(5));
+            directory.AddWorker(new WorkerEntry("b", "", b.Port), TimeSpan.FromMinutes(5));
             directory.TryAddRoom(new RoomEntry("test-1", "loop", elsewhere, false, true, true, 1, 4, new()));
         }
 

@@ -39,11 +39,12 @@ internal sealed class NetSession : IDisposable
     public static TimeSpan Deadline { get; } = TimeSpan.FromSeconds(60);
 
     /// <param name="worker">The worker to connect to (its index in the cluster); the first unless given.</param>
-    public TestPlayer Connect(string nickName, string gameVersion = "test-1", RoomsClientSettings? settings = null, Rooms.Timing.IClock? clock = null, int worker = 0)
+    /// <param name="port">A server of the test's own outside this session (another process) to connect to instead.</param>
+    public TestPlayer Connect(string nickName, string gameVersion = "test-1", RoomsClientSettings? settings = null, Rooms.Timing.IClock? clock = null, int worker = 0, int? port = null)
     {
         var player = new TestPlayer(nickName, gameVersion, settings, clock);
         _players.Add(player);
-        Assert.True(player.Client.Connect("127.0.0.1", Cluster?.Workers[worker].Port ?? Server.Port));
+        Assert.True(player.Client.Connect("127.0.0.1", port ?? Cluster?.Workers[worker].Port ?? Server.Port));
         PumpUntil(() => player.Client.State == ClientState.ConnectedToMaster, $"{nickName} connected");
         return player;
     }
