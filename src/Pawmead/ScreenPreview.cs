@@ -196,6 +196,16 @@ internal static class ScreenPreview
                 // The bone's arrival: the title with its glass and the confetti (the timer waits for a dog to hold the bone).
                 bone.Init();
                 break;
+            case Screen.IncentivisedPopUpScreen offer:
+                // The offer counts down from five and closes itself within six seconds, long before most previews are
+                // looked at: the preview holds it at its first number, so it stays up like every other screen. The
+                // overworld rolls its own chance of an offer just after its front screen comes: that chance goes to
+                // nothing, or a fresh offer would take this one's place and count down.
+                if (!DataLibrary.IsLoaded) DataLibrary.Load();
+                DataLibrary.variables[VariableKeys.IncentivisedPopUpChance] = new Data.Variable(VariableKeys.IncentivisedPopUpChance, ["0"]);
+                offer.Init();
+                offer.StopAllCoroutines();
+                break;
             case Screen.ModeSelectScreen modes:
                 modes.Init(null);
                 break;

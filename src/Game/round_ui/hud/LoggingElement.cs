@@ -13,6 +13,12 @@ public class LoggingElement : Component
     /// <summary>Distance between the tops of two lines, in canvas units.</summary>
     public float lineHeight = 36f;
 
+    /// <summary>
+    /// Behind each line: darker than the HUD's other glass, since the log sits over the park's light paths and tree
+    /// rings, and the names on it are seat colours, some of them dark.
+    /// </summary>
+    public static readonly Color LineGlass = new(0.06f, 0.08f, 0.12f, 0.85f);
+
     /// <summary>Room left and right of the words on a line's glass.</summary>
     public const float BackingPadding = 24f;
 

@@ -43,16 +43,20 @@ public class LoggingEventHandler : Component
     }
 
     /// <summary>
-    /// The dog's name in its seat colour, or "Dog 2" by its seat when it has none. The name is the player's own text:
-    /// it is escaped, so tags typed into it show as typed and cannot restyle the line.
+    /// The dog's name in its seat colour (lightened where the colour is too dark for the log's glass), or "Dog 2" by its
+    /// seat when it has none. The name is the player's own text: it is escaped, so tags typed into it show as typed and
+    /// cannot restyle the line.
     /// </summary>
     public static string Tag(PlayerControl dog)
     {
         var colors = Treasury.Get?.playerColors;
         int seat = NetworkHelpers.GetPlayerNumFromPlayerID(dog.Id);
-        var color = colors != null ? colors.GetColor(seat) : Color.white;
+        var color = NameInk(colors != null ? colors.GetColor(seat) : Color.white);
         return $"<color=#{color.ToHex()}>{RichText.Escape(ShownName(dog))}</color>";
     }
+
+    /// <summary>A seat colour as the log writes a name in it, on its glass.</summary>
+    public static Color NameInk(Color seatColor) => GlassInk.Readable(seatColor, LoggingElement.LineGlass);
 
     /// <summary>The dog's name as typed, or "Dog 2" by its seat when it has none (the log, the tally and the results).</summary>
     public static string ShownName(PlayerControl dog)

@@ -109,7 +109,7 @@ internal static class GameplayHud
         var lineRt = Element("Line", root, TopLeft, TopLeft, TopLeft, Vector2.Zero, new Vector2(560f, 32f));
         var line = lineRt.sceneObject.AddComponent<Gameplay.Elements.Log>();
         var backing = Element("Glass", lineRt, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(200f, 32f));
-        line.backing = Fill(backing, Glass, ImageShape.RoundedRectangle, 16f);
+        line.backing = Fill(backing, LoggingElement.LineGlass, ImageShape.RoundedRectangle, 16f);
         var words = Element("Words", lineRt, Vector2.Zero, Vector2.One, Center, new Vector2(12f, 0f), new Vector2(-12f, 0f));
         line.text = Label(words, "", 22, Palette.White, TextAnchor.MiddleLeft, bold: true);
         line.text.wordWrap = false;
