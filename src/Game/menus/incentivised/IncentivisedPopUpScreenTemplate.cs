@@ -37,7 +37,8 @@ internal static class IncentivisedPopUpScreenTemplate
         screen.bigImage.preserveAspect = true;
 
         screen.references.Add(Amount(card, Incentivised.RewardType.coin, MenuIcons.Coin));
-        screen.references.Add(Amount(card, Incentivised.RewardType.bone, MenuIcons.Bone));
+        // the menus' white bone is lost on the paper card: the daily calendar's grey one reads on it
+        screen.references.Add(Amount(card, Incentivised.RewardType.bone, DailyIcons.GreyBone));
         screen.references.Add(Levels(card));
 
         var corner = Vector2.One;
@@ -55,8 +56,9 @@ internal static class IncentivisedPopUpScreenTemplate
         Icon(Element("Play", (RectTransform)screen.watchAds.transform.GetChild(0), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Center, new Vector2(44f, 0f), new Vector2(44f, 44f)),
             MenuIcons.Video, Palette.White);
 
-        // The arrow comes down onto the button's top right corner, clear of its words.
-        screen.pointerTarget = Centered("PointerTarget", (RectTransform)screen.watchAds.transform, new Vector2(170f, 34f), new Vector2(10f, 10f));
+        // The arrow comes down from the upper left onto the button's play icon: on its right corner the arrow's tail
+        // lay over the end of the reward line ("+1 Level").
+        screen.pointerTarget = Centered("PointerTarget", (RectTransform)screen.watchAds.transform, new Vector2(-150f, 30f), new Vector2(10f, 10f));
         screen.pointer = GenericTutorialScreenTemplate.BuildPointer(root);
         return screen.sceneObject;
     }
