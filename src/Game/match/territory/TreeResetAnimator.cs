@@ -74,7 +74,8 @@ public class TreeResetAnimator : Component
         if (treeNumber == id) _strikesAt.Add(Time.timeAsDouble + Territory.ResetDelaySeconds);
     }
 
-    protected override void Update()
+    /// <summary>After the frame's routines and tweens, where the strike's wait and the fades once ran.</summary>
+    protected override void LateUpdate()
     {
         while (_strikesAt.Count > 0 && Time.timeAsDouble >= _strikesAt[0])
         {

@@ -47,7 +47,8 @@ public class ModelVisualsSwapper : Component
         _fade.Start(target, ColorSeconds);
     }
 
-    protected override void Update()
+    /// <summary>After the frame's tweens, where the fade once ran.</summary>
+    protected override void LateUpdate()
     {
         if (!_fade.Running || _material == null) return;
         if (_fade.Step(Time.deltaTime, _material.color, out var color)) _material.color = color;
