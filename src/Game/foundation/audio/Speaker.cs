@@ -163,6 +163,17 @@ public static class Speaker
     }
 
     /// <summary>A quiet source; else, with a full pool, the first one-shot (cut off); else a new source.</summary>
+    /// <summary>
+    /// Makes sources until there are <paramref name="count"/> (at most <see cref="MAX_SOURCES"/>), so a round's
+    /// busiest moment finds them ready instead of making them in the middle of play.
+    /// </summary>
+    public static void Preload(int count)
+    {
+        var parent = Root;
+        int target = Math.Min(count, MAX_SOURCES);
+        while (sourcePool.Count < target) sourcePool.Add(new Source(parent));
+    }
+
     internal static Source GetFreeAudioSource()
     {
         var parent = Root;

@@ -57,6 +57,9 @@ public partial class GameManager : NetworkComponent
 
     private int PlayersPerMatch => Hub.playersPerMatch.Value;
 
+    /// <summary>Sound sources kept ready for each seat: a full room of 8 plays up to 16 sounds at once (counted with the round benchmark).</summary>
+    private const int SourcesPerDog = 2;
+
     private double Now => Client.Time;
 
     protected override void Awake()
@@ -70,6 +73,7 @@ public partial class GameManager : NetworkComponent
         Audio.Speaker.StopAll();
         Audio.Speaker.Play("ambient_loop", Audio.Channel.Ambience);
         Effects.Factory.Preload(PlayersPerMatch);
+        Audio.Speaker.Preload(SourcesPerDog * PlayersPerMatch);
         Screen.Display.RemoveAll();
         Screen.Display.Add<Screen.GameEffectsScreen>().Init();
         var challenges = Challenges.ChallengeManager.Instance;

@@ -4,7 +4,8 @@ using static Effects.Templates.Parts;
 
 /// <summary>
 /// A padlock over a tree while its owner's trees are locked, in the owner's colour, so every player sees
-/// which trees are out of reach for now.
+/// which trees are out of reach for now. The padlock is made with the tree but stands apart from it, at its
+/// top: the tree's looks hide, fade and strike every renderer under the tree, and the padlock is none of those.
 /// </summary>
 public class TreeLockMark : Component
 {
@@ -20,7 +21,25 @@ public class TreeLockMark : Component
     /// <summary>The padlock is up.</summary>
     public bool Showing => _shownFor >= 0;
 
+    /// <summary>The padlock's object, made with the tree.</summary>
+    internal SceneObject? Padlock => _lock;
+
     protected override void Awake() => _tree = GetComponent<Territory>();
+
+    // Made before play, where locks come and go: a padlock built at a tree's first lock was made mid-round.
+    protected override void Start() => Build();
+
+    protected override void OnDisable()
+    {
+        // A tree put away takes its padlock with it; shown again, the padlock follows the locks anew.
+        _shownFor = -1;
+        if (_lock != null) _lock.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_lock != null) EngineObject.Destroy(_lock);
+    }
 
     protected override void LateUpdate()
     {
@@ -36,14 +55,15 @@ public class TreeLockMark : Component
         if (_lock == null) Build();
         var colors = Treasury.Get?.playerColors;
         if (_body != null) _body.material.color = colors != null ? colors.GetColor(lockedFor) : Steel;
-        _lock!.SetActive(true);
+        _lock!.transform.position = transform.position + new Vector3(0f, Height, 0f);
+        _lock.SetActive(true);
     }
 
     private void Build()
     {
-        _lock = new SceneObject("Lock");
-        _lock.transform.SetParent(transform, false);
-        _lock.transform.localPosition = new Vector3(0f, Height, 0f);
+        if (_lock != null) return;
+        _lock = new SceneObject($"Lock ({name})");
+        _lock.transform.position = transform.position + new Vector3(0f, Height, 0f);
         _lock.AddComponent<Effects.Elements.FaceCamera>();
         _body = Shape(_lock, "Body", PrimitiveType.Cube, Vector3.Zero, new Vector3(0.7f, 0.55f, 0.2f), Steel);
         Shape(_lock, "Keyhole", PrimitiveType.Cylinder, new Vector3(0f, 0.03f, -0.11f), new Vector3(0.12f, 0.02f, 0.12f), new Color(0.15f, 0.12f, 0.1f),
@@ -51,5 +71,8 @@ public class TreeLockMark : Component
         Shape(_lock, "Left", PrimitiveType.Cylinder, new Vector3(-0.22f, 0.42f, 0f), new Vector3(0.08f, 0.3f, 0.08f), Steel);
         Shape(_lock, "Right", PrimitiveType.Cylinder, new Vector3(0.22f, 0.42f, 0f), new Vector3(0.08f, 0.3f, 0.08f), Steel);
         Shape(_lock, "Top", PrimitiveType.Cylinder, new Vector3(0f, 0.57f, 0f), new Vector3(0.08f, 0.26f, 0.08f), Steel, QuaternionX.Euler(0f, 0f, 90f));
+        // The body's own material now, so each lock only sets its colour.
+        _ = _body.material;
+        _lock.SetActive(false);
     }
 }

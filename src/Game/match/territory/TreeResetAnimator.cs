@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 /// <summary>
@@ -24,6 +23,9 @@ public class TreeResetAnimator : Component
 
     [NonSerialized] private Color[] _defaultColors = [];
     [NonSerialized] private IntEvent.EventRaisedCB? _onReset;
+    [NonSerialized] private ColorFade[] _fades = [];
+    /// <summary>When the strikes to come fall (game time), earliest first.</summary>
+    [NonSerialized] private readonly List<double> _strikesAt = new(4);
 
     protected override void OnEnable()
     {
@@ -43,7 +45,12 @@ public class TreeResetAnimator : Component
         if (id < 0 && tree != null) id = tree.treeNumber;
         if (renderers.Length == 0) renderers = ModelRenderers();
         _defaultColors = new Color[renderers.Length];
-        for (int i = 0; i < renderers.Length; i++) _defaultColors[i] = renderers[i].material.color;
+        _fades = new ColorFade[renderers.Length];
+        for (int i = 0; i < renderers.Length; i++)
+        {
+            _defaultColors[i] = renderers[i].material.color;
+            _fades[i] = new ColorFade();
+        }
     }
 
     private MeshRenderer[] ModelRenderers()
@@ -62,12 +69,30 @@ public class TreeResetAnimator : Component
 
     private void OnReset(int treeNumber)
     {
-        if (treeNumber == id) StartCoroutine(Strike());
+        // Trees are reset many times a round: the strike waits in a list and the fades are kept, not a routine
+        // and tweens each time. Each reset strikes, however close they come.
+        if (treeNumber == id) _strikesAt.Add(Time.timeAsDouble + Territory.ResetDelaySeconds);
     }
 
-    private IEnumerator Strike()
+    /// <summary>After the frame's routines and tweens, where the strike's wait and the fades once ran.</summary>
+    protected override void LateUpdate()
     {
-        yield return new WaitForSeconds(Territory.ResetDelaySeconds);
+        while (_strikesAt.Count > 0 && Time.timeAsDouble >= _strikesAt[0])
+        {
+            _strikesAt.RemoveAt(0);
+            Strike();
+        }
+        for (int i = 0; i < _fades.Length; i++)
+        {
+            var fade = _fades[i];
+            if (!fade.Running) continue;
+            var material = renderers[i].material;
+            if (fade.Step(Time.deltaTime, material.color, out var color)) material.color = color;
+        }
+    }
+
+    private void Strike()
+    {
         var at = transform.position;
         Effects.Factory.MakeLightning(at, null);
         Audio.Speaker.Play("power_reset_tree", Audio.Channel.SFX, at);
@@ -77,7 +102,7 @@ public class TreeResetAnimator : Component
             Tween.Kill(material);
             // The alpha stays: a tree faded over the player's dog stays faded while it burns.
             material.color = new Color(Charred.r, Charred.g, Charred.b, material.color.a);
-            material.DOColor(_defaultColors[i], FadeSeconds).SetDelay(FadeDelaySeconds).SetTarget(material);
+            _fades[i].Start(_defaultColors[i], FadeSeconds, FadeDelaySeconds);
         }
     }
 }

@@ -21,6 +21,7 @@ public class ModelVisualsSwapper : Component
     public Color defaultColor = Color.white;
 
     [NonSerialized] private Material? _material;
+    [NonSerialized] private readonly ColorFade _fade = new();
 
     /// <summary>This model's own copy of the renderer's material; its colour is the mask colour.</summary>
     public Material? Material => _material;
@@ -42,7 +43,15 @@ public class ModelVisualsSwapper : Component
         if (material == null) return;
         var colors = Treasury.Get?.playerColors;
         var target = playerNum < 0 || colors == null ? defaultColor : colors.GetColor(playerNum);
-        material.DOColor(target, ColorSeconds);
+        // Owners change all round long: the fade is kept and started again, never a tween per change.
+        _fade.Start(target, ColorSeconds);
+    }
+
+    /// <summary>After the frame's tweens, where the fade once ran.</summary>
+    protected override void LateUpdate()
+    {
+        if (!_fade.Running || _material == null) return;
+        if (_fade.Step(Time.deltaTime, _material.color, out var color)) _material.color = color;
     }
 
     public void SetModel(int playerNum)

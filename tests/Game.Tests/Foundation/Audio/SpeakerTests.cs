@@ -52,6 +52,25 @@ public sealed class SpeakerTests : IDisposable
         Assert.Same(Speaker.Sources[^1], next);
     }
 
+    [Theory]
+    [InlineData(16, 16)]
+    [InlineData(Speaker.MAX_SOURCES + 8, Speaker.MAX_SOURCES)]
+    public void Sources_made_ready_before_play_are_idle_capped_at_the_pool_size_and_taken_before_any_new_one(int asked, int made)
+    {
+        Speaker.Preload(asked);
+        Assert.Equal(made, Speaker.Sources.Count);
+        Assert.All(Speaker.Sources, s => Assert.False(s.Raw.isPlaying));
+
+        for (int i = 0; i < made; i++) Speaker.Play("countdown_20_to_10", Channel.SFX, new Vector3(i, 0f, 0f));
+        Assert.Equal(made, Speaker.Sources.Count);
+        Assert.All(Speaker.Sources, s => Assert.True(s.Raw.isPlaying));
+
+        // Asked again (the next round), the playing ones count: none is added or stopped.
+        Speaker.Preload(asked);
+        Assert.Equal(made, Speaker.Sources.Count);
+        Assert.All(Speaker.Sources, s => Assert.True(s.Raw.isPlaying));
+    }
+
     [Fact]
     public void A_muted_channel_plays_silently_and_unmuting_brings_the_sound_back()
     {

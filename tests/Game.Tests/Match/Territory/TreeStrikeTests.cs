@@ -36,4 +36,34 @@ public sealed class TreeStrikeTests : IDisposable
         _game.StepSeconds(TreeResetAnimator.FadeDelaySeconds + TreeResetAnimator.FadeSeconds + 0.2f);
         Assert.Equal(before, parts.Select(r => r.sharedMaterial!.color));
     }
+
+    [Fact]
+    public void A_tree_struck_again_while_it_comes_back_burns_again_and_takes_the_whole_wait_before_coming_back()
+    {
+        Saver.Instance.SetInt(Saver.SELECTED_WORLD, (int)WorldType.Candy);
+        _game.EnterOfflineRound(_game.Hub.cupGameMode!);
+        _game.StepUntil(() => GameManager.GetGameState() == GameState.Playing, "play begins", maxSeconds: 30);
+        var strike = EngineObject.FindObjectsByType<Customization.TreeVisualLinker>()[0].GetComponent<TreeResetAnimator>()!;
+        var parts = strike.renderers;
+        var before = parts.Select(r => r.sharedMaterial!.color).ToArray();
+        var reset = Resources.Load<IntEvent>(TerritoryAssets.ResetTreePath)!;
+
+        reset.Raise(strike.id);
+        // Into the first fade back: the model is on its way from black to its colours.
+        _game.StepSeconds(global::Territory.ResetDelaySeconds + TreeResetAnimator.FadeDelaySeconds + TreeResetAnimator.FadeSeconds / 2f);
+        Assert.NotEqual(before, parts.Select(r => r.sharedMaterial!.color));
+
+        reset.Raise(strike.id);
+        _game.StepSeconds(global::Territory.ResetDelaySeconds + 0.1f);
+        Assert.All(parts, r => Assert.InRange(ColorMax(r.sharedMaterial!.color), 0f, 0.25f));
+
+        // The fade of the first strike does not carry on: the second burn holds its whole wait.
+        _game.StepSeconds(TreeResetAnimator.FadeDelaySeconds - 0.3f);
+        Assert.All(parts, r => Assert.InRange(ColorMax(r.sharedMaterial!.color), 0f, 0.25f));
+
+        _game.StepSeconds(TreeResetAnimator.FadeSeconds + 0.5f);
+        Assert.Equal(before, parts.Select(r => r.sharedMaterial!.color));
+    }
+
+    private static float ColorMax(Color c) => MathF.Max(c.r, MathF.Max(c.g, c.b));
 }

@@ -6,8 +6,8 @@ namespace Game.Tests.Match.Theme;
 internal static class ColorAssert
 {
     public static void Near(Color expected, Color actual)
-    {
-        float off = MathF.Abs(expected.r - actual.r) + MathF.Abs(expected.g - actual.g) + MathF.Abs(expected.b - actual.b);
-        Assert.True(off < 0.01f, $"expected {expected}, was {actual}");
-    }
+        => Assert.True(Distance(expected, actual) < 0.01f, $"expected {expected}, was {actual}");
+
+    /// <summary>The colours' difference summed over red, green and blue.</summary>
+    public static float Distance(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b);
 }

@@ -47,6 +47,37 @@ public sealed class OwnerLookAndMusicTests : IDisposable
         ColorAssert.Near(mask, swapper.Material.color);
     }
 
+    [Fact]
+    public void An_owner_changed_mid_fade_fades_on_from_the_colour_shown_and_a_later_fade_takes_its_full_time()
+    {
+        var mask = new Color(0.2f, 0.7f, 0.3f);
+        var swapper = Swapper(useColors: true, mask);
+        var colors = _game.Hub.playerColors!;
+        _game.Step();
+
+        swapper.SetVisualsForPlayerNum(1);
+        Pass(ModelVisualsSwapper.ColorSeconds / 2f);
+        var midway = swapper.Material!.color;
+        Assert.NotEqual(mask, midway);
+        Assert.NotEqual(colors.GetColor(1), midway);
+
+        // The kept fade starts again from the colour shown, not from the mask nor the first owner's colour.
+        swapper.SetVisualsForPlayerNum(3);
+        _game.Step();
+        var next = swapper.Material.color;
+        Assert.True(ColorAssert.Distance(midway, next) < ColorAssert.Distance(mask, next) / 4f, $"from {midway}, was {next}");
+        Assert.True(ColorAssert.Distance(midway, next) < ColorAssert.Distance(colors.GetColor(1), next), $"from {midway}, was {next}");
+        Pass(ModelVisualsSwapper.ColorSeconds + 0.05f);
+        ColorAssert.Near(colors.GetColor(3), swapper.Material.color);
+
+        // A fade after one that ended is as long as the first: still short of its colour halfway.
+        swapper.SetVisualsForPlayerNum(1);
+        Pass(ModelVisualsSwapper.ColorSeconds / 2f);
+        Assert.NotEqual(colors.GetColor(1), swapper.Material.color);
+        Pass(ModelVisualsSwapper.ColorSeconds / 2f + 0.05f);
+        ColorAssert.Near(colors.GetColor(1), swapper.Material.color);
+    }
+
     [Theory]
     [InlineData(-1, "default")]
     [InlineData(2, "local")]

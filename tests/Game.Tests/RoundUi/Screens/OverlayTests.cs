@@ -36,6 +36,33 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_during_a_flash_flashes_again_beside_it_and_a_flash_after_them_plays_whole_again()
+    {
+        var flash = _screen.GetComponentInChildren<Screen.Elements.Flash>()!;
+        var reset = Engine.Resources.Load<IntEvent>(TerritoryAssets.ResetTreePath)!;
+        reset.Raise(3);
+        _game.StepSeconds(0.8f);
+        reset.Raise(4);
+        _game.StepSeconds(0.55f);
+        // The second flash's white, while the first lifts the dark they share.
+        Assert.InRange(flash.flash!.color.a, 0.6f, 0.77f);
+        Assert.InRange(flash.overlay!.color.a, 0f, 0.1f);
+        _game.StepSeconds(1.0f);
+        Assert.Equal(0f, flash.overlay.color.a, 3);
+        Assert.Equal(0f, flash.flash.color.a, 3);
+        Assert.Equal(0, flash.Running);
+
+        reset.Raise(5);
+        _game.StepSeconds(0.25f);
+        Assert.InRange(flash.overlay.color.a, 0.2f, 0.3f);
+        Assert.Equal(0f, flash.flash.color.a, 3);
+        _game.StepSeconds(0.3f);
+        Assert.InRange(flash.flash.color.a, 0.6f, 0.77f);
+        _game.StepSeconds(1.0f);
+        Assert.Equal(0f, flash.overlay.color.a, 3);
+    }
+
+    [Fact]
     public void The_vignette_shows_only_for_the_local_dog_and_goes_a_second_after_the_drain_stops()
     {
         var parasite = _screen.GetComponentInChildren<Screen.Elements.Parasite>()!;

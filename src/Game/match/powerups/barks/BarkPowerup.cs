@@ -21,13 +21,16 @@ public class BarkPowerup : Powerup
             return m_coolDownTime;
         }
         // Once drawn, the breath is let out whatever happens meanwhile; only the dog's removal stops it.
-        Tween.Sequence().AppendInterval(m_delay).AppendCallback(() => Fire(control)).SetLink(control.sceneObject);
+        var due = DelayedBarks.Installed();
+        if (due != null) due.Add(control, this, m_delay);
+        else Fire(control);
         Effects.Factory.MakeSuperBarkCharge(control.transform.position, control.transform);
         Audio.Speaker.Play("power_super_bark", Audio.Channel.SFX, control.transform.position);
         return m_coolDownTime;
     }
 
-    private void Fire(PowerupControl control)
+    /// <summary>The bark goes off: every client hears it.</summary>
+    internal void Fire(PowerupControl control)
     {
         if (control == null) return;
         int seat = control.m_playerControl != null ? control.m_playerControl.playerNum : -1;

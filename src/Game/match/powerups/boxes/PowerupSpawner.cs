@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Net;
 
@@ -28,7 +27,8 @@ public class PowerupSpawner : NetworkComponent
     [NonSerialized] private EventInt m_eventInt = new(-1);
     [NonSerialized] private IntStatMetaData m_intStatMeta = new(-1);
     [NonSerialized] private IntEvent.EventRaisedCB? _onGameState;
-    [NonSerialized] private Coroutine? _reappear;
+    /// <summary>When the hidden box shows again (game time), or NaN when it is not waiting to.</summary>
+    [NonSerialized] private double _reappearAt = double.NaN;
     [NonSerialized] private readonly List<int> _free = new();
 
     /// <summary>The box can be seen (and is worth walking to).</summary>
@@ -50,6 +50,8 @@ public class PowerupSpawner : NetworkComponent
     protected override void OnDisable()
     {
         base.OnDisable();
+        // A box put away forgets its wait, as the routine it once was went with it.
+        _reappearAt = double.NaN;
         m_allPowerupSpawners?.Remove(this);
         if (_onGameState != null) m_gameStateChangeEvent?.UnregisterListener(_onGameState);
     }
@@ -125,16 +127,17 @@ public class PowerupSpawner : NetworkComponent
         next.m_currentSpawner = this;
         m_currentLocation = next;
         transform.position = next.transform.position;
-        if (_reappear != null) StopCoroutine(_reappear);
-        _reappear = StartCoroutine(Reappear());
+        // Boxes move all round long: the wait is a time in a field, not a routine and its wait each move.
+        _reappearAt = Time.timeAsDouble + ReappearSeconds;
     }
 
-    private IEnumerator Reappear()
+    /// <summary>After the frame's routines, where the wait ended when it was one.</summary>
+    protected override void LateUpdate()
     {
-        yield return new WaitForSeconds(ReappearSeconds);
-        _reappear = null;
+        if (double.IsNaN(_reappearAt) || Time.timeAsDouble < _reappearAt) return;
+        _reappearAt = double.NaN;
         var state = (GameState)m_gameStateRef.Value;
-        if (state == GameState.EndAnimation || state == GameState.EndOfRound) yield break;
+        if (state == GameState.EndAnimation || state == GameState.EndOfRound) return;
         if (visuals != null) visuals.SetActive(true);
         Effects.Factory.MakePoof(transform.position, 1f, null);
     }

@@ -78,9 +78,11 @@ public class CoinRewarder : Component
         }
     }
 
+    private static readonly LogLines<StatEvent> StatLines = new("StatEventHappened: ");
+
     private void OnStatEvent(StatEvent statEvent, StatEventMetaData? metaData)
     {
-        Log.Yellow($"StatEventHappened: {statEvent}");
+        Log.Yellow(StatLines.For(statEvent));
         var hub = Treasury.Get;
         if (hub == null) return;
         int local = hub.localPlayerNumber.Value;

@@ -396,6 +396,8 @@ public class ChallengeManager : SceneSingleton<ChallengeManager>
 
     // ---- events
 
+    private static readonly LogLines<Action> SubmitLines = new("SubmitEvent: ");
+
     /// <summary>
     /// Counts one of the local dog's deeds against the accepted set, in casual and cup rounds once spawning began
     /// (never in the tutorial or a custom room), within the 20 minutes.
@@ -408,7 +410,7 @@ public class ChallengeManager : SceneSingleton<ChallengeManager>
         if (hub != null && !string.IsNullOrEmpty(hub.customRoomName?.Value)) return;
         if (OutOfTime()) return;
 
-        Log.Yellow($"SubmitEvent: {e.action}");
+        Log.Yellow(SubmitLines.For(e.action));
         if (!HasAcceptedChallenge) return;
 
         AcceptedChallenge? completedCount = null;

@@ -92,6 +92,26 @@ public sealed class BarkTests : IDisposable
     }
 
     [Fact]
+    public void A_super_bark_whose_dog_is_removed_while_it_draws_its_breath_never_goes_off_and_the_others_go_off_on_time()
+    {
+        var super = Asset<BarkPowerup>(PowerupAssetPaths.SuperBark);
+        var gone = DogAt(3, 40f);
+        var nearGone = DogAt(1, 42f);
+        var nearBarker = DogAt(2, 3f);
+
+        super.Use(PowerupRoom.Slot(gone));
+        _room.Pass(super.m_delay / 2f);
+        super.Use(PowerupRoom.Slot(_barker));
+        EngineObject.Destroy(gone.sceneObject);
+        _room.Pass(super.m_delay - 0.1);
+        Assert.False(Scared(nearBarker), "still drawing its breath");
+
+        _room.Pass(0.15);
+        Assert.True(Scared(nearBarker));
+        Assert.False(Scared(nearGone));
+    }
+
+    [Fact]
     public void A_pee_bark_empties_every_nearby_bladder_extra_water_too_unless_the_caster_is_a_ghost()
     {
         var peeBark = Asset<PeeBarkPowerup>(PowerupAssetPaths.PeeBark);

@@ -135,4 +135,27 @@ public sealed class PowerupBoxTests : IDisposable
         _room.Pass(PowerupSpawner.ReappearSeconds);
         Assert.False(box.IsVisible());
     }
+
+    [Fact]
+    public void A_box_moved_again_while_hidden_waits_the_whole_time_from_its_last_move_and_one_put_away_forgets_its_wait()
+    {
+        var box = _boxes[0];
+        _game.SetState(GameState.Playing);
+        _room.Pass(PowerupSpawner.ReappearSeconds + 0.1);
+        Assert.True(box.IsVisible());
+
+        box.ChooseNewLocation();
+        _room.Pass(PowerupSpawner.ReappearSeconds - 1.0);
+        box.ChooseNewLocation();
+        _room.Pass(1.2);
+        Assert.False(box.IsVisible());
+        _room.Pass(PowerupSpawner.ReappearSeconds - 1.0);
+        Assert.True(box.IsVisible());
+
+        box.ChooseNewLocation();
+        box.sceneObject.SetActive(false);
+        box.sceneObject.SetActive(true);
+        _room.Pass(PowerupSpawner.ReappearSeconds + 0.5);
+        Assert.False(box.IsVisible());
+    }
 }

@@ -56,6 +56,35 @@ public sealed class TreePowerupTests : IDisposable
         Assert.False(tree.GetComponent<TreeLockMark>()!.Showing);
     }
 
+    [Fact]
+    public void The_padlock_is_made_with_its_tree_apart_from_the_trees_parts_shows_over_it_while_locked_and_goes_with_it()
+    {
+        var tree = Trees.Tree(_client, Near);
+        _game.StepFrames(2);
+        var mark = tree.GetComponent<TreeLockMark>()!;
+        var padlock = mark.Padlock!;
+        Assert.NotNull(padlock);
+        Assert.False(padlock.activeSelf);
+        // Whatever hides, fades or strikes the tree's renderers leaves the padlock alone.
+        Assert.DoesNotContain(tree.GetComponentsInChildren<MeshRenderer>(true), r => r.transform.IsChildOf(padlock.transform));
+
+        tree.SetOwner(0);
+        Use(_user, P.LockTrees);
+        _room.Pass(0.2);
+        Assert.True(padlock.activeInHierarchy);
+        Assert.Equal(tree.transform.position + new Vector3(0f, TreeLockMark.Height, 0f), padlock.transform.position);
+
+        tree.sceneObject.SetActive(false);
+        Assert.False(padlock.activeSelf);
+        tree.sceneObject.SetActive(true);
+        _room.Pass(0.1);
+        Assert.True(padlock.activeInHierarchy);
+
+        EngineObject.Destroy(tree.sceneObject);
+        _room.Pass(0.1);
+        Assert.True(padlock == null, "the padlock goes with its tree");
+    }
+
     /// <summary>Only a rival's tree counts as a reset; the nearest tree is emptied whoever holds it.</summary>
     [Theory]
     [InlineData(-1, false)]
