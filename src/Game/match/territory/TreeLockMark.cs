@@ -45,18 +45,21 @@ public class TreeLockMark : Component
     {
         int owner = _tree != null ? _tree.CurrentOwner : -1;
         int lockedFor = TreeLocks.IsLocked(owner) ? owner : -1;
-        if (lockedFor == _shownFor) return;
-        _shownFor = lockedFor;
-        if (lockedFor < 0)
+        if (lockedFor != _shownFor)
         {
-            if (_lock != null) _lock.SetActive(false);
-            return;
+            _shownFor = lockedFor;
+            if (lockedFor < 0)
+            {
+                if (_lock != null) _lock.SetActive(false);
+                return;
+            }
+            if (_lock == null) Build();
+            var colors = Treasury.Get?.playerColors;
+            if (_body != null) _body.material.color = colors != null ? colors.GetColor(lockedFor) : Steel;
+            _lock!.SetActive(true);
         }
-        if (_lock == null) Build();
-        var colors = Treasury.Get?.playerColors;
-        if (_body != null) _body.material.color = colors != null ? colors.GetColor(lockedFor) : Steel;
-        _lock!.transform.position = transform.position + new Vector3(0f, Height, 0f);
-        _lock.SetActive(true);
+        // Standing apart from its tree, the padlock follows it by hand: the cup's ring of trees turns under it.
+        if (_shownFor >= 0 && _lock != null) _lock.transform.position = transform.position + new Vector3(0f, Height, 0f);
     }
 
     private void Build()

@@ -73,6 +73,10 @@ public sealed class TreePowerupTests : IDisposable
         _room.Pass(0.2);
         Assert.True(padlock.activeInHierarchy);
         Assert.Equal(tree.transform.position + new Vector3(0f, TreeLockMark.Height, 0f), padlock.transform.position);
+        // A tree that moves while locked (the cup's turning ring) keeps its padlock over it.
+        tree.transform.position += new Vector3(3f, 0f, -2f);
+        _room.Pass(0.1);
+        Assert.Equal(tree.transform.position + new Vector3(0f, TreeLockMark.Height, 0f), padlock.transform.position);
 
         tree.sceneObject.SetActive(false);
         Assert.False(padlock.activeSelf);
