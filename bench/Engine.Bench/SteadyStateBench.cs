@@ -61,51 +61,10 @@ internal static class SteadyStateBench
         });
     }
 
-    private enum Power { Bark, Ghost }
-
-    private sealed class Quiet : Component
-    {
-        private int _calls;
-        [Task] public bool Every(int n) => ++_calls % n != 0;
-        [Task] public bool Is(Power kind) => kind == Power.Ghost;
-        [Task] public bool Near(float range, float amount) => range > amount;
-
-        [Task]
-        public void Walk(float seconds, string label)
-        {
-            var task = BehaviourTask.Current;
-            if (!task.isStarting && ++_calls % 3 == 0) task.Succeed();
-        }
-    }
-
     private static (double, double) BehaviourTick(int ticks)
     {
         using var host = Host();
-        var o = new SceneObject("bot");
-        o.AddComponent<Quiet>();
-        var tree = o.AddComponent<BehaviourTree>();
-        tree.SetScript("""
-            tree Root
-                parallel
-                    repeat
-                        race
-                            while Every 5
-                                Walk 1.5 "fountain"
-                            sequence
-                                wait 0.3
-                                not
-                                    Is Bark
-                    repeat
-                        random 1 2
-                            tree Sniff
-                            mute
-                                until success
-                                    Every 4
-            tree Sniff
-                fallback
-                    Near 1 2
-                    Is Ghost
-            """, "Quiet.bt");
+        var tree = Engine.Tests.Behaviour.BusyBot.Make(out _);
         host.Step(0.1f);
         return Program.Measure(ticks, () => tree.Tick());
     }
