@@ -32,9 +32,7 @@ public class InteractionIndicator : Component
         inTween?.Complete();
         SetAlpha(0f);
         if (renderer == null) return;
-        var material = renderer.material;
-        var shown = material.color.WithAlpha(ShownAlpha);
-        inTween = material.DOColor(shown, FadeSeconds).SetEase(Ease.InOutSine).OnKill(() => material.color = shown);
+        inTween = FadeIn(renderer.material);
     }
 
     /// <summary>Fades out the indicator shown last, if any, over <paramref name="duration"/> seconds.</summary>
@@ -46,9 +44,21 @@ public class InteractionIndicator : Component
         last = null;
         hiding.SetAlpha(ShownAlpha);
         if (hiding.renderer == null) return;
-        var material = hiding.renderer.material;
+        outTween = FadeOut(hiding.renderer.material, duration);
+    }
+
+    // The fades capture their material and colour in methods of their own: captured in the callers, the
+    // closure would be made on every call, even the many that have nothing to fade (every box pickup hides).
+    private static Tween FadeIn(Material material)
+    {
+        var shown = material.color.WithAlpha(ShownAlpha);
+        return material.DOColor(shown, FadeSeconds).SetEase(Ease.InOutSine).OnKill(() => material.color = shown);
+    }
+
+    private static Tween FadeOut(Material material, float duration)
+    {
         var hidden = material.color.WithAlpha(0f);
-        outTween = material.DOColor(hidden, duration).SetEase(Ease.InOutSine).OnComplete(() => material.color = hidden);
+        return material.DOColor(hidden, duration).SetEase(Ease.InOutSine).OnComplete(() => material.color = hidden);
     }
 
     private void SetAlpha(float alpha)
