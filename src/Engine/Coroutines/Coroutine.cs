@@ -7,7 +7,8 @@ public sealed class Coroutine : IYieldInstruction
 {
     internal enum Phase { Update, Fixed, EndOfFrame }
 
-    internal readonly Component Owner;
+    // Set again when a kept wait starts over on another component.
+    internal Component Owner;
     // The routines, the outermost first. Most never yield another routine, so the outermost has a field of its own
     // and only a nested one makes a stack: routines are started many times a second in a round.
     private IEnumerator? _outer;
@@ -17,6 +18,8 @@ public sealed class Coroutine : IYieldInstruction
     internal int TargetFrame;
     internal int ArmedFrame;
     internal Phase WaitPhase;
+    // In the running list: a kept wait started again before the list let go of its last run must not go in twice.
+    internal bool Listed;
 
     internal Coroutine(Component owner) => Owner = owner;
 

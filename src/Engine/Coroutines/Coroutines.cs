@@ -18,22 +18,47 @@ internal static class Coroutines
     {
         ArgumentNullException.ThrowIfNull(routine);
         var co = new Coroutine(owner);
+        Run(co, routine);
+        return co;
+    }
+
+    /// <summary>
+    /// Starts a kept routine object again on <paramref name="owner"/>, as a new one would start: at the end of the
+    /// running list. It may still be listed from its last run (finished this frame, or left by a host that went).
+    /// </summary>
+    internal static void Restart(Coroutine co, Component owner, IEnumerator routine)
+    {
+        if (!co.IsFinished) Finish(co);
+        if (co.Listed)
+        {
+            Running.Remove(co);
+            co.Listed = false;
+        }
+        co.Owner = owner;
+        co.IsFinished = false;
+        co.Waiting = null;
+        Run(co, routine);
+    }
+
+    private static void Run(Coroutine co, IEnumerator routine)
+    {
+        var owner = co.Owner;
         if (owner.IsDestroyed)
         {
             co.IsFinished = true;
-            return co;
+            return;
         }
         if (!owner.isActiveAndEnabled && !(owner._owner?.activeInHierarchy ?? false))
         {
             EngineLog.Error($"Coroutine couldn't be started because '{owner._owner?.name}' is inactive.");
             co.IsFinished = true;
-            return co;
+            return;
         }
         (owner._coroutines ??= new List<Coroutine>()).Add(co);
         co.Push(routine);
         Running.Add(co);
+        co.Listed = true;
         Advance(co);
-        return co;
     }
 
     public static void Stop(Component owner, Coroutine? co)
@@ -71,7 +96,12 @@ internal static class Coroutines
             if (!Ready(co)) continue;
             Advance(co);
         }
-        Running.RemoveAll(static c => c.IsFinished);
+        Running.RemoveAll(static c =>
+        {
+            if (!c.IsFinished) return false;
+            c.Listed = false;
+            return true;
+        });
     }
 
     private static bool Ready(Coroutine co)
@@ -83,6 +113,7 @@ internal static class Coroutines
             case null: return Time.frameCount >= co.TargetFrame;
             case WaitForSeconds: return Time.timeAsDouble >= co.Deadline;
             case WaitForSecondsRealtime: return Time.realtimeSinceStartupAsDouble >= co.Deadline;
+            case KeptWait k: return k.Polling || Time.timeAsDouble >= co.Deadline;
             case WaitForFrames: return Time.frameCount >= co.TargetFrame;
             case WaitForFixedUpdate: return true;
             case WaitForEndOfFrame: return true;
@@ -135,6 +166,7 @@ internal static class Coroutines
             case null: co.TargetFrame = Time.frameCount + 1; break;
             case WaitForSeconds w: co.Deadline = Time.timeAsDouble + w.Seconds; break;
             case WaitForSecondsRealtime r: co.Deadline = Time.realtimeSinceStartupAsDouble + r.Seconds; break;
+            case KeptWait k: co.Deadline = Time.timeAsDouble + k.Seconds; break;
             case WaitForFrames f: co.TargetFrame = Time.frameCount + f.Frames; break;
             case WaitForFixedUpdate: co.WaitPhase = Coroutine.Phase.Fixed; break;
             case WaitForEndOfFrame: co.WaitPhase = Coroutine.Phase.EndOfFrame; break;

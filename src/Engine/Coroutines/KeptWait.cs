@@ -1,0 +1,93 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>
+/// A routine its owner keeps and starts again and again, for the waits that come many times a round. Started
+/// for some seconds it plays as <c>yield return new WaitForSeconds(s); Done();</c> would; started polling, as
+/// <c>while (Poll()) yield return null;</c>. It runs among the component's routines, so it resumes where and when
+/// they do (after Update, in the order started) and stops with them (StopAllCoroutines, deactivation,
+/// destruction), but a start makes no routine, wait or handle. Starting it while it runs starts it over.
+/// </summary>
+public abstract class KeptWait
+{
+    private Coroutine? _co;
+    private Steps? _steps;
+    private int _step;
+    private int _starts;
+
+    /// <summary>The component it was last started on, or none before its first start.</summary>
+    public Component? Owner => _co?.Owner;
+
+    /// <summary>Started and not yet done or stopped.</summary>
+    public bool Running => _co is { IsFinished: false };
+
+    /// <summary>The seconds of game time it waits (when not polling).</summary>
+    public float Seconds { get; private set; }
+
+    internal bool Polling { get; private set; }
+
+    /// <summary>Waits <paramref name="seconds"/> of game time on <paramref name="owner"/>, then calls <see cref="Done"/>.</summary>
+    public void Start(Component owner, float seconds)
+    {
+        Seconds = seconds;
+        Polling = false;
+        Begin(owner);
+    }
+
+    /// <summary>Calls <see cref="Poll"/> now and then once a frame on <paramref name="owner"/>, until it returns false.</summary>
+    public void StartPolling(Component owner)
+    {
+        Seconds = 0f;
+        Polling = true;
+        Begin(owner);
+    }
+
+    /// <summary>Ends it without calling <see cref="Done"/>; nothing when it is not running.</summary>
+    public void Stop()
+    {
+        if (_co is { IsFinished: false } co) Coroutines.Stop(co.Owner, co);
+    }
+
+    /// <summary>The wait is over.</summary>
+    protected virtual void Done()
+    {
+    }
+
+    /// <summary>One look of a polling start: true to look again next frame.</summary>
+    protected virtual bool Poll() => false;
+
+    private void Begin(Component owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        _starts++;
+        _step = 0;
+        _co ??= new Coroutine(owner) { IsFinished = true };
+        Coroutines.Restart(_co, owner, _steps ??= new Steps(this));
+    }
+
+    private bool MoveNext()
+    {
+        int starts = _starts;
+        bool more;
+        if (Polling) more = Poll();
+        else if (_step++ == 0) return true;
+        else
+        {
+            Done();
+            more = false;
+        }
+        // Started over from inside its own call: the new run has taken its first step and waits.
+        return more || starts != _starts;
+    }
+
+    /// <summary>What the routine runner steps; it yields the kept wait itself, which the runner reads as a wait.</summary>
+    private sealed class Steps(KeptWait wait) : IEnumerator
+    {
+        public object Current => wait;
+
+        public bool MoveNext() => wait.MoveNext();
+
+        public void Reset() => wait._step = 0;
+    }
+}
