@@ -56,6 +56,9 @@ public class PlayerMeshSwapper : Component
         var dog = playerControl;
         if (dog == null) return;
         dog.playerRenderers = model.GetComponentsInChildren<MeshRenderer>(true);
+        // A parasite's tint and a ghost's fade give each part of the dog a material of its own: made here, with
+        // the model, so the first hit on a dog does not make them in the middle of play.
+        foreach (var r in dog.playerRenderers) _ = r.material;
         dog.skeleton = model.GetComponent<DogSkeleton>();
         var info = parent.GetComponentInChildren<PlayerModelInfo>(true) ?? dog.GetComponentInChildren<PlayerModelInfo>(true);
         if (info != null) info.model = model;
