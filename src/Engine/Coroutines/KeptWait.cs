@@ -4,8 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// A routine its owner keeps and starts again and again, for the waits that come many times a round. Started
-/// for some seconds it plays as <c>yield return new WaitForSeconds(s); Done();</c> would; started polling, as
-/// <c>while (Poll()) yield return null;</c>. It runs among the component's routines, so it resumes where and when
+/// for some seconds it plays as <c>Began(); yield return new WaitForSeconds(s); Done();</c> would; started
+/// polling, as <c>while (Poll()) yield return null;</c>. It runs among the component's routines, so it resumes where and when
 /// they do (after Update, in the order started) and stops with them (StopAllCoroutines, deactivation,
 /// destruction), but a start makes no routine, wait or handle. Starting it while it runs starts it over.
 /// </summary>
@@ -27,7 +27,7 @@ public abstract class KeptWait
 
     internal bool Polling { get; private set; }
 
-    /// <summary>Waits <paramref name="seconds"/> of game time on <paramref name="owner"/>, then calls <see cref="Done"/>.</summary>
+    /// <summary>Calls <see cref="Began"/>, waits <paramref name="seconds"/> of game time on <paramref name="owner"/>, then calls <see cref="Done"/>.</summary>
     public void Start(Component owner, float seconds)
     {
         Seconds = seconds;
@@ -47,6 +47,11 @@ public abstract class KeptWait
     public void Stop()
     {
         if (_co is { IsFinished: false } co) Coroutines.Stop(co.Owner, co);
+    }
+
+    /// <summary>The routine's first step, at the start (before the wait).</summary>
+    protected virtual void Began()
+    {
     }
 
     /// <summary>The wait is over.</summary>
@@ -71,7 +76,11 @@ public abstract class KeptWait
         int starts = _starts;
         bool more;
         if (Polling) more = Poll();
-        else if (_step++ == 0) return true;
+        else if (_step++ == 0)
+        {
+            Began();
+            more = true;
+        }
         else
         {
             Done();

@@ -28,6 +28,8 @@ public sealed class KeptWaitTests : IDisposable
     {
         public float Again = -1f;
 
+        protected override void Began() => log.Add($"{tag} began {Frame}");
+
         protected override void Done()
         {
             log.Add($"{tag} {Frame}");
@@ -52,6 +54,7 @@ public sealed class KeptWaitTests : IDisposable
 
     private IEnumerator Routine(float seconds, string tag)
     {
+        _log.Add($"{tag} began {Frame}");
         yield return new WaitForSeconds(seconds);
         _log.Add($"{tag} {Frame}");
     }
@@ -97,7 +100,7 @@ public sealed class KeptWaitTests : IDisposable
             kept.Start(_runner, seconds);
         }, dt);
 
-        Assert.Equal(2, expected.Count);
+        Assert.Equal(4, expected.Count);
         Assert.Equal(expected, actual);
     }
 
@@ -121,13 +124,13 @@ public sealed class KeptWaitTests : IDisposable
         _host.StepFrames(30, 1f / 60f);
         kept.Start(_runner, 1f); // over again, at frame 30: ends at 90, not 60
         _host.StepFrames(90, 1f / 60f);
-        Assert.Equal(["k 90"], _log);
+        Assert.Equal(["k began 0", "k began 30", "k 90"], _log);
         Assert.False(kept.Running);
 
         kept.Again = 0.5f; // ended, it starts itself for half a second: at 120 + 30
         kept.Start(_runner, 0.5f);
         _host.StepFrames(70, 1f / 60f);
-        Assert.Equal(["k 90", "k 150", "k 180"], _log);
+        Assert.Equal(["k began 0", "k began 30", "k 90", "k began 120", "k 150", "k began 150", "k 180"], _log);
         Assert.False(kept.Running);
     }
 
@@ -147,6 +150,7 @@ public sealed class KeptWaitTests : IDisposable
         kept.Start(other, 0.5f);
         kept.Stop();
         kept.Start(other, 0.5f);
+        _log.Clear();
         _host.StepFrames(40, 1f / 60f);
         Assert.Equal(["k 30"], _log);
         Assert.Same(other, kept.Owner);
@@ -164,6 +168,6 @@ public sealed class KeptWaitTests : IDisposable
         _runner = new SceneObject("runner").AddComponent<Runner>();
         kept.Start(_runner, 0.5f);
         _host.StepFrames(40, 1f / 60f);
-        Assert.Equal(["k 30"], _log);
+        Assert.Equal(["k began 0", "k began 0", "k 30"], _log);
     }
 }
