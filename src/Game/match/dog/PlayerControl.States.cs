@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 
@@ -12,7 +11,7 @@ public partial class PlayerControl
 
     public const float SniffSeconds = 1f;
 
-    [NonSerialized] private Coroutine? _sniff;
+    [NonSerialized] private readonly SniffEnd _sniffEnd = new();
 
     /// <summary>
     /// Every state change goes through here: the owner raises it and mirrors it into the dog's values, and
@@ -70,15 +69,18 @@ public partial class PlayerControl
     public void Sniff()
     {
         SetDogState(DogState.Sniffing);
-        if (_sniff != null) StopCoroutine(_sniff);
-        _sniff = StartCoroutine(EndSniff());
+        // A sniff while sniffing starts the second over.
+        _sniffEnd.Start(this, SniffSeconds);
     }
 
-    private IEnumerator EndSniff()
+    /// <summary>The sniff's end: kept with the dog, as dogs sniff again and again in a round.</summary>
+    private sealed class SniffEnd : KeptWait
     {
-        yield return new WaitForSeconds(SniffSeconds);
-        _sniff = null;
-        if (dogState == DogState.Sniffing) SetDogState(DogState.Normal);
+        protected override void Done()
+        {
+            var dog = (PlayerControl)Owner!;
+            if (dog.dogState == DogState.Sniffing) dog.SetDogState(DogState.Normal);
+        }
     }
 
     /// <summary>Every client, every dog: how the dog looks and moves in each round state.</summary>
