@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Net;
@@ -15,9 +14,13 @@ public sealed class BarkHandler
     private const int EffectParasite = 2;
 
     private readonly PowerupControl _caster;
-    private Coroutine? _parasite;
+    private readonly ParasiteTime _parasite;
 
-    public BarkHandler(PowerupControl caster) => _caster = caster;
+    public BarkHandler(PowerupControl caster)
+    {
+        _caster = caster;
+        _parasite = new ParasiteTime(this);
+    }
 
     /// <summary>The dogs the last bark scared on this client; rebuilt at every bark.</summary>
     public List<PlayerControl> BarkedOn { get; } = new();
@@ -163,20 +166,40 @@ public sealed class BarkHandler
     }
 
     /// <summary>A second parasite on the same dog starts its time again rather than running two.</summary>
-    private void StartParasite(PlayerControl dog)
-    {
-        if (_parasite != null) _caster.StopCoroutine(_parasite);
-        _parasite = _caster.StartCoroutine(ParasiteRoutine(dog));
-    }
+    private void StartParasite(PlayerControl dog) => _parasite.Begin(dog);
 
-    /// <summary>Brackets the parasite on the affected dog's client: it ends once the bladder is empty or the time is up.</summary>
-    private IEnumerator ParasiteRoutine(PlayerControl dog)
+    /// <summary>
+    /// Brackets the parasite on the affected dog's client: it ends once the bladder is empty or the time is up.
+    /// Kept with the handler and started again at every parasite, as dogs are hit again and again in a round.
+    /// </summary>
+    private sealed class ParasiteTime(BarkHandler handler) : KeptWait
     {
-        _caster.m_parasiteStartEvent?.Raise(dog.Id);
-        double end = _caster.NetworkTime + PowerupControl.ParasiteSeconds;
-        while (dog != null && HoldsWater(dog) && _caster.NetworkTime < end) yield return null;
-        _parasite = null;
-        if (dog != null) _caster.m_parasiteEndEvent?.Raise(dog.Id);
+        private PlayerControl? _dog;
+        private double _end;
+        private bool _begun;
+
+        public void Begin(PlayerControl dog)
+        {
+            _dog = dog;
+            _begun = false;
+            StartPolling(handler._caster);
+        }
+
+        protected override bool Poll()
+        {
+            var caster = handler._caster;
+            var dog = _dog;
+            if (!_begun)
+            {
+                _begun = true;
+                caster.m_parasiteStartEvent?.Raise(dog!.Id);
+                _end = caster.NetworkTime + PowerupControl.ParasiteSeconds;
+            }
+            if (dog != null && HoldsWater(dog) && caster.NetworkTime < _end) return true;
+            _dog = null;
+            if (dog != null) caster.m_parasiteEndEvent?.Raise(dog.Id);
+            return false;
+        }
     }
 
     /// <summary>
@@ -187,11 +210,7 @@ public sealed class BarkHandler
     {
         var dog = FindDog(playerID);
         if (dog == null || dog != Dog || !_caster.OwnsDog) return;
-        if (_parasite != null)
-        {
-            _caster.StopCoroutine(_parasite);
-            _parasite = null;
-        }
+        _parasite.Stop();
         dog.waterPlayerNum = dog.playerNum;
         dog.SetRenderersColor(Color.white);
         SendOthersOn(dog.View, RemoteCalls.SetColor, 1f, 1f, 1f);
