@@ -16,7 +16,10 @@ public partial class PowerupControl
 
     public StarPowerEffect? m_starPowerEffect;
 
-    [NonSerialized] public Coroutine? m_invisibilityRoutine;
+    [NonSerialized] private readonly GhostTime _ghostTime = new();
+    // Set once the ghost's time has started and cleared at its end, as its routine's handle once was: a ghost's
+    // first step still reads the ghost before it.
+    [NonSerialized] private bool _ghost;
     /// <summary>Network time at which this dog's star power ends.</summary>
     [NonSerialized] public double m_starPowerTimestamp;
     [NonSerialized] private Coroutine? _starPowerRoutine;
@@ -31,14 +34,14 @@ public partial class PowerupControl
     public bool HasStarPower => _starPowerRoutine != null;
 
     /// <summary>This dog is a ghost on this client.</summary>
-    public bool IsInvisible => m_invisibilityRoutine != null;
+    public bool IsInvisible => _ghost;
 
     /// <summary>The dog's running effect; it stays hidden while the dog is a ghost.</summary>
     [RemoteCall]
     public void ToggleRunEffect(bool active)
     {
         _runEffectWanted = active;
-        if (m_runPowerEffectObj != null) m_runPowerEffectObj.SetActive(active && m_invisibilityRoutine == null);
+        if (m_runPowerEffectObj != null) m_runPowerEffectObj.SetActive(active && !_ghost);
     }
 
     [RemoteCall]
@@ -60,12 +63,23 @@ public partial class PowerupControl
             return;
         }
         // A second ghost starts again with its own length; the first one's end step does not run.
-        if (m_invisibilityRoutine != null) StopCoroutine(m_invisibilityRoutine);
-        m_invisibilityRoutine = StartCoroutine(Invisibility(length, minAlpha));
+        _ghostTime.MinAlpha = minAlpha;
+        _ghostTime.Start(this, length);
+        _ghost = true;
         Audio.Speaker.Play("power_ghost", Audio.Channel.SFX, transform.position);
     }
 
-    private IEnumerator Invisibility(float length, float minAlpha)
+    /// <summary>The ghost's time: kept with the dog, as ghosts come again and again in a round.</summary>
+    private sealed class GhostTime : KeptWait
+    {
+        public float MinAlpha;
+
+        protected override void Began() => ((PowerupControl)Owner!).BeginInvisibility(MinAlpha);
+
+        protected override void Done() => ((PowerupControl)Owner!).EndInvisibility();
+    }
+
+    private void BeginInvisibility(float minAlpha)
     {
         m_invisibilityBeganEvent?.Raise(DogId);
         Effects.Factory.MakePoof(transform.position, GhostPoofSize, null);
@@ -85,14 +99,12 @@ public partial class PowerupControl
             }
         }
         if (m_runPowerEffectObj != null) m_runPowerEffectObj.SetActive(false);
-        yield return new WaitForSeconds(length);
-        EndInvisibility();
     }
 
     /// <summary>The ghost is seen again; nothing when the dog is no ghost.</summary>
     public void EndInvisibility()
     {
-        if (m_invisibilityRoutine == null) return;
+        if (!_ghost) return;
         var dog = m_playerControl;
         if (dog != null)
         {
@@ -108,8 +120,8 @@ public partial class PowerupControl
         }
         if (OwnsDog) Values?.m_isInvincible.Set(false);
         Effects.Factory.MakePoof(transform.position, GhostPoofSize, null);
-        StopCoroutine(m_invisibilityRoutine);
-        m_invisibilityRoutine = null;
+        _ghostTime.Stop();
+        _ghost = false;
         if (m_runPowerEffectObj != null) m_runPowerEffectObj.SetActive(_runEffectWanted);
         m_invisibilityEndEvent?.Raise(DogId);
     }
@@ -336,12 +348,7 @@ public partial class PowerupControl
 
     partial void ResetRunEffect() => ToggleRunEffect(false);
 
-    partial void ResetInvisibility()
-    {
-        var routine = m_invisibilityRoutine;
-        EndInvisibility();
-        if (routine != null) StopCoroutine(routine);
-    }
+    partial void ResetInvisibility() => EndInvisibility();
 
     partial void ResetStarPower() => ForceStopStarPower();
 }
