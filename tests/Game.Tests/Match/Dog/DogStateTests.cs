@@ -100,6 +100,15 @@ public sealed class DogStateTests : IDisposable
         Assert.Equal(PlayerControl.DogState.Sniffing, _dog.CurrentDogState);
         _game.StepSeconds(0.2f);
         Assert.Equal(PlayerControl.DogState.Normal, _dog.CurrentDogState);
+
+        // Sniffing again, and again before that second is up: the last sniff's second counts.
+        _dog.Sniff();
+        _game.StepSeconds(0.5f);
+        _dog.Sniff();
+        _game.StepSeconds(0.9f);
+        Assert.Equal(PlayerControl.DogState.Sniffing, _dog.CurrentDogState);
+        _game.StepSeconds(0.2f);
+        Assert.Equal(PlayerControl.DogState.Normal, _dog.CurrentDogState);
     }
 
     [Fact]

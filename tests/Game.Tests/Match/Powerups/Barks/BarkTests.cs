@@ -174,6 +174,17 @@ public sealed class BarkTests : IDisposable
         Assert.Equal([host.Id], ends);
         Assert.Equal(1, host.waterPlayerNum);
         Assert.All(host.playerRenderers, r => Assert.Equal(Color.white, r.material.color));
+
+        // The next parasite on the same dog has its whole time again.
+        host.waterAmount = 50f;
+        parasite.Use(PowerupRoom.Slot(_barker));
+        Assert.Equal([host.Id, host.Id], starts);
+        _room.Pass(7.9);
+        Assert.Equal([host.Id], ends);
+        Assert.Equal(0, host.waterPlayerNum);
+        _room.Pass(0.2);
+        Assert.Equal([host.Id, host.Id], ends);
+        Assert.Equal(1, host.waterPlayerNum);
     }
 
     [Fact]
