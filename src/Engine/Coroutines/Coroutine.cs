@@ -23,6 +23,13 @@ public sealed class Coroutine : IYieldInstruction
 
     internal Coroutine(Component owner) => Owner = owner;
 
+    /// <summary>A kept wait's, finished until its first start gives it an owner.</summary>
+    internal Coroutine()
+    {
+        Owner = null!;
+        IsFinished = true;
+    }
+
     internal bool HasRoutine => _outer != null;
 
     /// <summary>The routine being stepped: the innermost.</summary>

@@ -11,16 +11,19 @@ namespace Engine;
 /// </summary>
 public abstract class KeptWait
 {
-    private Coroutine? _co;
-    private Steps? _steps;
+    // Made with the wait, so that no start makes anything.
+    private readonly Coroutine _co = new();
+    private readonly Steps _steps;
     private int _step;
     private int _starts;
 
+    protected KeptWait() => _steps = new Steps(this);
+
     /// <summary>The component it was last started on, or none before its first start.</summary>
-    public Component? Owner => _co?.Owner;
+    public Component? Owner => _starts > 0 ? _co.Owner : null;
 
     /// <summary>Started and not yet done or stopped.</summary>
-    public bool Running => _co is { IsFinished: false };
+    public bool Running => !_co.IsFinished;
 
     /// <summary>The seconds of game time it waits (when not polling).</summary>
     public float Seconds { get; private set; }
@@ -46,7 +49,7 @@ public abstract class KeptWait
     /// <summary>Ends it without calling <see cref="Done"/>; nothing when it is not running.</summary>
     public void Stop()
     {
-        if (_co is { IsFinished: false } co) Coroutines.Stop(co.Owner, co);
+        if (!_co.IsFinished) Coroutines.Stop(_co.Owner, _co);
     }
 
     /// <summary>The routine's first step, at the start (before the wait).</summary>
@@ -67,8 +70,7 @@ public abstract class KeptWait
         ArgumentNullException.ThrowIfNull(owner);
         _starts++;
         _step = 0;
-        _co ??= new Coroutine(owner) { IsFinished = true };
-        Coroutines.Restart(_co, owner, _steps ??= new Steps(this));
+        Coroutines.Restart(_co, owner, _steps);
     }
 
     private bool MoveNext()
