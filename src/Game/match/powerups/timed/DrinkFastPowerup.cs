@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 /// <summary>Drinks faster for a few seconds.</summary>
@@ -9,17 +8,23 @@ public class DrinkFastPowerup : Powerup
     /// <summary>A dog with drink plus goes back to that powerup's amount afterwards.</summary>
     public DrinkPlus? m_drinkPlusPower;
     public PeePlus? m_peePlusPower;
+    [NonSerialized] private readonly KeptWaitPool<GulpTime> _gulps = new(PlayerValuesAssets.MaxSeats);
 
     public override float Use(PowerupControl control)
     {
-        control.StartCoroutine(Gulp(control));
+        var gulp = _gulps.Take();
+        gulp.Power = this;
+        gulp.Start(control, m_effectLength);
         return m_coolDownTime;
     }
 
-    private IEnumerator Gulp(PowerupControl control)
+    /// <summary>One dog's fast drinking, kept with the asset for the next use once it is over.</summary>
+    private sealed class GulpTime : KeptWait
     {
-        control.UserValues?.m_powerupDrinkMultiplierAmount.Set(m_multiplierAmount);
-        yield return new WaitForSeconds(m_effectLength);
-        control.RestoreMultipliers(m_peePlusPower, m_drinkPlusPower);
+        public DrinkFastPowerup? Power;
+
+        protected override void Began() => ((PowerupControl)Owner!).UserValues?.m_powerupDrinkMultiplierAmount.Set(Power!.m_multiplierAmount);
+
+        protected override void Done() => ((PowerupControl)Owner!).RestoreMultipliers(Power!.m_peePlusPower, Power.m_drinkPlusPower);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Net;
 
@@ -7,17 +6,23 @@ public class LockTreesPowerup : Powerup
 {
     public float m_effectLength = 10f;
 
+    [NonSerialized] private readonly KeptWaitPool<LockTime> _locks = new(PlayerValuesAssets.MaxSeats);
+
     public override float Use(PowerupControl control)
     {
         Send(control, true, control.Seat);
-        control.StartCoroutine(Unlock(control));
+        _locks.Take().Start(control, m_effectLength);
         return m_coolDownTime;
     }
 
-    private IEnumerator Unlock(PowerupControl control)
+    /// <summary>One use's locked time, kept with the asset for the next use once it is over.</summary>
+    private sealed class LockTime : KeptWait
     {
-        yield return new WaitForSeconds(m_effectLength);
-        Send(control, false, control.Seat);
+        protected override void Done()
+        {
+            var control = (PowerupControl)Owner!;
+            Send(control, false, control.Seat);
+        }
     }
 
     private static void Send(PowerupControl control, bool locked, int seat)

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 /// <summary>
@@ -18,23 +17,40 @@ public class SpeedUpPowerup : Powerup
     public PeePlus? m_peePlusPower;
     public DrinkPlus? m_drinkPlusPower;
     [NonSerialized] private readonly EventIntPowerup m_intPowerup = new(-1, null);
+    [NonSerialized] private readonly KeptWaitPool<BurstTime> _bursts = new(PlayerValuesAssets.MaxSeats);
 
     public override float Use(PowerupControl control)
     {
-        control.StartCoroutine(Burst(control, control.BaseSpeed));
+        var burst = _bursts.Take();
+        burst.Power = this;
+        burst.ReturnSpeed = control.BaseSpeed;
+        burst.Start(control, m_effectLength);
         return m_coolDownTime;
     }
 
-    private IEnumerator Burst(PowerupControl control, float returnSpeed)
+    /// <summary>One dog's burst, kept with the asset for the next use once it is over.</summary>
+    private sealed class BurstTime : KeptWait
+    {
+        public SpeedUpPowerup? Power;
+        public float ReturnSpeed;
+
+        protected override void Began() => Power!.Begin((PowerupControl)Owner!);
+
+        protected override void Done() => Power!.End((PowerupControl)Owner!, ReturnSpeed);
+    }
+
+    private void Begin(PowerupControl control)
     {
         control.SendRunEffect(true);
         control.RaiseSpeed(m_playerSpeedChangeEvent, m_powerupSpeed);
         var values = control.UserValues;
         values?.m_powerupPeeMultiplierAmount.Set(m_multiplierAmount);
         values?.m_powerupDrinkMultiplierAmount.Set(m_multiplierAmount);
-        yield return new WaitForSeconds(m_effectLength);
+    }
 
-        values = control.UserValues;
+    private void End(PowerupControl control, float returnSpeed)
+    {
+        var values = control.UserValues;
         if (values != null && values.m_speedPlus.Value && m_speedPlusPower != null)
         {
             control.RaiseSpeed(m_playerSpeedChangeEvent, m_speedPlusPower.m_powerupSpeed);

@@ -103,6 +103,32 @@ public sealed class TimedPowerupTests : IDisposable
         Assert.False(_game.LoggedContaining(LogLevel.Error, PowerupControl.NoQueueError));
     }
 
+    /// <summary>The asset is the same for every dog: each use waits out its own time, and a later use its whole time again.</summary>
+    [Theory]
+    [InlineData(P.DrinkFast)]
+    [InlineData(P.SpeedUp)]
+    public void Overlapping_uses_of_one_timed_powerup_each_end_at_their_own_time(string path)
+    {
+        float boost = Resources.Load<Powerup>(path) is DrinkFastPowerup gulp ? gulp.m_multiplierAmount : Asset<SpeedUpPowerup>(path).m_multiplierAmount;
+        float Drink(PlayerControl dog) => dog.values!.m_powerupDrinkMultiplierAmount.Value;
+
+        Use(_a, path);
+        _room.Pass(2.0);
+        Use(_b, path);
+        _room.Pass(2.9);
+        Assert.Equal((boost, boost), (Drink(_a), Drink(_b)));
+        _room.Pass(0.2);
+        Assert.Equal((0f, boost), (Drink(_a), Drink(_b)));
+
+        Use(_a, path);
+        _room.Pass(2.0);
+        Assert.Equal((boost, 0f), (Drink(_a), Drink(_b)));
+        _room.Pass(2.9);
+        Assert.Equal((boost, 0f), (Drink(_a), Drink(_b)));
+        _room.Pass(0.2);
+        Assert.Equal((0f, 0f), (Drink(_a), Drink(_b)));
+    }
+
     /// <summary>Its own player sees its ghost faintly; everybody else (the master too, for a bot) sees nothing.</summary>
     [Theory]
     [InlineData(true)]
