@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Net;
 
@@ -93,15 +92,19 @@ public partial class Territory
     public void Reset()
     {
         resetTreeEvent?.Raise(treeNumber);
-        StartCoroutine(ResetPeeLater());
+        _resets.Take().Start(this, ResetDelaySeconds);
     }
 
-    private IEnumerator ResetPeeLater()
+    /// <summary>A reset's wait for its lightning, kept with the tree for the next reset once it is over.</summary>
+    private sealed class EmptyLater : KeptWait
     {
-        yield return new WaitForSeconds(ResetDelaySeconds);
-        var view = View;
-        if (view != null && view.IsOnNetwork) view.RPC(RemoteCalls.ResetPee, RpcTarget.All);
-        else ResetPee();
+        protected override void Done()
+        {
+            var tree = (Territory)Owner!;
+            var view = tree.View;
+            if (view != null && view.IsOnNetwork) view.RPC(RemoteCalls.ResetPee, RpcTarget.All);
+            else tree.ResetPee();
+        }
     }
 
     /// <summary>Neutral and empty; every client sends it once per reset, so it may arrive several times.</summary>

@@ -51,6 +51,7 @@ public partial class Territory : NetworkComponent, INetworkObservable
     [NonSerialized] private IntEvent.EventRaisedCB? _onGameState;
     [NonSerialized] private IntEvent.EventRaisedCB? _onDogState;
     [NonSerialized] private NetworkView? _registeredView;
+    [NonSerialized] private readonly KeptWaitPool<EmptyLater> _resets = new(1);
 
     public float CurrentPeeAmount => _currentPeeAmount;
 
