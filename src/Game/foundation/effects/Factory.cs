@@ -130,6 +130,8 @@ public static class Factory
     /// </summary>
     public static void Preload(int dogs = 0)
     {
+        // The effects' timers too, before the first effect of play asks for them.
+        SimplePool.DespawnTimers.Installed();
         foreach (var (path, count) in PreloadList)
             Preload(path, Array.IndexOf(PerDogList, path) >= 0 ? Math.Max(count, PerDog * dogs) : count);
     }

@@ -9,7 +9,10 @@ public static partial class SimplePool
     /// </summary>
     public sealed class DespawnTimers : EngineSystem
     {
-        private readonly List<(SceneObject copy, PoolMember member, int spawn, double due)> _due = new();
+        /// <summary>Room for the lifetimes of every effect a full room's round has out at once, so the list does not grow in play.</summary>
+        public const int Room = 128;
+
+        private readonly List<(SceneObject copy, PoolMember member, int spawn, double due)> _due = new(Room);
 
         /// <summary>The running host's timers, installed the first time an effect asks for one.</summary>
         public static DespawnTimers? Installed()
