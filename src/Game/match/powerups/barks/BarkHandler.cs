@@ -22,8 +22,8 @@ public sealed class BarkHandler
         _parasite = new ParasiteTime(this);
     }
 
-    /// <summary>The dogs the last bark scared on this client; rebuilt at every bark.</summary>
-    public List<PlayerControl> BarkedOn { get; } = new();
+    /// <summary>The dogs the last bark scared on this client; rebuilt at every bark, with room for a full room's dogs from the start.</summary>
+    public List<PlayerControl> BarkedOn { get; } = new(PlayerValuesAssets.MaxSeats);
 
     private PlayerControl? Dog => _caster.m_playerControl;
 
