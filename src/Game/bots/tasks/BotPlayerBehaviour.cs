@@ -16,14 +16,14 @@ public class BotPlayerBehaviour : BotBehaviour
     [NonSerialized] public PlayerControl? leaderPlayer;
 
     // Seats are read from each dog's playerNum, which every dog keeps equal to its seat room property.
-    [NonSerialized] private readonly List<PlayerControl> _inRange = new();
+    [NonSerialized] private readonly List<PlayerControl> _inRange = new(PlayerValuesAssets.MaxSeats);
     [NonSerialized] private float _wantedWater;
-    [NonSerialized] private PlayerCondition[]? _notMe;
-    [NonSerialized] private PlayerCondition[]? _notMeWithWater;
+    private static readonly PlayerCondition[] NotMe = [IsOther];
+    [NonSerialized] private readonly PlayerCondition[] _notMeWithWater;
 
-    private PlayerCondition[] NotMe => _notMe ??= [IsOther];
-
-    private PlayerCondition[] NotMeWithWater => _notMeWithWater ??= [IsOther, HasWantedWater];
+    // Made with the bot, as is the list of dogs in range with room for a full room: made at their first use, they
+    // would be made in the middle of play.
+    public BotPlayerBehaviour() => _notMeWithWater = [IsOther, HasWantedWater];
 
     private static bool IsOther(AIControl control, PlayerControl candidate) => candidate != control.m_playerControl;
 
@@ -70,7 +70,7 @@ public class BotPlayerBehaviour : BotBehaviour
     public bool SetTarget_ClosestPlayerWithWater(float waterAmount)
     {
         _wantedWater = waterAmount;
-        targetPlayer = FindClosestPlayer(NotMeWithWater);
+        targetPlayer = FindClosestPlayer(_notMeWithWater);
         return targetPlayer != null;
     }
 

@@ -14,7 +14,10 @@ public class BotTerritoryBehaviour : BotBehaviour
 
     [NonSerialized] private Territory? _target;
     [NonSerialized] private int _leaderSeat = -1;
-    [NonSerialized] private TreeCondition[]? _leader;
+    [NonSerialized] private readonly TreeCondition[] _leader;
+
+    // Made with the bot: a condition of its own, made at its first leader hunt, would be made in the middle of play.
+    public BotTerritoryBehaviour() => _leader = [NotTaken, NotOwnedByMe, OwnedByLeader];
 
     /// <summary>The tree the bot goes for; a destroyed tree reads as none.</summary>
     public Territory? TargetTerritory
@@ -134,7 +137,6 @@ public class BotTerritoryBehaviour : BotBehaviour
         var leader = Get<BotPlayerBehaviour>().FindLeader();
         if (leader == null) return null;
         _leaderSeat = leader.playerNum;
-        _leader ??= [NotTaken, NotOwnedByMe, OwnedByLeader];
         return FindClosestTerritory(_leader);
     }
 
