@@ -95,7 +95,7 @@ public class MiniGame : Component
         // Only a bladder filled to the brim counts, not a dog that walked off half full.
         if (player != null && hub != null && player.waterAmount == hub.maxWater.Value)
         {
-            Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.BLADDER));
+            Challenges.ChallengeManager.SubmitEvent(Challenges.ChallengeEvent.Of(Challenges.Action.BLADDER));
             DEX.Progress.AddPee();
         }
     }

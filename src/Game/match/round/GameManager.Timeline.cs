@@ -75,7 +75,7 @@ public partial class GameManager
 
         int seconds = (int)Challenges.Tracker.BoneHoldSeconds;
         for (int i = 0; i < seconds; i++)
-            Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.HOLD_BONE));
+            Challenges.ChallengeManager.SubmitEvent(Challenges.ChallengeEvent.Of(Challenges.Action.HOLD_BONE));
         Challenges.Tracker.Save();
     }
 

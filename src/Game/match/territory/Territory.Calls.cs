@@ -42,7 +42,7 @@ public partial class Territory
         Challenges.Tracker.TotalCaptures++;
         Challenges.Tracker.RoundCaptures++;
         Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.HOLD_TERRITORY).AddCondition(CountLocalPlayerTerritories()));
-        Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.CAPTURE));
+        Challenges.ChallengeManager.SubmitEvent(Challenges.ChallengeEvent.Of(Challenges.Action.CAPTURE));
         DEX.Progress.AddCapture();
         Audio.Speaker.Play("territory_got_tree", Audio.Channel.SFX);
     }

@@ -38,7 +38,8 @@ internal sealed class ChallengeGame : IDisposable
 
     public void Submit(global::Challenges.Action action, params int[] conditions)
     {
-        var e = new ChallengeEvent(action);
+        // As gameplay submits them: a plain deed as its shared event.
+        var e = conditions.Length == 0 ? ChallengeEvent.Of(action) : new ChallengeEvent(action);
         foreach (var c in conditions) e.AddCondition(c);
         ChallengeManager.SubmitEvent(e);
     }

@@ -98,6 +98,20 @@ public sealed class ChallengeLifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_plain_deed_is_one_shared_event_that_takes_no_condition_and_is_logged_at_each_submission()
+    {
+        var bark = ChallengeEvent.Of(Action.BARK);
+        Assert.Same(bark, ChallengeEvent.Of(Action.BARK));
+        Assert.Throws<InvalidOperationException>(() => bark.AddCondition(1));
+        Assert.Empty(bark.conditions);
+
+        int before = ChallengeManager.Submitted.Count;
+        _game.Submit(Action.BARK);
+        _game.Submit(Action.BARK);
+        Assert.Equal([bark, bark], ChallengeManager.Submitted.Skip(before));
+    }
+
+    [Fact]
     public void A_clock_set_back_before_the_acceptance_drops_the_set()
     {
         _game.Accept("0(5-0),29(3-2),33(4-0)");

@@ -77,14 +77,14 @@ public sealed class BarkHandler
                 if (Vector3.Distance(centre, ModelPosition(dog)) < range) barkedAt++;
             }
         }
-        Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.BARK));
+        Challenges.ChallengeManager.SubmitEvent(Challenges.ChallengeEvent.Of(Challenges.Action.BARK));
         for (int i = 0; i < barkedAt; i++)
-            Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.BARK_AT_DOG));
+            Challenges.ChallengeManager.SubmitEvent(Challenges.ChallengeEvent.Of(Challenges.Action.BARK_AT_DOG));
         if (super)
         {
-            Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.SUPER_BARK));
+            Challenges.ChallengeManager.SubmitEvent(Challenges.ChallengeEvent.Of(Challenges.Action.SUPER_BARK));
             for (int i = 0; i < barkedAt; i++)
-                Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.BARK_AT_DOG));
+                Challenges.ChallengeManager.SubmitEvent(Challenges.ChallengeEvent.Of(Challenges.Action.BARK_AT_DOG));
         }
         DEX.Progress.AddBark(super ? 10 : 5);
     }

@@ -23,7 +23,7 @@ public class StarPowerPowerup : Powerup
         m_lastUsedPowerupControl = control;
         control.StartStarPower(this, control.NetworkTime + m_effectLength, control.BaseSpeed);
         if (control.IsLocalPlayersSeat)
-            Challenges.ChallengeManager.SubmitEvent(new Challenges.ChallengeEvent(Challenges.Action.ZOOMIES));
+            Challenges.ChallengeManager.SubmitEvent(Challenges.ChallengeEvent.Of(Challenges.Action.ZOOMIES));
         return m_coolDownTime;
     }
 
