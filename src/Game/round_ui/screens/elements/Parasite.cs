@@ -88,19 +88,23 @@ public class Parasite : Component
     {
         if (viewId != localPlayerNetworkViewID.Value) return;
         _draining = false;
-        var shown = content;
         if (vignette != null)
         {
             vignette.DOKill();
             vignette.color = vignetteColor;
-            vignette.DOColor(vignetteColor.WithAlpha(0f), 1f).OnComplete(() => shown?.SetActive(false));
+            FadeOutThenHide(vignette, content);
         }
-        else shown?.SetActive(false);
+        else content?.SetActive(false);
         Fade(topLeft);
         Fade(topRight);
         Fade(botLeft);
         Fade(botRight);
     }
+
+    // The content the fade's end hides is captured here: captured in the listener, the closure would be made at
+    // every parasite's end, the other dogs' too.
+    private void FadeOutThenHide(Image vignette, SceneObject? shown) =>
+        vignette.DOColor(vignetteColor.WithAlpha(0f), 1f).OnComplete(() => shown?.SetActive(false));
 
     private void Fade(Image? corner)
     {
