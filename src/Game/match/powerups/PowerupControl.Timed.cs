@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Net;
@@ -22,16 +21,19 @@ public partial class PowerupControl
     [NonSerialized] private bool _ghost;
     /// <summary>Network time at which this dog's star power ends.</summary>
     [NonSerialized] public double m_starPowerTimestamp;
-    [NonSerialized] private Coroutine? _starPowerRoutine;
+    [NonSerialized] private readonly StarTime _starTime = new();
+    // Set once star power's time has started and cleared at its end, as its routine's handle once was.
+    [NonSerialized] private bool _starPowerRunning;
     [NonSerialized] private StarPowerPowerup? _starPower;
     [NonSerialized] private float _starPowerReturnSpeed;
     /// <summary>What the speed kinds last asked of the running effect; a ghost hides it meanwhile.</summary>
     [NonSerialized] private bool _runEffectWanted;
-    [NonSerialized] private EventIntFloat? _speedPayload;
-    [NonSerialized] private EventInt? _timedPayload;
+    // Made with the dog, so that its first speed change or star power in play makes nothing.
+    [NonSerialized] private readonly EventIntFloat _speedPayload = new(-1, 0f);
+    [NonSerialized] private readonly EventInt _timedPayload = new(-1);
 
     /// <summary>This dog's star power is running.</summary>
-    public bool HasStarPower => _starPowerRoutine != null;
+    public bool HasStarPower => _starPowerRunning;
 
     /// <summary>This dog is a ghost on this client.</summary>
     public bool IsInvisible => _ghost;
@@ -247,7 +249,6 @@ public partial class PowerupControl
     {
         var e = speedEvent ?? Treasury.Get.Ref()?.playerMovementSpeedChanged;
         if (e == null) return;
-        _speedPayload ??= new EventIntFloat(-1, 0f);
         _speedPayload.m_int = DogId;
         _speedPayload.m_float = speed;
         e.Raise(_speedPayload);
@@ -282,19 +283,48 @@ public partial class PowerupControl
     internal void StartStarPower(StarPowerPowerup power, double endTime, float returnSpeed)
     {
         m_starPowerTimestamp = endTime;
-        if (_starPowerRoutine != null)
+        if (_starPowerRunning)
         {
             _starPower = power;
             return;
         }
         _starPower = power;
         _starPowerReturnSpeed = returnSpeed;
-        _starPowerRoutine = StartCoroutine(StarPower(power));
+        _starTime.Begin(this, power);
+        _starPowerRunning = true;
     }
 
-    private IEnumerator StarPower(StarPowerPowerup power)
+    /// <summary>Star power's time, looked at once a frame: kept with the dog.</summary>
+    private sealed class StarTime : KeptWait
     {
-        _timedPayload ??= new EventInt(-1);
+        private StarPowerPowerup? _power;
+        private bool _begun;
+
+        public void Begin(PowerupControl control, StarPowerPowerup power)
+        {
+            _power = power;
+            _begun = false;
+            StartPolling(control);
+        }
+
+        protected override bool Poll()
+        {
+            var control = (PowerupControl)Owner!;
+            if (!_begun)
+            {
+                _begun = true;
+                control.BeginStarPower(_power!);
+            }
+            if (control.m_starPowerTimestamp > control.NetworkTime) return true;
+            _power = null;
+            control._starPowerRunning = false;
+            control.EndStarPower();
+            return false;
+        }
+    }
+
+    private void BeginStarPower(StarPowerPowerup power)
+    {
         _timedPayload.m_int = DogId;
         power.m_starPowerBeganEvent?.Raise(_timedPayload);
         m_parasiteEndEvent?.Raise(DogId);
@@ -306,18 +336,14 @@ public partial class PowerupControl
         var values = Values;
         values?.m_powerupPeeMultiplierAmount.Set(power.m_multiplierAmount);
         values?.m_powerupDrinkMultiplierAmount.Set(power.m_multiplierAmount);
-
-        while (m_starPowerTimestamp > NetworkTime) yield return null;
-        _starPowerRoutine = null;
-        EndStarPower();
     }
 
     /// <summary>Stops this dog's star power now, if it runs, as its end would.</summary>
     public void ForceStopStarPower()
     {
-        if (_starPowerRoutine == null) return;
-        StopCoroutine(_starPowerRoutine);
-        _starPowerRoutine = null;
+        if (!_starPowerRunning) return;
+        _starTime.Stop();
+        _starPowerRunning = false;
         _starPowerReturnSpeed = BaseSpeed;
         EndStarPower();
     }
