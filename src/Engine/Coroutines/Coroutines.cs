@@ -11,6 +11,7 @@ internal static class Coroutines
 {
     private static readonly List<Coroutine> Running = new();
     private static readonly List<Coroutine> Buffer = new();
+    private static readonly Stack<List<Coroutine>> FreeLists = new();
 
     static Coroutines() => EngineHost.RegisterReset(() => Running.Clear());
 
@@ -54,7 +55,7 @@ internal static class Coroutines
             co.IsFinished = true;
             return;
         }
-        (owner._coroutines ??= new List<Coroutine>()).Add(co);
+        (owner._coroutines ??= FreeLists.Count > 0 ? FreeLists.Pop() : new List<Coroutine>()).Add(co);
         co.Push(routine);
         Running.Add(co);
         co.Listed = true;
@@ -70,10 +71,17 @@ internal static class Coroutines
     public static void StopAll(Component owner)
     {
         var list = owner._coroutines;
-        if (list == null || list.Count == 0) return;
+        if (list == null) return;
         // From the last: each finish takes its routine off the list.
         for (int i = list.Count - 1; i >= 0; i--)
             if (i < list.Count) Finish(list[i]);
+        // A destroyed component runs no routine again: its list goes to the next component's first routine, as
+        // components come and go all round (dogs, trees, effects).
+        if (owner.IsDestroyed && list.Count == 0)
+        {
+            owner._coroutines = null;
+            FreeLists.Push(list);
+        }
     }
 
     private static void Finish(Coroutine co)

@@ -89,6 +89,27 @@ public sealed class CoroutineTests : IDisposable
     }
 
     [Fact]
+    public void The_routines_of_components_made_after_a_destroyed_one_are_theirs_alone()
+    {
+        var gone = _runner;
+        gone.StartCoroutine(Waits(new WaitForSeconds(1f), "gone"));
+        EngineObject.Destroy(gone.sceneObject);
+        _host.Step(0.01f);
+
+        var next = new SceneObject("next").AddComponent<Runner>();
+        var other = new SceneObject("other").AddComponent<Runner>();
+        var kept = next.StartCoroutine(Waits(new WaitForSeconds(0.1f), "next"));
+        var stopped = other.StartCoroutine(Waits(new WaitForSeconds(0.1f), "other"));
+        gone.StopAllCoroutines(); // late, on the destroyed one: nothing of the others stops
+        other.StopAllCoroutines();
+        Assert.False(kept.IsFinished);
+        Assert.True(stopped.IsFinished);
+
+        _host.RunFor(0.2f);
+        Assert.Equal(["gone begin 0", "next begin 1", "other begin 1", "next end 7"], _log);
+    }
+
+    [Fact]
     public void Task_flows_continue_on_the_frame_loop_and_cancel_with_their_component()
     {
         int continuedOnFrame = -1;
