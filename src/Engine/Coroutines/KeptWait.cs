@@ -5,9 +5,10 @@ namespace Engine;
 /// <summary>
 /// A routine its owner keeps and starts again and again, for the waits that come many times a round. Started
 /// for some seconds it plays as <c>Began(); yield return new WaitForSeconds(s); Done();</c> would; started
-/// polling, as <c>while (Poll()) yield return null;</c>. It runs among the component's routines, so it resumes where and when
-/// they do (after Update, in the order started) and stops with them (StopAllCoroutines, deactivation,
-/// destruction), but a start makes no routine, wait or handle. Starting it while it runs starts it over.
+/// polling, as <c>while (Poll()) yield return null;</c>. It runs among the component's routines, so it resumes
+/// where and when they do (after Update, in the order started) and stops with them (StopAllCoroutines,
+/// deactivation, destruction), but a start makes no routine, wait or handle. Starting it while it runs starts
+/// it over.
 /// </summary>
 public abstract class KeptWait
 {
