@@ -20,7 +20,7 @@ for (int r = 0; r < rounds; r++) stats.Add(PlayRound(dogs, r > 0 ? sampler : nul
 
 var cold = stats[0];
 var steady = stats[^1];
-Console.WriteLine($"dogs in the room: {cold.Dogs}, rounds: {rounds}, final state: {cold.FinalState}");
+Console.WriteLine($"dogs in the room: {cold.Dogs}, rounds: {rounds}, final state: {cold.FinalState}, points by seat: {cold.Points}");
 Report("cold round", cold, "goal >= 100");
 cold.Phases.Print(Console.Out, "cold round");
 if (rounds > 1)
@@ -66,8 +66,18 @@ static RoundStats PlayRound(int dogs, AllocationSampler? sampler)
     }
     wall.Stop();
     if (sampler != null) sampler.Sampling = false;
-    return new RoundStats(GameManager.roomPlayers.Count, GameManager.GetGameState(), frames * OfflineRound.Frame, wall.Elapsed.TotalSeconds,
+    return new RoundStats(GameManager.roomPlayers.Count, GameManager.GetGameState(), PointsBySeat(), frames * OfflineRound.Frame, wall.Elapsed.TotalSeconds,
         playFrames, playWall.Elapsed.TotalSeconds, playBytes, steadyBytes, phases);
+}
+
+// The round's outcome, to tell a change of the round apart from a change of its speed.
+static string PointsBySeat()
+{
+    var client = NetworkHelpers.Client;
+    return string.Join(" ", GameManager.roomPlayers
+        .Select(dog => (seat: RoundSeats.SeatOf(client, dog.Id), points: RoundSeats.PointsOf(client, dog.Id)))
+        .OrderBy(s => s.seat)
+        .Select(s => s.points.ToString(CultureInfo.InvariantCulture)));
 }
 
 // A frame counts to the phase of the state it began in: the frame that starts the countdown is the load's last.
@@ -89,7 +99,7 @@ int Arg(string name, int fallback, int min, int max)
     return fallback;
 }
 
-internal sealed record RoundStats(int Dogs, GameState FinalState, double Simulated, double Wall, long PlayFrames, double PlayWall, long PlayBytes, long SteadyBytes,
+internal sealed record RoundStats(int Dogs, GameState FinalState, string Points, double Simulated, double Wall, long PlayFrames, double PlayWall, long PlayBytes, long SteadyBytes,
     RoundPhases Phases)
 {
     public double Rate => Simulated / Wall;
