@@ -82,6 +82,30 @@ public sealed class SoundTableTests : IDisposable
         Assert.InRange(calm.length, 45f, 80f);
     }
 
+    /// <summary>Builds the sounds, so no build of an earlier test is still under way, then has the bank forget them.</summary>
+    private static void BuildAndForget(IEnumerable<string> ids)
+    {
+        Assert.True(SoundBank.Prepare(ids).Wait(TimeSpan.FromSeconds(60)), "the sounds were not built in time");
+        SoundBank.ReleaseAll();
+    }
+
+    [Fact]
+    public void Without_a_sound_device_nothing_is_built_ahead_and_an_effect_is_built_when_first_played()
+    {
+        var effects = SoundBank.Definitions.Where(d => !d.music).Select(d => d.id).ToList();
+        BuildAndForget(effects);
+        AudioOutput.device = null;
+
+        var prepared = SoundBank.PrepareToPlay(SoundBank.ForRound("gameplay_zombie"));
+
+        Assert.True(prepared.IsCompleted);
+        Assert.DoesNotContain(effects, SoundBank.IsPrepared);
+        var bark = Stash.Get("power_bark")!.clips[0];
+        Assert.True(SoundBank.IsBuilt("power_bark"));
+        Assert.Contains(bark.data, sample => sample != 0f);
+        Assert.False(SoundBank.IsPrepared("power_parasite"));
+    }
+
     [Fact]
     public void Without_a_sound_device_a_tune_plays_as_silence_of_its_own_length_and_is_never_composed()
     {

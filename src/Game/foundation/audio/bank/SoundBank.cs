@@ -96,11 +96,13 @@ public static class SoundBank
     }
 
     /// <summary>
-    /// <see cref="Prepare"/> for the sounds about to be played: without a sound device the tunes are left out,
-    /// as <see cref="ClipsToPlay"/> never asks for them.
+    /// <see cref="Prepare"/> for the sounds about to be played. Without a sound device nothing is built ahead: the
+    /// tunes never are (<see cref="ClipsToPlay"/> plays silence), and an effect is built when it is first played,
+    /// as nobody waits to hear it. Building all of a round's effects on workers ahead of time cost a headless
+    /// round most of a second of CPU, taken from the round itself on one core, for effects it mostly never plays.
     /// </summary>
     public static Task PrepareToPlay(IEnumerable<string> ids)
-        => Prepare(AudioOutput.device == null ? ids.Where(id => !IsMusic(id)) : ids);
+        => AudioOutput.device == null ? Task.CompletedTask : Prepare(ids);
 
 
     /// <summary>True when the sound's clips are built and playing it costs nothing more.</summary>
