@@ -82,28 +82,27 @@ public sealed class SoundTableTests : IDisposable
         Assert.InRange(calm.length, 45f, 80f);
     }
 
-    /// <summary>Builds the sounds, so no build of an earlier test is still under way, then has the bank forget them.</summary>
-    private static void BuildAndForget(IEnumerable<string> ids)
-    {
-        Assert.True(SoundBank.Prepare(ids).Wait(TimeSpan.FromSeconds(60)), "the sounds were not built in time");
-        SoundBank.ReleaseAll();
-    }
+    /// <summary>Builds the sounds with the device, so no build of an earlier test is under way when the bank forgets them.</summary>
+    private static void BuildAll(IEnumerable<global::Audio.Bank.SoundDefinition> sounds)
+        => Assert.True(SoundBank.Prepare(sounds.Select(d => d.id)).Wait(TimeSpan.FromSeconds(60)), "the sounds were not built in time");
 
     [Fact]
-    public void Without_a_sound_device_nothing_is_built_ahead_and_an_effect_is_built_when_first_played()
+    public void Without_a_sound_device_nothing_is_built_and_every_effect_plays_as_silence_of_its_built_length()
     {
-        var effects = SoundBank.Definitions.Where(d => !d.music).Select(d => d.id).ToList();
-        BuildAndForget(effects);
+        var effects = SoundBank.Definitions.Where(d => !d.music).ToList();
+        BuildAll(effects);
+        var builtLengths = effects.ToDictionary(d => d.id, d => SoundBank.ClipsOf(d).Select(c => c.samples).ToArray());
+        SoundBank.ReleaseAll();
         AudioOutput.device = null;
 
-        var prepared = SoundBank.PrepareToPlay(SoundBank.ForRound("gameplay_zombie"));
-
-        Assert.True(prepared.IsCompleted);
-        Assert.DoesNotContain(effects, SoundBank.IsPrepared);
-        var bark = Stash.Get("power_bark")!.clips[0];
-        Assert.True(SoundBank.IsBuilt("power_bark"));
-        Assert.Contains(bark.data, sample => sample != 0f);
-        Assert.False(SoundBank.IsPrepared("power_parasite"));
+        Assert.True(SoundBank.PrepareToPlay(SoundBank.ForRound("gameplay_zombie")).IsCompleted);
+        foreach (var d in effects)
+        {
+            var silent = Stash.Get(d.id)!.clips;
+            Assert.Equal(builtLengths[d.id], silent.Select(c => c.samples).ToArray());
+            Assert.All(silent, c => Assert.True(Array.TrueForAll(c.data, sample => sample == 0f), d.id));
+            Assert.False(SoundBank.IsPrepared(d.id), d.id);
+        }
     }
 
     [Fact]
