@@ -44,8 +44,16 @@ public static class Resources
             Texts[Normalize(StripExtension(res.Replace('\\', '/')))] = (assembly, res);
 
         foreach (var type in SafeTypes(assembly))
+        {
+            // The compiler's own types (closures, iterators, async machines) hold none of the builders, and they are
+            // most of an assembly's types: reading their methods took a good part of the scan.
+            if (type.Name.StartsWith('<')) continue;
             foreach (var m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
+                // Asking whether a method is marked reads the metadata alone; getting the marks makes them.
+                if (!m.IsDefined(typeof(TemplateAttribute), false) && !m.IsDefined(typeof(AssetAttribute), false)
+                    && !m.IsDefined(typeof(SceneBuilderAttribute), false))
+                    continue;
                 foreach (var t in m.GetCustomAttributes<TemplateAttribute>())
                 {
                     var method = m;
@@ -62,6 +70,7 @@ public static class Resources
                     SceneManager.Register(s.SceneName, scene => method.Invoke(null, [scene]));
                 }
             }
+        }
     }
 
     private static IEnumerable<Type> SafeTypes(Assembly a)

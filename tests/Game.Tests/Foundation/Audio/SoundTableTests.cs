@@ -82,6 +82,29 @@ public sealed class SoundTableTests : IDisposable
         Assert.InRange(calm.length, 45f, 80f);
     }
 
+    /// <summary>Builds the sounds with the device, so no build of an earlier test is under way when the bank forgets them.</summary>
+    private static void BuildAll(IEnumerable<global::Audio.Bank.SoundDefinition> sounds)
+        => Assert.True(SoundBank.Prepare(sounds.Select(d => d.id)).Wait(TimeSpan.FromSeconds(60)), "the sounds were not built in time");
+
+    [Fact]
+    public void Without_a_sound_device_nothing_is_built_and_every_effect_plays_as_silence_of_its_built_length()
+    {
+        var effects = SoundBank.Definitions.Where(d => !d.music).ToList();
+        BuildAll(effects);
+        var builtLengths = effects.ToDictionary(d => d.id, d => SoundBank.ClipsOf(d).Select(c => c.samples).ToArray());
+        SoundBank.ReleaseAll();
+        AudioOutput.device = null;
+
+        Assert.True(SoundBank.PrepareToPlay(SoundBank.ForRound("gameplay_zombie")).IsCompleted);
+        foreach (var d in effects)
+        {
+            var silent = Stash.Get(d.id)!.clips;
+            Assert.Equal(builtLengths[d.id], silent.Select(c => c.samples).ToArray());
+            Assert.All(silent, c => Assert.True(Array.TrueForAll(c.data, sample => sample == 0f), d.id));
+            Assert.False(SoundBank.IsPrepared(d.id), d.id);
+        }
+    }
+
     [Fact]
     public void Without_a_sound_device_a_tune_plays_as_silence_of_its_own_length_and_is_never_composed()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Audio.Synthesis;
 
 namespace Audio.Bank;
@@ -5,13 +6,25 @@ namespace Audio.Bank;
 /// <summary>Shorthands the bank's tables use to write a recipe in one line.</summary>
 internal static class Recipe
 {
+    /// <summary>The length of each recipe made by <see cref="Of"/>, known without running it.</summary>
+    private static readonly ConditionalWeakTable<Func<SoundBuffer>, StrongBox<(float seconds, bool loop)>> Lengths = new();
+
     /// <summary>A one-shot (or loop) of the given length, built by <paramref name="build"/> and mastered.</summary>
-    public static Func<SoundBuffer> Of(float seconds, Action<SoundBuffer> build, bool loop = false, float peak = 0.9f, float drive = 1f) => () =>
+    public static Func<SoundBuffer> Of(float seconds, Action<SoundBuffer> build, bool loop = false, float peak = 0.9f, float drive = 1f)
     {
-        var b = new SoundBuffer(seconds, loop);
-        build(b);
-        return b.Master(peak, drive);
-    };
+        Func<SoundBuffer> recipe = () =>
+        {
+            var b = new SoundBuffer(seconds, loop);
+            build(b);
+            return b.Master(peak, drive);
+        };
+        Lengths.Add(recipe, new((seconds, loop)));
+        return recipe;
+    }
+
+    /// <summary>Silence as long as the recipe's sound, without running it; none for a recipe not made by <see cref="Of"/>.</summary>
+    public static SoundBuffer? SilenceOf(Func<SoundBuffer> recipe)
+        => Lengths.TryGetValue(recipe, out var length) ? new SoundBuffer(length.Value.seconds, length.Value.loop) : null;
 
     public static SoundDefinition Sfx(string id, float seconds, Action<SoundBuffer> build, float volume = 0.5f, float randomPitch = 0f,
         float distance = SoundDefinition.ArenaDistance)

@@ -79,28 +79,47 @@ public static class SoundBank
 
     /// <summary>
     /// The clips a play of the sound uses. Without a sound device (headless runs, the benchmarks, a machine
-    /// without sound) nobody hears a tune, and composing one costs a quarter of a second: a tune then plays as
-    /// silence of its own length (where a tune is in its loop still counts: the overworld resumes its song).
-    /// Effects are built as ever: they are quick to build and nothing is gained by leaving them out.
+    /// without sound) nobody hears them, and composing a tune costs a quarter of a second, a round's effects
+    /// together a fifth: a sound then plays as silence of its own length (how long a sound plays still counts:
+    /// a source is busy while it plays, and the overworld resumes its song where it was). A sound already built
+    /// plays as built.
     /// </summary>
     public static AudioClip[] ClipsToPlay(SoundDefinition definition)
     {
-        if (AudioOutput.device != null || !definition.music || definition.seconds is not { } length) return ClipsOf(definition);
+        if (AudioOutput.device != null) return ClipsOf(definition);
         lock (Gate)
         {
             if (Clips.TryGetValue(definition.id, out var built)) return built;
-            if (!Silent.TryGetValue(definition.id, out var silent))
-                Silent[definition.id] = silent = [new SoundBuffer(length(), loop: true).ToClip(definition.id)];
-            return silent;
+            if (Silent.TryGetValue(definition.id, out var silent)) return silent;
+            var standIn = SilenceOf(definition);
+            if (standIn != null) return Silent[definition.id] = standIn;
         }
+        return ClipsOf(definition);
     }
 
+    /// <summary>Silent clips as long as the sound's, or none when a recipe's length is not known without building it.</summary>
+    private static AudioClip[]? SilenceOf(SoundDefinition definition)
+    {
+        if (definition.music && definition.seconds is { } length) return [new SoundBuffer(length(), loop: true).ToClip(definition.id)];
+        var clips = new AudioClip[definition.recipes.Length];
+        for (int i = 0; i < clips.Length; i++)
+        {
+            if (Recipe.SilenceOf(definition.recipes[i]) is not { } silence) return null;
+            clips[i] = silence.ToClip(ClipName(definition, i));
+        }
+        return clips;
+    }
+
+    private static string ClipName(SoundDefinition definition, int index)
+        => definition.recipes.Length == 1 ? definition.id : definition.id + "_" + (index + 1);
+
     /// <summary>
-    /// <see cref="Prepare"/> for the sounds about to be played: without a sound device the tunes are left out,
-    /// as <see cref="ClipsToPlay"/> never asks for them.
+    /// <see cref="Prepare"/> for the sounds about to be played. Without a sound device nothing is built
+    /// (<see cref="ClipsToPlay"/> plays silence): building a round's effects on workers took a headless round most
+    /// of a second of CPU, from the round itself on one core.
     /// </summary>
     public static Task PrepareToPlay(IEnumerable<string> ids)
-        => Prepare(AudioOutput.device == null ? ids.Where(id => !IsMusic(id)) : ids);
+        => AudioOutput.device == null ? Task.CompletedTask : Prepare(ids);
 
 
     /// <summary>True when the sound's clips are built and playing it costs nothing more.</summary>
@@ -157,7 +176,7 @@ public static class SoundBank
                 released.Add(clips);
             }
             foreach (var id in Silent.Keys.ToList())
-                if (!keep.Contains(id) && Speaker.FindPlayingSource(id) == null) Silent.Remove(id);
+                if (IsMusic(id) && !keep.Contains(id) && Speaker.FindPlayingSource(id) == null) Silent.Remove(id);
         }
         foreach (var clips in released)
             foreach (var clip in clips) Speaker.Forget(clip);
@@ -228,7 +247,7 @@ public static class SoundBank
     {
         var clips = new AudioClip[definition.recipes.Length];
         for (int i = 0; i < clips.Length; i++)
-            clips[i] = definition.recipes[i]().ToClip(clips.Length == 1 ? definition.id : definition.id + "_" + (i + 1));
+            clips[i] = definition.recipes[i]().ToClip(ClipName(definition, i));
         return clips;
     }
 
