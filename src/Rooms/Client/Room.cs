@@ -82,7 +82,7 @@ public sealed class Room
         _isVisible = isVisible;
     }
 
-    internal void ApplyProperties(IReadOnlyDictionary<string, object?> changes) => _properties.Merge(changes);
+    internal void ApplyProperties(PropertyTable changes) => _properties.Merge(changes);
 
     public override string ToString() => $"'{Name}' ({PlayerCount}/{MaxPlayers})";
 }

@@ -8,6 +8,7 @@ public sealed partial class RoomsClient
 {
     private const int MaxLoggedRefusals = 64;
     private readonly HashSet<(int Writer, string Key)> _loggedRefusals = [];
+    private readonly Stack<PropertyTable> _lentTables = new();
     private int _offlineRoomCounter;
 
     /// <summary>
@@ -132,7 +133,7 @@ public sealed partial class RoomsClient
         }
 
         // Serialised first, so a value that cannot travel fails before anything changes.
-        MessageCodec.Write(new PropertiesMessage { Changes = changes }, _writer);
+        MessageCodec.WriteProperties(_writer, changes);
         if (!_offline)
         {
             SendWritten();
@@ -140,9 +141,20 @@ public sealed partial class RoomsClient
 
         if (_offline || !room.EchoProperties)
         {
-            var copy = new PropertyTable(changes);
-            room.ApplyProperties(copy);
-            Raise(RoomPropertiesChanged, copy);
+            // The listeners get a copy, lent for the notice: the caller may reuse its table, and a listener
+            // that writes properties in turn gets a copy of its own.
+            var copy = _lentTables.Count > 0 ? _lentTables.Pop() : new PropertyTable();
+            copy.CopyFrom(changes);
+            try
+            {
+                room.ApplyProperties(copy);
+                Raise(RoomPropertiesChanged, copy);
+            }
+            finally
+            {
+                copy.Clear();
+                _lentTables.Push(copy);
+            }
         }
     }
 
@@ -319,14 +331,14 @@ public sealed partial class RoomsClient
     }
 
     /// <summary>The keys of the update the rule refuses from this writer, or null when it takes them all.</summary>
-    private List<string>? Refused(IReadOnlyDictionary<string, object?> changes, int writer, int masterActor)
+    private List<string>? Refused(PropertyTable changes, int writer, int masterActor)
     {
         List<string>? refused = null;
-        foreach (var key in changes.Keys)
+        foreach (var pair in changes)
         {
-            if (!PropertyWriteRule!(key, writer, masterActor))
+            if (!PropertyWriteRule!(pair.Key, writer, masterActor))
             {
-                (refused ??= []).Add(key);
+                (refused ??= []).Add(pair.Key);
             }
         }
 

@@ -67,7 +67,10 @@ public sealed partial class RoomsClient : IDisposable
 
     public event Action<Player>? MasterClientSwitched;
 
-    /// <summary>A property update, with just the keys it changed (null values were removed).</summary>
+    /// <summary>
+    /// A property update, with just the keys it changed (null values were removed). The table is the
+    /// listener's for the notice only: a listener that keeps it past the call copies it.
+    /// </summary>
     public event Action<PropertyTable>? RoomPropertiesChanged;
 
     public ClientState State => _state;

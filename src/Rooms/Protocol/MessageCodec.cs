@@ -24,6 +24,14 @@ public static class MessageCodec
         RpcMessage.WritePayload(writer, 0, viewId, method, target, args, 0);
     }
 
+    /// <summary>A client's room-property update, written as <see cref="Write"/> writes its <see cref="PropertiesMessage"/> (the sender left for the server), without making the message.</summary>
+    public static void WriteProperties(WireWriter writer, PropertyTable changes)
+    {
+        writer.Reset();
+        writer.WriteByte((byte)MessageType.Properties);
+        PropertiesMessage.WritePayload(writer, 0, changes);
+    }
+
     public static byte[] ToBytes(IMessage message)
     {
         var writer = new WireWriter();

@@ -11,10 +11,13 @@ public sealed class PropertiesMessage : IMessage
 
     public MessageType Type => MessageType.Properties;
 
-    public void WritePayload(WireWriter writer)
+    public void WritePayload(WireWriter writer) => WritePayload(writer, Sender, Changes);
+
+    /// <summary>The payload written without making the message (see <see cref="MessageCodec.WriteProperties"/>).</summary>
+    public static void WritePayload(WireWriter writer, int sender, PropertyTable changes)
     {
-        writer.WriteInt(Sender);
-        writer.WriteTable(Changes);
+        writer.WriteInt(sender);
+        writer.WriteTable(changes);
     }
 
     public static PropertiesMessage Read(WireReader reader) => new()

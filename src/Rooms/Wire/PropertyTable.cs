@@ -19,16 +19,46 @@ public sealed class PropertyTable : Dictionary<string, object?>
     /// <summary>Applies an update: null values remove their key, others replace it.</summary>
     public void Merge(IReadOnlyDictionary<string, object?> changes)
     {
+        if (changes is PropertyTable table)
+        {
+            Merge(table);
+            return;
+        }
+
         foreach (var pair in changes)
         {
-            if (pair.Value is null)
-            {
-                Remove(pair.Key);
-            }
-            else
-            {
-                this[pair.Key] = pair.Value;
-            }
+            Apply(pair.Key, pair.Value);
+        }
+    }
+
+    /// <summary>As the other overload; a table is walked without boxing its enumerator, as a round writes points many times a minute.</summary>
+    public void Merge(PropertyTable changes)
+    {
+        foreach (var pair in changes)
+        {
+            Apply(pair.Key, pair.Value);
+        }
+    }
+
+    /// <summary>Replaces this table's entries with <paramref name="source"/>'s, keeping its storage.</summary>
+    public void CopyFrom(PropertyTable source)
+    {
+        Clear();
+        foreach (var pair in source)
+        {
+            this[pair.Key] = pair.Value;
+        }
+    }
+
+    private void Apply(string key, object? value)
+    {
+        if (value is null)
+        {
+            Remove(key);
+        }
+        else
+        {
+            this[key] = value;
         }
     }
 }

@@ -301,7 +301,7 @@ public sealed class WireReader
             case WireType.True:
                 return true;
             case WireType.Int:
-                return ReadInt();
+                return BoxedInts.Of(ReadInt());
             case WireType.Long:
                 return ReadLong();
             case WireType.Float:

@@ -184,6 +184,19 @@ public sealed class WireWriter
     private void WriteTable(IReadOnlyDictionary<string, object?> table, int depth)
     {
         WriteVarUInt((uint)table.Count);
+
+        // A property table is walked as itself: through the interface its enumerator would be boxed on every write.
+        if (table is PropertyTable properties)
+        {
+            foreach (var pair in properties)
+            {
+                WriteString(pair.Key);
+                WriteValue(pair.Value, depth + 1);
+            }
+
+            return;
+        }
+
         foreach (var pair in table)
         {
             WriteString(pair.Key);

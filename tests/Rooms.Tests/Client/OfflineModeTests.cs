@@ -3,6 +3,7 @@ using Rooms.Client;
 using Rooms.Protocol;
 using Rooms.Tests.Support;
 using Rooms.Timing;
+using Rooms.Wire;
 
 namespace Rooms.Tests.Client;
 
@@ -63,6 +64,39 @@ public sealed class OfflineModeTests
 
         clock.Advance(2.5);
         Assert.Equal(2.5, client.Time, 9);
+    }
+
+    [Fact]
+    public void Offline_each_property_notice_holds_just_its_own_update_though_the_writer_reuses_its_table_and_a_listener_writes_inside_one()
+    {
+        var (client, _, events, _) = OfflinePlayer();
+        client.OfflineMode = true;
+        client.CreateRoom("offline-room", new RoomOptions { MaxPlayers = 4 });
+        client.Service();
+        var room = client.CurrentRoom!;
+
+        // Registered after the recording listener of OfflinePlayer, so the write inside comes before the later listeners hear the outer one.
+        var seen = new List<string>();
+        client.RoomPropertiesChanged += changes =>
+        {
+            if (changes.ContainsKey("a"))
+            {
+                room.SetCustomProperties(NetSession.Props(("b", 2)));
+            }
+        };
+        client.RoomPropertiesChanged += changes => seen.Add(TestPlayer.Describe(changes));
+        events.Clear();
+
+        var reused = NetSession.Props(("a", 1));
+        room.SetCustomProperties(reused);
+        reused.Clear();
+        reused["c"] = 3;
+        room.SetCustomProperties(reused);
+        reused["c"] = 99;
+
+        Assert.Equal(["props a=1", "props b=2", "props c=3"], events);
+        Assert.Equal(["b=2", "a=1", "c=3"], seen);
+        Assert.Equal("a=1,b=2,c=3", TestPlayer.Describe(new PropertyTable(room.CustomProperties.ToDictionary())));
     }
 
     [Fact]

@@ -60,7 +60,10 @@ public interface INetworkCallbacks
     {
     }
 
-    /// <summary>Room properties changed; only the changed keys are given (a removed key has a null value).</summary>
+    /// <summary>
+    /// Room properties changed; only the changed keys are given (a removed key has a null value). The table
+    /// is lent for the call: copy it to keep it.
+    /// </summary>
     void OnRoomPropertiesUpdate(PropertyTable changedProperties)
     {
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Engine;
 using Rooms.Client;
 
@@ -53,61 +54,104 @@ public sealed partial class NetClient
     // one removed meanwhile is not told.
     private void Raise(Action<INetworkCallbacks> notice)
     {
-        foreach (var target in _targets.ToArray())
+        var snapshot = RentTargets(out var count);
+        try
         {
-            if (!_targets.Contains(target))
+            for (var i = 0; i < count; i++)
             {
-                continue;
-            }
+                var target = snapshot[i];
+                if (!_targets.Contains(target))
+                {
+                    continue;
+                }
 
-            try
-            {
-                notice(target);
+                try
+                {
+                    notice(target);
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Exception(e, $"Net: notice to {target}");
+                }
             }
-            catch (Exception e)
-            {
-                EngineLog.Exception(e, $"Net: notice to {target}");
-            }
+        }
+        finally
+        {
+            ReturnTargets(snapshot, count);
         }
     }
 
     private void Raise<T>(T arg, Action<INetworkCallbacks, T> notice)
     {
-        foreach (var target in _targets.ToArray())
+        var snapshot = RentTargets(out var count);
+        try
         {
-            if (!_targets.Contains(target))
+            for (var i = 0; i < count; i++)
             {
-                continue;
-            }
+                var target = snapshot[i];
+                if (!_targets.Contains(target))
+                {
+                    continue;
+                }
 
-            try
-            {
-                notice(target, arg);
+                try
+                {
+                    notice(target, arg);
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Exception(e, $"Net: notice to {target}");
+                }
             }
-            catch (Exception e)
-            {
-                EngineLog.Exception(e, $"Net: notice to {target}");
-            }
+        }
+        finally
+        {
+            ReturnTargets(snapshot, count);
         }
     }
 
     private void Raise<T1, T2>(T1 a, T2 b, Action<INetworkCallbacks, T1, T2> notice)
     {
-        foreach (var target in _targets.ToArray())
+        var snapshot = RentTargets(out var count);
+        try
         {
-            if (!_targets.Contains(target))
+            for (var i = 0; i < count; i++)
             {
-                continue;
-            }
+                var target = snapshot[i];
+                if (!_targets.Contains(target))
+                {
+                    continue;
+                }
 
-            try
-            {
-                notice(target, a, b);
-            }
-            catch (Exception e)
-            {
-                EngineLog.Exception(e, $"Net: notice to {target}");
+                try
+                {
+                    notice(target, a, b);
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Exception(e, $"Net: notice to {target}");
+                }
             }
         }
+        finally
+        {
+            ReturnTargets(snapshot, count);
+        }
+    }
+
+    // Snapshots come from the shared pool: notices arrive many times a minute in a round, and one may be raised
+    // inside another, so each raise takes its own array.
+    private INetworkCallbacks[] RentTargets(out int count)
+    {
+        count = _targets.Count;
+        var snapshot = ArrayPool<INetworkCallbacks>.Shared.Rent(Math.Max(count, 1));
+        _targets.CopyTo(snapshot);
+        return snapshot;
+    }
+
+    private static void ReturnTargets(INetworkCallbacks[] snapshot, int count)
+    {
+        Array.Clear(snapshot, 0, count);
+        ArrayPool<INetworkCallbacks>.Shared.Return(snapshot);
     }
 }

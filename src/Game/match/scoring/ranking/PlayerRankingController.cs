@@ -164,7 +164,7 @@ public class PlayerRankingController : Component
     {
         _ownPoints[playerId] = points;
         _write.Clear();
-        _write[CustomPropertyKeys.PlayerPoints(playerId)] = points;
+        _write[CustomPropertyKeys.PlayerPoints(playerId)] = Rooms.Wire.BoxedInts.Of(points);
         room.SetCustomProperties(_write);
     }
 }
