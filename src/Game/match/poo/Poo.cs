@@ -9,7 +9,7 @@ using Net;
 /// with the dogs it simulates and announces it; the master removes the object. A super poo shoves dogs
 /// away rather than holding them and goes by itself after <see cref="SuperPooLifeSeconds"/> of network time.
 /// </summary>
-public class Poo : NetworkComponent
+public class Poo : NetworkComponent, IReusableNetworkObject
 {
     public const float SuperPooLifeSeconds = 15f;
     /// <summary>How far a super poo shoves a dog, and for how long at most.</summary>
@@ -73,6 +73,51 @@ public class Poo : NetworkComponent
         // The rescan must not find this poo's walls any more.
         if (m_sphereCollider != null) m_sphereCollider.enabled = false;
         RescanPaths();
+    }
+
+    /// <summary>Trampled, expired or cleared: kept hidden for the next poo, and gone from the bots' second graph.</summary>
+    void IReusableNetworkObject.OnStored()
+    {
+        _claims.Clear();
+        m_claimTerritoryRoutine = null;
+        RescanPaths();
+    }
+
+    /// <summary>
+    /// A kept poo stands for a new one: not set up, not going, and shown as the template shows a poo until
+    /// set-up tells it its owner. Its particles start afresh when it is shown again.
+    /// </summary>
+    void IReusableNetworkObject.OnReused(SceneObject template)
+    {
+        var fresh = template.GetComponent<Poo>();
+        if (fresh == null) return;
+        m_isDestroying = false;
+        _setUp = false;
+        m_ownerPlayerID = fresh.m_ownerPlayerID;
+        m_range = fresh.m_range;
+        m_captureTerritory = fresh.m_captureTerritory;
+        if (m_sphereCollider != null && fresh.m_sphereCollider != null) m_sphereCollider.radius = fresh.m_sphereCollider.radius;
+        if (m_pooCircle != null && fresh.m_pooCircle != null) m_pooCircle.localScale = fresh.m_pooCircle.localScale;
+        if (m_outline != null && fresh.m_outline?.sharedMaterial is { } outline) m_outline.material.color = outline.color;
+        ResetColors(pulseEffect, fresh.pulseEffect);
+        ResetColors(cloudEffect, fresh.cloudEffect);
+        var radar = GetComponentInChildren<Effects.Elements.Radar>(true);
+        var freshRadar = fresh.GetComponentInChildren<Effects.Elements.Radar>(true);
+        if (radar?.scanSprite != null && freshRadar?.scanSprite?.sharedMaterial is { } beam) radar.scanSprite.material.color = beam.color;
+        if (m_modelPlayerSwapper != null && m_modelPlayerSwapper.Material is { } flag)
+        {
+            m_modelPlayerSwapper.SetVisualsForPlayerNum(-1);
+            flag.color = m_modelPlayerSwapper.defaultColor;
+        }
+    }
+
+    private static void ResetColors(Effects.Elements.ColorChanger? changer, Effects.Elements.ColorChanger? fresh)
+    {
+        if (changer == null || fresh == null) return;
+        for (int i = 0; i < changer.systems.Length && i < fresh.systems.Length; i++)
+        {
+            if (changer.systems[i] != null && fresh.systems[i] != null) changer.systems[i].startColor = fresh.systems[i].startColor;
+        }
     }
 
     /// <summary>The master, right after creating the poo: every client sets it up alike.</summary>

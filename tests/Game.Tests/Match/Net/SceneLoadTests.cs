@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Net;
 
@@ -71,5 +72,36 @@ public sealed class SceneLoadTests : IDisposable
         Assert.False(first.IsOnNetwork);
         second.RPC("SetRoundBeginTime", RpcTarget.All, 12f);
         Assert.Equal(["SetRoundBeginTime(12)"], second.GetComponent<MatchClock>()!.calls);
+    }
+
+    [Fact]
+    public void A_round_scene_comes_with_hidden_poos_kept_ready_and_the_rounds_first_poo_is_one_of_them_woken_as_new()
+    {
+        var client = _game.NewClient("solo");
+        client.OfflineMode = true;
+        _game.StepUntilReal(() => client.IsConnectedAndReady, "offline");
+        client.CreateRoom("offline-room");
+        _game.StepUntilReal(() => client.InRoom, "in the room");
+
+        client.LoadLevel(NetTestContent.RoundScene);
+        _game.Step();
+        var first = EngineObject.FindObjectsByType<global::Poo>(includeInactive: true);
+        client.LoadLevel(NetTestContent.RoundScene);
+        _game.Step();
+        var ready = EngineObject.FindObjectsByType<global::Poo>(includeInactive: true);
+
+        // The first scene's copies went with it; the new scene has its own of both kinds, hidden and off the network.
+        Assert.All(first, poo => Assert.True(poo == null));
+        Assert.Contains(ready, poo => poo.m_isSuperPoo);
+        Assert.Contains(ready, poo => !poo.m_isSuperPoo);
+        Assert.All(ready, poo => Assert.False(poo.sceneObject.activeSelf || poo.View!.IsOnNetwork));
+        Assert.All(ready, poo => Assert.Equal(NetTestContent.RoundScene, poo.sceneObject.scene.name));
+
+        var made = client.InstantiateRoomObject(NetworkPaths.SuperPoo, new Vector3(3f, 0f, 1f), Quaternion.Identity)!.GetComponent<global::Poo>()!;
+        Assert.Contains(made, ready);
+        Assert.True(made.sceneObject.activeSelf && made.View!.IsOnNetwork && !made.IsSetUp);
+        Assert.Equal(new Vector3(3f, 0f, 1f), made.transform.position);
+        made.Setup(2, 3f, true);
+        Assert.Equal((2, 3f, true), (made.m_ownerPlayerID, made.m_sphereCollider!.radius, made.IsSetUp));
     }
 }

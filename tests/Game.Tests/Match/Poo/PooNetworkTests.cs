@@ -64,7 +64,44 @@ public sealed class PooNetworkTests : IDisposable
         Assert.Equal(PlayerControl.DogState.RunningAway, _dogA.CurrentDogState);
 
         PowerupRoom.Place(_dogA, Vector3.Zero);
-        _game.StepUntilReal(() => onA == null && onB == null, "the trampled poo goes on both clients");
+        _game.StepUntilReal(() => PooOn(_a) == null && PooOn(_b) == null, "the trampled poo goes on both clients");
+        Assert.False(onA.sceneObject.activeSelf || onB.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_trampled_poo_comes_back_on_both_clients_as_a_new_poo_with_its_own_id_owner_and_range()
+    {
+        PowerupRoom.Slot(_dogB).UsePowerup(Resources.Load<Powerup>(P.Poo)!);
+        _game.StepUntilReal(() => PooOn(_a) is { IsSetUp: true } && PooOn(_b) is { IsSetUp: true }, "b's poo is set up on both clients");
+        var (firstA, firstB) = (PooOn(_a)!, PooOn(_b)!);
+        int firstId = firstA.View!.ViewID;
+        PowerupRoom.Place(_dogA, Vector3.Zero);
+        _game.StepUntilReal(() => PooOn(_a) == null && PooOn(_b) == null, "a's dog tramples it");
+        _stuns.Clear();
+
+        // a's own poo, away from b's dog: the kept copies must not carry b's poo over.
+        PowerupRoom.Place(_dogA, new Vector3(20f, 0f, 0f));
+        PowerupRoom.Slot(_dogA).UsePowerup(Resources.Load<Powerup>(P.Poo)!);
+        _game.StepUntilReal(() => PooOn(_a) is { IsSetUp: true } && PooOn(_b) is { IsSetUp: true }, "a's poo is set up on both clients");
+        var (onA, onB) = (PooOn(_a)!, PooOn(_b)!);
+        Assert.Same(firstA, onA);
+        Assert.Same(firstB, onB);
+        Assert.NotEqual(firstId, onA.View!.ViewID);
+        Assert.Equal(onA.View.ViewID, onB.View!.ViewID);
+        Assert.Null(_a.GetView(firstId));
+        Assert.Null(_b.GetView(firstId));
+        foreach (var poo in new[] { onA, onB })
+        {
+            Assert.Equal((0, false), (poo.m_ownerPlayerID, poo.IsDestroying));
+            Assert.Equal(new Vector3(20f, 0f, 0f), poo.transform.position);
+            Assert.Equal(3.5f, poo.m_sphereCollider!.radius);
+        }
+
+        PowerupRoom.Place(_dogB, new Vector3(22.5f, 0f, 0f));
+        _game.StepUntilReal(() => _stuns.Count > 0, "a credits its poo's stun of b's dog");
+        Assert.Equal(("Poo", 0), (_stuns[0].m_powerup, _stuns[0].m_playerNum));
+        PowerupRoom.Place(_dogB, new Vector3(20f, 0f, 0f));
+        _game.StepUntilReal(() => PooOn(_a) == null && PooOn(_b) == null, "b's dog tramples the second poo on both clients");
     }
 
     [Fact]

@@ -49,6 +49,9 @@ public sealed class PooTests : IDisposable
 
     private int Count(StatEvent e) => _stats.Count(s => s.Event == e);
 
+    /// <summary>Out of the round: destroyed, or hidden and off the network, kept for the next poo.</summary>
+    private static bool Gone(global::Poo poo) => poo == null || (!poo.sceneObject.activeInHierarchy && !poo.View!.IsOnNetwork);
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -71,7 +74,7 @@ public sealed class PooTests : IDisposable
         _rival.values!.m_isInvincible.Set(invincible);
         PowerupRoom.Place(_rival, poo.transform.position);
         _game.StepFrames(3);
-        Assert.True(poo == null);
+        Assert.True(Gone(poo));
         Assert.Equal(invincible ? 1 : 0, Count(StatEvent.DestroyedPoo));
     }
 
@@ -85,9 +88,9 @@ public sealed class PooTests : IDisposable
             (_rival.targetPos, _rival.scaredDogMustWaitForTime, _rival.scaredTotalTime));
 
         _room.Pass(global::Poo.SuperPooLifeSeconds - 1.0);
-        Assert.False(poo == null);
+        Assert.False(Gone(poo));
         _room.Pass(1.2);
-        Assert.True(poo == null);
+        Assert.True(Gone(poo));
     }
 
     /// <summary>Only the super poo claims the trees it lies against, a little every frame, for its owner.</summary>
@@ -141,6 +144,6 @@ public sealed class PooTests : IDisposable
         var poo = Drop(P.Poo);
         _game.SetState(state);
         _game.StepFrames(2);
-        Assert.Equal(cleared, poo == null);
+        Assert.Equal(cleared, Gone(poo));
     }
 }

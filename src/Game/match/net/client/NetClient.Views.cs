@@ -15,6 +15,15 @@ public sealed partial class NetClient : IViewHost
     private readonly Dictionary<int, SceneObject> _objects = [];
     private readonly List<NetworkView> _scratchViews = [];
     private readonly NetworkStream _stream = new();
+    /// <summary>
+    /// The reusable templates every client makes copies of as a round's scene loads, kept hidden, so the
+    /// round's first objects of them are taken, not built in play; a round that wants more builds them.
+    /// </summary>
+    private static readonly (string Path, int Copies)[] KeptReady = [(NetworkPaths.Poo, 2), (NetworkPaths.SuperPoo, 2)];
+
+    private readonly Dictionary<SceneObject, int> _templateViewCounts = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, KeptCopy> _reusable = [];
+    private readonly Dictionary<string, Stack<KeptCopy>> _kept = new(StringComparer.Ordinal);
     private SceneObject? _lastBuilt;
     private string? _levelLoading;
 
@@ -113,26 +122,41 @@ public sealed partial class NetClient : IViewHost
             return;
         }
 
-        // Built inactive, so that the components' Awake already sees their view ids, owner and data.
         var wasActive = template.activeSelf;
-        template.SetActive(false);
         SceneObject copy;
-        try
+        NetworkView[] views;
+        var rootId = info.ViewIds[0];
+        if (TakeReused(info, template) is { } kept)
         {
-            copy = EngineObject.Instantiate(template, info.Position, info.Rotation);
+            copy = kept.Root;
+            views = kept.Views;
+            _reusable[rootId] = kept;
         }
-        finally
+        else
         {
-            template.SetActive(wasActive);
+            // Built inactive, so that the components' Awake already sees their view ids, owner and data.
+            template.SetActive(false);
+            try
+            {
+                copy = EngineObject.Instantiate(template, info.Position, info.Rotation);
+            }
+            finally
+            {
+                template.SetActive(wasActive);
+            }
+
+            views = copy.GetComponentsInChildren<NetworkView>(true);
+            if (copy.GetComponent<IReusableNetworkObject>() is { } hook)
+            {
+                _reusable[rootId] = new KeptCopy(info.Path, copy, views, hook);
+            }
         }
 
-        var views = copy.GetComponentsInChildren<NetworkView>(true);
         if (views.Length != info.ViewIds.Length)
         {
             Log.Warning($"Net: '{info.Path}' has {views.Length} network views but arrived with {info.ViewIds.Length} ids");
         }
 
-        var rootId = info.ViewIds[0];
         for (var i = 0; i < views.Length && i < info.ViewIds.Length; i++)
         {
             var view = views[i];
@@ -160,10 +184,167 @@ public sealed partial class NetClient : IViewHost
             return;
         }
 
+        if (_reusable.Remove(rootViewId, out var reusable) && Keep(reusable))
+        {
+            return;
+        }
+
         // Unbound at once, so nothing more reaches the object in the frame it still lives.
         UnbindObject(root);
         EngineObject.Destroy(root);
     }
+
+    /// <summary>
+    /// Hides and unbinds a copy that comes back for the next object of its template; false when it cannot
+    /// (destroyed with its scene already), and it is destroyed as any other.
+    /// </summary>
+    private bool Keep(KeptCopy copy)
+    {
+        if (copy.Root == null)
+        {
+            return false;
+        }
+
+        foreach (var view in copy.Views)
+        {
+            if (view != null && view.Client == this)
+            {
+                Unbind(view);
+            }
+        }
+
+        copy.Root.SetActive(false);
+        try
+        {
+            copy.Hook.OnStored();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e, $"Net: storing '{copy.Path}'");
+            EngineObject.Destroy(copy.Root);
+            return true;
+        }
+
+        KeptOf(copy.Path).Push(copy);
+        return true;
+    }
+
+    private void MakeKeptReady()
+    {
+        foreach (var (path, copies) in KeptReady)
+        {
+            var template = Resources.Load<SceneObject>(path);
+            if (template == null || template.GetComponent<IReusableNetworkObject>() is null)
+            {
+                continue;
+            }
+
+            var stack = KeptOf(path);
+            Prune(stack);
+            var wasActive = template.activeSelf;
+            template.SetActive(false);
+            try
+            {
+                // Never woken: a copy taken from here wakes as a new one does.
+                for (var i = stack.Count; i < copies; i++)
+                {
+                    var copy = EngineObject.Instantiate(template);
+                    stack.Push(new KeptCopy(path, copy, copy.GetComponentsInChildren<NetworkView>(true), copy.GetComponent<IReusableNetworkObject>()!));
+                }
+            }
+            finally
+            {
+                template.SetActive(wasActive);
+            }
+        }
+    }
+
+    /// <summary>Lets go of the copies that went with their scene or live in another than the one new objects go to.</summary>
+    private static void Prune(Stack<KeptCopy> stack)
+    {
+        var live = stack.Where(InPlay).Reverse().ToList();
+        stack.Clear();
+        foreach (var copy in live)
+        {
+            stack.Push(copy);
+        }
+    }
+
+    private static bool InPlay(KeptCopy copy) => copy.Root != null && copy.Root.scene == SceneManager.GetActiveScene();
+
+    private Stack<KeptCopy> KeptOf(string path)
+    {
+        if (!_kept.TryGetValue(path, out var stack))
+        {
+            _kept[path] = stack = new Stack<KeptCopy>();
+        }
+
+        return stack;
+    }
+
+    /// <summary>A kept copy made ready for the object, still hidden (its components see the new ids, owner and data before they wake again), or none.</summary>
+    private KeptCopy? TakeReused(InstantiateInfo info, SceneObject template)
+    {
+        if (TakeKept(info.Path) is not { } kept)
+        {
+            return null;
+        }
+
+        try
+        {
+            kept.Root.transform.SetPositionAndRotation(info.Position, info.Rotation);
+            kept.Hook.OnReused(template);
+            return kept;
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e, $"Net: reusing a copy of '{info.Path}'; a new one is built");
+            EngineObject.Destroy(kept.Root);
+            return null;
+        }
+    }
+
+    /// <summary>A kept copy of the template that lives in the scene new objects go to, or none.</summary>
+    private KeptCopy? TakeKept(string path)
+    {
+        if (!_kept.TryGetValue(path, out var stack))
+        {
+            return null;
+        }
+
+        while (stack.TryPop(out var copy))
+        {
+            // Copies go with their scene; one from another scene would go before its object does.
+            if (InPlay(copy))
+            {
+                return copy;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every kept copy is let go; with <paramref name="destroy"/> destroyed too.</summary>
+    private void DropKept(bool destroy)
+    {
+        foreach (var stack in _kept.Values)
+        {
+            foreach (var copy in stack)
+            {
+                if (destroy && copy.Root != null)
+                {
+                    EngineObject.Destroy(copy.Root);
+                }
+            }
+
+            stack.Clear();
+        }
+
+        _reusable.Clear();
+    }
+
+    /// <summary>A copy of a template that comes back for reuse, with its views in the order ids are handed to them.</summary>
+    private sealed record KeptCopy(string Path, SceneObject Root, NetworkView[] Views, IReusableNetworkObject Hook);
 
     void IViewHost.OnRemoteCall(int viewId, string method, object?[] args, CallInfo info)
     {
@@ -251,7 +432,12 @@ public sealed partial class NetClient : IViewHost
             return null;
         }
 
-        var viewCount = template.GetComponentsInChildren<NetworkView>(true).Length;
+        if (!_templateViewCounts.TryGetValue(template, out var viewCount))
+        {
+            viewCount = template.GetComponentsInChildren<NetworkView>(true).Length;
+            _templateViewCounts[template] = viewCount;
+        }
+
         if (viewCount == 0)
         {
             Log.Error($"Net: the template at '{path}' has no network view; it cannot be created over the network");
@@ -292,6 +478,7 @@ public sealed partial class NetClient : IViewHost
         if (_levelLoading == scene.name)
         {
             _levelLoading = null;
+            MakeKeptReady();
             Connection.IsMessageQueueRunning = true;
         }
     }
@@ -317,6 +504,7 @@ public sealed partial class NetClient : IViewHost
         }
 
         _objects.Clear();
+        DropKept(destroy);
     }
 
     /// <summary>A new room knows only what was created in it: the bound scene views are declared to it again.</summary>
