@@ -14,6 +14,9 @@ internal sealed class Brain : Recorder
     }
 
     [RemoteCall]
+    private void Relay(float speed, System.Numerics.Vector3 at) => Record($"Relay({speed}, {at.X})");
+
+    [RemoteCall]
     private void Explode() => Record("Explode()");
 
     [RemoteCall]

@@ -23,6 +23,16 @@ internal sealed class Legs : Recorder
     [RemoteCall]
     private void SetPosition(Vector3 position, float x, float y, float z) => Record($"SetPosition({position.X}, {x})");
 
+    /// <summary>Sends calls of the same kinds from inside this one, as a round's handlers do.</summary>
+    [RemoteCall]
+    private void Relay(float speed, Vector3 at)
+    {
+        Record($"Relay({speed}, {at.X})");
+        var view = GetComponent<NetworkView>()!;
+        view.RPC("SetMaxSpeed", RpcTarget.All, speed * 2f);
+        view.RPC("SetPosition", RpcTarget.All, at * 2f, speed * 3f, 0f, 1f);
+    }
+
     [RemoteCall]
     private void PlayerEffectedByPowerup(int seat, int powerup) => Record($"PlayerEffectedByPowerup({seat}, {powerup})");
 }

@@ -39,6 +39,23 @@ public sealed class RemoteCallTests : IDisposable
         Assert.Empty(_dog.GetComponentInChildren<Collar>()!.calls);
     }
 
+    /// <summary>Each call carries its own values, though its boxes are lent and come back for the next call.</summary>
+    [Fact]
+    public void Calls_sent_from_inside_a_call_and_calls_after_it_each_carry_their_own_values()
+    {
+        View.RPC("Relay", RpcTarget.All, 2.5f, new Vector3(4f, 0f, 0f));
+        View.RPC("Relay", RpcTarget.All, 7.25f, new Vector3(-1f, 0f, 0f));
+
+        Assert.Equal(
+            [
+                "Relay(2.5, 4)", "SetMaxSpeed(5)", "SetPosition(8, 7.5)",
+                "Relay(7.25, -1)", "SetMaxSpeed(14.5)", "SetPosition(-2, 21.75)",
+            ],
+            _dog.GetComponent<Legs>()!.calls);
+        // The brain hears the calls sent inside the relay before the relay itself, which must still hold its own values.
+        Assert.Equal(["SetMaxSpeed(5) from 1", "Relay(2.5, 4)", "SetMaxSpeed(14.5) from 1", "Relay(7.25, -1)"], _dog.GetComponent<Brain>()!.calls);
+    }
+
     [Fact]
     public void Offline_a_call_to_the_others_reaches_nobody()
     {

@@ -90,50 +90,76 @@ public sealed class NetworkView : Component
     }
 
     // The calls of one to four arguments, sent many times a second in a round, without an array or a box of their own
-    // (see CallArguments); the call above takes any number.
+    // (see CallArguments): both are lent for the send and given back after it; the call above takes any number.
     public void RPC<T1>(string methodName, RpcTarget target, T1 a)
     {
         var args = CallArguments.Rent(1);
-        args[0] = CallArguments.Box(a);
-        Send(methodName, target, args);
+        var boxA = args[0] = CallArguments.Lend(a);
+        try
+        {
+            RPC(methodName, target, args);
+        }
+        finally
+        {
+            CallArguments.GiveBack(a, boxA);
+            CallArguments.Return(args);
+        }
     }
 
     public void RPC<T1, T2>(string methodName, RpcTarget target, T1 a, T2 b)
     {
         var args = CallArguments.Rent(2);
-        args[0] = CallArguments.Box(a);
-        args[1] = CallArguments.Box(b);
-        Send(methodName, target, args);
+        var boxA = args[0] = CallArguments.Lend(a);
+        var boxB = args[1] = CallArguments.Lend(b);
+        try
+        {
+            RPC(methodName, target, args);
+        }
+        finally
+        {
+            CallArguments.GiveBack(a, boxA);
+            CallArguments.GiveBack(b, boxB);
+            CallArguments.Return(args);
+        }
     }
 
     public void RPC<T1, T2, T3>(string methodName, RpcTarget target, T1 a, T2 b, T3 c)
     {
         var args = CallArguments.Rent(3);
-        args[0] = CallArguments.Box(a);
-        args[1] = CallArguments.Box(b);
-        args[2] = CallArguments.Box(c);
-        Send(methodName, target, args);
+        var boxA = args[0] = CallArguments.Lend(a);
+        var boxB = args[1] = CallArguments.Lend(b);
+        var boxC = args[2] = CallArguments.Lend(c);
+        try
+        {
+            RPC(methodName, target, args);
+        }
+        finally
+        {
+            CallArguments.GiveBack(a, boxA);
+            CallArguments.GiveBack(b, boxB);
+            CallArguments.GiveBack(c, boxC);
+            CallArguments.Return(args);
+        }
     }
 
     public void RPC<T1, T2, T3, T4>(string methodName, RpcTarget target, T1 a, T2 b, T3 c, T4 d)
     {
         var args = CallArguments.Rent(4);
-        args[0] = CallArguments.Box(a);
-        args[1] = CallArguments.Box(b);
-        args[2] = CallArguments.Box(c);
-        args[3] = CallArguments.Box(d);
-        Send(methodName, target, args);
-    }
-
-    private void Send(string methodName, RpcTarget target, object?[] lent)
-    {
+        var boxA = args[0] = CallArguments.Lend(a);
+        var boxB = args[1] = CallArguments.Lend(b);
+        var boxC = args[2] = CallArguments.Lend(c);
+        var boxD = args[3] = CallArguments.Lend(d);
         try
         {
-            RPC(methodName, target, lent);
+            RPC(methodName, target, args);
         }
         finally
         {
-            CallArguments.Return(lent);
+            CallArguments.GiveBack(a, boxA);
+            CallArguments.GiveBack(b, boxB);
+            CallArguments.GiveBack(c, boxC);
+            CallArguments.GiveBack(d, boxD);
+            CallArguments.Return(args);
         }
     }
 
