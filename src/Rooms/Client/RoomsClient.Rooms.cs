@@ -143,7 +143,7 @@ public sealed partial class RoomsClient
         {
             // The listeners get a copy, lent for the notice: the caller may reuse its table, and a listener
             // that writes properties in turn gets a copy of its own.
-            var copy = _lentTables.Count > 0 ? _lentTables.Pop() : new PropertyTable();
+            var copy = RentTable();
             copy.CopyFrom(changes);
             try
             {
@@ -152,8 +152,7 @@ public sealed partial class RoomsClient
             }
             finally
             {
-                copy.Clear();
-                _lentTables.Push(copy);
+                ReturnTable(copy);
             }
         }
     }
@@ -264,9 +263,6 @@ public sealed partial class RoomsClient
                 }
 
                 break;
-            case PropertiesMessage properties:
-                ApplyRemoteProperties(room, properties);
-                break;
             case RoomFlagsMessage flags:
                 room.ApplyFlags(flags.IsOpen, flags.IsVisible);
                 break;
@@ -276,13 +272,43 @@ public sealed partial class RoomsClient
         }
     }
 
-    private void ApplyRemoteProperties(Room room, PropertiesMessage properties)
+    /// <summary>
+    /// A room-property update from the server, read into a table lent for its notice (updates arrive at every
+    /// capture and hit) rather than into a message and a table of its own.
+    /// </summary>
+    private void ReceiveProperties(WireReader reader)
     {
-        var changes = properties.Changes;
-        var refused = PropertyWriteRule is null ? null : Refused(changes, properties.Sender, room.MasterClientId);
+        var changes = RentTable();
+        try
+        {
+            var sender = PropertiesMessage.ReadPayload(reader, changes);
+            reader.ExpectEnd();
+            var room = CurrentRoom;
+            if (_state == ClientState.Joined && room is not null)
+            {
+                ApplyRemoteProperties(room, sender, changes);
+            }
+        }
+        finally
+        {
+            ReturnTable(changes);
+        }
+    }
+
+    private PropertyTable RentTable() => _lentTables.Count > 0 ? _lentTables.Pop() : new PropertyTable();
+
+    private void ReturnTable(PropertyTable table)
+    {
+        table.Clear();
+        _lentTables.Push(table);
+    }
+
+    private void ApplyRemoteProperties(Room room, int sender, PropertyTable changes)
+    {
+        var refused = PropertyWriteRule is null ? null : Refused(changes, sender, room.MasterClientId);
         if (refused is not null)
         {
-            LogRefusal(properties.Sender, refused);
+            LogRefusal(sender, refused);
             var restore = new PropertyTable();
             foreach (var key in refused)
             {

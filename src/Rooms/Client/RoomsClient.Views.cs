@@ -16,6 +16,8 @@ public sealed partial class RoomsClient
     private readonly WireWriter _onChangeBody = new(1024);
     private readonly WireWriter _streamPacket = new(1024);
     private readonly WireReader _streamReader = new();
+    private readonly Stack<object?[]>[] _lentArguments = [.. Enumerable.Range(0, 9).Select(_ => new Stack<object?[]>())];
+    private readonly Func<int, object?[]> _takeArguments;
     private double _nextStreamSend;
 
     /// <summary>Stream entries dropped on arrival because their sender no longer controlled the view.</summary>
@@ -230,13 +232,6 @@ public sealed partial class RoomsClient
             case DestroyMessage destroy:
                 _views.RemoveObject(destroy.ViewId);
                 break;
-            case RpcMessage rpc:
-                if (_views.Contains(rpc.ViewId))
-                {
-                    _views.DeliverCall(rpc.ViewId, rpc.Method, rpc.Args, new CallInfo(rpc.Sender, CurrentRoom?.GetPlayer(rpc.Sender), rpc.ServerTime));
-                }
-
-                break;
             case OwnershipRequestMessage request:
                 OnOwnershipRequest(request);
                 break;
@@ -244,6 +239,49 @@ public sealed partial class RoomsClient
                 _views.ApplyOwnerChange(changed.ViewId, changed.Owner);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A call from the server, read without a message and with its arguments in an array lent for the delivery
+    /// (calls arrive many times a second in a round); a call of a room we are not in is of no use.
+    /// </summary>
+    private void ReceiveRpc(WireReader reader)
+    {
+        var args = RpcMessage.ReadPayload(reader, _takeArguments, out var call);
+        try
+        {
+            reader.ExpectEnd();
+            var room = CurrentRoom;
+            if (_state == ClientState.Joined && room is not null && _views.Contains(call.ViewId))
+            {
+                _views.DeliverCall(call.ViewId, call.Method, args, new CallInfo(call.Sender, room.GetPlayer(call.Sender), call.ServerTime));
+            }
+        }
+        finally
+        {
+            GiveBackArguments(args);
+        }
+    }
+
+    private object?[] TakeArguments(int count)
+    {
+        if (count == 0)
+        {
+            return [];
+        }
+
+        return count < _lentArguments.Length && _lentArguments[count].TryPop(out var args) ? args : new object?[count];
+    }
+
+    private void GiveBackArguments(object?[] args)
+    {
+        if (args.Length == 0 || args.Length >= _lentArguments.Length)
+        {
+            return;
+        }
+
+        Array.Clear(args);
+        _lentArguments[args.Length].Push(args);
     }
 
     private void OnOwnershipRequest(OwnershipRequestMessage request)

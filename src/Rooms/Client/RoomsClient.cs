@@ -18,7 +18,8 @@ public sealed partial class RoomsClient : IDisposable
     private readonly IClock _clock;
     private readonly ClockSync _clockSync = new();
     private readonly WireWriter _writer = new(1024);
-    private readonly WireReader _reader = new();
+    // Call names and property keys arrive many times a second in a round: read once, then taken from the pool.
+    private readonly WireReader _reader = new() { Strings = new StringPool() };
     private readonly Queue<Action> _pendingCallbacks = new();
     private readonly Queue<TransportEvent> _heldMessages = new();
     private readonly ViewRegistry _views;
@@ -36,6 +37,7 @@ public sealed partial class RoomsClient : IDisposable
         _settings = settings ?? new RoomsClientSettings();
         _clock = clock ?? SystemClock.Instance;
         _views = new ViewRegistry(() => _nickName);
+        _takeArguments = TakeArguments;
     }
 
     /// <summary>The transport is up (raised before the server has accepted us).</summary>
@@ -446,6 +448,20 @@ public sealed partial class RoomsClient : IDisposable
             {
                 _reader.ReadByte();
                 ReceiveStreams(_reader);
+                return;
+            }
+
+            if (item.Data[0] == (byte)MessageType.Properties)
+            {
+                _reader.ReadByte();
+                ReceiveProperties(_reader);
+                return;
+            }
+
+            if (item.Data[0] == (byte)MessageType.Rpc)
+            {
+                _reader.ReadByte();
+                ReceiveRpc(_reader);
                 return;
             }
 

@@ -20,6 +20,14 @@ public sealed class PropertiesMessage : IMessage
         writer.WriteTable(changes);
     }
 
+    /// <summary>Reads the payload into <paramref name="changes"/> without making the message; returns the sender.</summary>
+    public static int ReadPayload(WireReader reader, PropertyTable changes)
+    {
+        var sender = reader.ReadInt();
+        reader.ReadTable(changes);
+        return sender;
+    }
+
     public static PropertiesMessage Read(WireReader reader) => new()
     {
         Sender = reader.ReadInt(),

@@ -36,6 +36,21 @@ public sealed class RpcMessage : IMessage
 
     public static RpcMessage Read(WireReader reader)
     {
+        var args = ReadPayload(reader, static count => new object?[count], out var header);
+        return new RpcMessage
+        {
+            Sender = header.Sender,
+            ViewId = header.ViewId,
+            Method = header.Method,
+            Target = header.Target,
+            Args = args,
+            ServerTime = header.ServerTime,
+        };
+    }
+
+    /// <summary>The payload read without making the message, its arguments into an array <paramref name="take"/> hands out.</summary>
+    internal static object?[] ReadPayload(WireReader reader, Func<int, object?[]> take, out RpcHeader header)
+    {
         var sender = reader.ReadInt();
         var viewId = reader.ReadInt();
         var method = reader.ReadString();
@@ -45,14 +60,8 @@ public sealed class RpcMessage : IMessage
             throw new WireFormatException($"Unknown call target {target}.");
         }
 
-        return new RpcMessage
-        {
-            Sender = sender,
-            ViewId = viewId,
-            Method = method,
-            Target = (RpcTarget)target,
-            Args = reader.ReadValues(),
-            ServerTime = reader.ReadDouble(),
-        };
+        var args = reader.ReadValues(take);
+        header = new RpcHeader(sender, viewId, method, (RpcTarget)target, reader.ReadDouble());
+        return args;
     }
 }

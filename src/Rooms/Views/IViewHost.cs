@@ -20,7 +20,7 @@ public interface IViewHost
     /// <summary>Destroy the object whose first view id is <paramref name="rootViewId"/>.</summary>
     void OnDestroy(int rootViewId);
 
-    /// <summary>Run the call <paramref name="method"/> on the object that owns the view.</summary>
+    /// <summary>Run the call <paramref name="method"/> on the object that owns the view. <paramref name="args"/> is lent for the call: copy it to keep it.</summary>
     void OnRemoteCall(int viewId, string method, object?[] args, CallInfo info);
 
     /// <summary>The view is ours: write its observed fields in order. Return false when there is nothing to send.</summary>

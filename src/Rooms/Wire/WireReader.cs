@@ -11,6 +11,9 @@ namespace Rooms.Wire;
 /// </summary>
 public sealed class WireReader
 {
+    // Throws on bytes that are not UTF-8 rather than putting in replacement characters; shared, as it keeps no state.
+    private static readonly UTF8Encoding Strict = new(false, true);
+
     private byte[] _buffer = [];
     private int _end;
 
@@ -27,6 +30,9 @@ public sealed class WireReader
     {
         SetSource(buffer, offset, length);
     }
+
+    /// <summary>Where short strings read are kept and taken from; none: every string is read as a new one.</summary>
+    public StringPool? Strings { get; set; }
 
     public int Position { get; private set; }
 
@@ -162,7 +168,17 @@ public sealed class WireReader
         string value;
         try
         {
-            value = new UTF8Encoding(false, true).GetString(_buffer, Position, (int)length);
+            var bytes = _buffer.AsSpan(Position, (int)length);
+            if (Strings is { } pool && bytes.Length <= pool.Longest)
+            {
+                // A character per byte at most, so a short string decodes on the stack and is looked up there.
+                Span<char> chars = stackalloc char[bytes.Length];
+                value = pool.Get(chars[..Strict.GetChars(bytes, chars)]);
+            }
+            else
+            {
+                value = Strict.GetString(bytes);
+            }
         }
         catch (DecoderFallbackException)
         {
@@ -258,9 +274,12 @@ public sealed class WireReader
 
     public object? ReadValue() => ReadValue(0);
 
-    public object?[] ReadValues()
+    public object?[] ReadValues() => ReadValues(static count => new object?[count]);
+
+    /// <summary>As <see cref="ReadValues()"/>, into an array of the count read that <paramref name="take"/> hands out (a lent one).</summary>
+    public object?[] ReadValues(Func<int, object?[]> take)
     {
-        var values = new object?[ReadCount()];
+        var values = take(ReadCount());
         for (var i = 0; i < values.Length; i++)
         {
             values[i] = ReadValue(1);
@@ -270,6 +289,18 @@ public sealed class WireReader
     }
 
     public PropertyTable ReadTable() => ReadTable(0);
+
+    /// <summary>Reads a table into <paramref name="into"/>, which is emptied first, instead of a new one.</summary>
+    public void ReadTable(PropertyTable into)
+    {
+        into.Clear();
+        var count = ReadCount();
+        for (var i = 0; i < count; i++)
+        {
+            var key = ReadString();
+            into[key] = ReadValue(1);
+        }
+    }
 
     private PropertyTable ReadTable(int depth)
     {

@@ -38,6 +38,28 @@ public sealed class RemoteCallTests
         }
     }
 
+    /// <summary>A receiver reads each call's arguments into an array lent for its delivery: each must carry just its own.</summary>
+    [Fact]
+    public void Calls_received_one_after_another_each_carry_just_their_own_arguments()
+    {
+        using var net = new NetSession();
+        var host = net.Host("host", "park");
+        var guest = net.Join("guest", "park");
+        host.Client.RegisterSceneView(MatchView);
+        guest.Client.RegisterSceneView(MatchView);
+
+        host.Client.Rpc(MatchView, "Bark", RpcTarget.Others, 2.5f, 3, true);
+        host.Client.Rpc(MatchView, "Bark", RpcTarget.Others, 4f, 5, false);
+        host.Client.Rpc(MatchView, "Ring", RpcTarget.Others);
+        host.Client.Rpc(MatchView, "Trick", RpcTarget.Others, "flip");
+        host.Client.Rpc(MatchView, "Bark", RpcTarget.Others, 6f, 7, true);
+        net.PumpUntil(() => guest.Events.Count(e => e.StartsWith("call")) == 5, "five calls");
+
+        Assert.Equal(
+            ["call 7 Bark(2.5,3,True) from 1", "call 7 Bark(4,5,False) from 1", "call 7 Ring() from 1", "call 7 Trick(flip) from 1", "call 7 Bark(6,7,True) from 1"],
+            guest.Events.Where(e => e.StartsWith("call")));
+    }
+
     [Fact]
     public void A_call_to_an_unknown_view_is_dropped_on_the_client()
     {

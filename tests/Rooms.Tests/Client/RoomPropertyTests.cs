@@ -36,6 +36,24 @@ public sealed class RoomPropertyTests
     }
 
     [Fact]
+    public void Updates_arriving_one_after_another_each_reach_the_listeners_with_just_their_own_keys()
+    {
+        using var net = new NetSession();
+        var host = net.Host("host", "park");
+        var guest = net.Join("guest", "park");
+        var room = host.Client.CurrentRoom!;
+
+        room.SetCustomProperties(NetSession.Props(("Points;100001;", 5)));
+        room.SetCustomProperties(NetSession.Props(("Ready;100001;", true), ("Points;100002;", 9000)));
+        room.SetCustomProperties(NetSession.Props(("Points;100001;", null)));
+        net.PumpUntil(() => guest.Events.Count(e => e.StartsWith("props")) == 3, "three updates seen by the guest");
+
+        Assert.Equal(["props Points;100001;=5", "props Points;100002;=9000,Ready;100001;=True", "props Points;100001;=null"],
+            guest.Events.Where(e => e.StartsWith("props")));
+        Assert.Equal("Points;100002;=9000,Ready;100001;=True", TestPlayer.Describe(new Rooms.Wire.PropertyTable(guest.Client.CurrentRoom!.CustomProperties.ToDictionary())));
+    }
+
+    [Fact]
     public void Players_are_listed_in_join_order_with_nick_names_and_the_creator_is_master()
     {
         using var net = new NetSession();

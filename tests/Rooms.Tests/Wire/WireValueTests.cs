@@ -42,10 +42,37 @@ public sealed class WireValueTests
     {
         var writer = new WireWriter(4);
         writer.WriteValue(value);
-        var reader = new WireReader(writer.ToArray());
 
-        DeepEqual.AssertEqual(value, reader.ReadValue());
-        Assert.True(reader.AtEnd);
+        // Read with kept strings too, as a client reads, twice, so the second read takes them from the pool.
+        var pool = new StringPool();
+        foreach (var strings in new[] { null, pool, pool })
+        {
+            var reader = new WireReader(writer.ToArray()) { Strings = strings };
+            DeepEqual.AssertEqual(value, reader.ReadValue());
+            Assert.True(reader.AtEnd);
+        }
+    }
+
+    [Fact]
+    public void A_pool_hands_back_the_string_it_keeps_and_keeps_only_short_ones_up_to_its_capacity()
+    {
+        var writer = new WireWriter();
+        foreach (var text in new[] { "Points;100003;", "Points;100003;", "héllo", "héllo", "a-longer-name", "a-longer-name", "third", "third", "fourth", "fourth" })
+        {
+            writer.WriteString(text);
+        }
+
+        var pool = new StringPool(capacity: 2, longest: 8);
+        var reader = new WireReader(writer.ToArray()) { Strings = pool };
+        var read = Enumerable.Range(0, 10).Select(_ => reader.ReadString()).ToArray();
+
+        Assert.Equal(["Points;100003;", "Points;100003;", "héllo", "héllo", "a-longer-name", "a-longer-name", "third", "third", "fourth", "fourth"], read);
+        Assert.NotSame(read[0], read[1]);
+        Assert.Same(read[2], read[3]);
+        Assert.NotSame(read[4], read[5]);
+        Assert.Same(read[6], read[7]);
+        Assert.NotSame(read[8], read[9]);
+        Assert.Equal(2, pool.Count);
     }
 
     [Fact]
@@ -105,8 +132,11 @@ public sealed class WireValueTests
     [MemberData(nameof(Malformed))]
     public void Malformed_input_fails_with_a_format_error(string what, byte[] bytes)
     {
-        var reader = new WireReader(bytes);
-        var error = Record.Exception(() => reader.ReadValue());
-        Assert.True(error is WireFormatException, $"{what}: expected a format error, got {error?.GetType().Name ?? "none"}");
+        foreach (var strings in new[] { null, new StringPool() })
+        {
+            var reader = new WireReader(bytes) { Strings = strings };
+            var error = Record.Exception(() => reader.ReadValue());
+            Assert.True(error is WireFormatException, $"{what}: expected a format error, got {error?.GetType().Name ?? "none"}");
+        }
     }
 }
