@@ -98,12 +98,14 @@ public class Poo : NetworkComponent, IReusableNetworkObject
         m_captureTerritory = fresh.m_captureTerritory;
         if (m_sphereCollider != null && fresh.m_sphereCollider != null) m_sphereCollider.radius = fresh.m_sphereCollider.radius;
         if (m_pooCircle != null && fresh.m_pooCircle != null) m_pooCircle.localScale = fresh.m_pooCircle.localScale;
-        if (m_outline != null && fresh.m_outline?.sharedMaterial is { } outline) m_outline.material.color = outline.color;
+        if (m_outline != null && fresh.m_outline.Ref()?.sharedMaterial is { } outline) m_outline.material.color = outline.color;
         ResetColors(pulseEffect, fresh.pulseEffect);
         ResetColors(cloudEffect, fresh.cloudEffect);
+        // The sweep turns on from where it stood: a new one starts at a random angle too, and drawing one here
+        // would take a number from the round's shared random source that a new poo takes only as it starts.
         var radar = GetComponentInChildren<Effects.Elements.Radar>(true);
         var freshRadar = fresh.GetComponentInChildren<Effects.Elements.Radar>(true);
-        if (radar?.scanSprite != null && freshRadar?.scanSprite?.sharedMaterial is { } beam) radar.scanSprite.material.color = beam.color;
+        if (radar.Ref()?.scanSprite.Ref() is { } sweep && freshRadar.Ref()?.scanSprite.Ref()?.sharedMaterial is { } beam) sweep.material.color = beam.color;
         if (m_modelPlayerSwapper != null && m_modelPlayerSwapper.Material is { } flag)
         {
             m_modelPlayerSwapper.SetVisualsForPlayerNum(-1);
