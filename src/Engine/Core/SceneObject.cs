@@ -68,6 +68,21 @@ public sealed class SceneObject : EngineObject
         if (wasActive != nowActive) Runtime.HierarchyActiveChanged(this, nowActive);
     }
 
+    /// <summary>
+    /// Marks every component of this object and its children that is not enabled now as not started, so each
+    /// runs Start again the next time it is enabled, in the order a new copy's would: for an object hidden and
+    /// kept for reuse, which should start as a new one does (Awake is not run again). A component enabled now
+    /// or waiting to start is left as it is.
+    /// </summary>
+    public void StartAgainWhenShown()
+    {
+        foreach (var c in _components)
+        {
+            if (!c._enabledCalled && !c._startQueued) c._started = false;
+        }
+        foreach (var child in transform.Children) child.sceneObject.StartAgainWhenShown();
+    }
+
     public T AddComponent<T>() where T : Component, new()
     {
         if (typeof(Transform).IsAssignableFrom(typeof(T)))

@@ -107,6 +107,32 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void An_object_told_to_start_again_starts_its_tree_again_when_shown_but_never_wakes_twice()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child");
+        child.transform.SetParent(parent.transform);
+        Add(parent, "p");
+        Add(child, "c");
+        _host.Step(Short);
+        parent.SetActive(false);
+        parent.StartAgainWhenShown();
+        Calls.Clear();
+
+        parent.SetActive(true);
+        _host.Step(Short);
+        Assert.Equal(new[] { "p.OnEnable", "c.OnEnable", "p.Start", "c.Start", "p.Update", "c.Update", "p.LateUpdate", "c.LateUpdate" }, Calls);
+
+        // Shown again and then told, or shown again without being told: as any object, it does not start again.
+        parent.SetActive(false);
+        parent.SetActive(true);
+        parent.StartAgainWhenShown();
+        Calls.Clear();
+        _host.Step(Short);
+        Assert.Equal(new[] { "p.Update", "c.Update", "p.LateUpdate", "c.LateUpdate" }, Calls);
+    }
+
+    [Fact]
     public void Disabled_component_starts_only_when_first_enabled()
     {
         var o = new SceneObject("o");

@@ -24,6 +24,7 @@ public sealed partial class NetClient : IViewHost
     private readonly Dictionary<SceneObject, int> _templateViewCounts = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, KeptCopy> _reusable = [];
     private readonly Dictionary<string, Stack<KeptCopy>> _kept = new(StringComparer.Ordinal);
+    private readonly List<KeptCopy> _leaving = [];
     private SceneObject? _lastBuilt;
     private string? _levelLoading;
 
@@ -184,8 +185,12 @@ public sealed partial class NetClient : IViewHost
             return;
         }
 
-        if (_reusable.Remove(rootViewId, out var reusable) && Keep(reusable))
+        if (_reusable.Remove(rootViewId, out var reusable) && reusable.Root != null)
         {
+            // Unbound at once as any other; hidden and kept only at the frame's end, where a destroy takes
+            // effect, so the rest of the frame plays as it would with the object destroyed.
+            UnbindViews(reusable);
+            _leaving.Add(reusable);
             return;
         }
 
@@ -194,17 +199,20 @@ public sealed partial class NetClient : IViewHost
         EngineObject.Destroy(root);
     }
 
-    /// <summary>
-    /// Hides and unbinds a copy that comes back for the next object of its template; false when it cannot
-    /// (destroyed with its scene already), and it is destroyed as any other.
-    /// </summary>
-    private bool Keep(KeptCopy copy)
+    /// <summary>At the frame's end (the network system calls it): the copies whose objects left the room this frame are hidden and kept.</summary>
+    internal void KeepLeaving()
     {
-        if (copy.Root == null)
+        // By index: a component told it is stored might make another object leave.
+        for (var i = 0; i < _leaving.Count; i++)
         {
-            return false;
+            Keep(_leaving[i]);
         }
 
+        _leaving.Clear();
+    }
+
+    private void UnbindViews(KeptCopy copy)
+    {
         foreach (var view in copy.Views)
         {
             if (view != null && view.Client == this)
@@ -212,8 +220,20 @@ public sealed partial class NetClient : IViewHost
                 Unbind(view);
             }
         }
+    }
+
+    /// <summary>Hides a copy that comes back for the next object of its template; one destroyed meanwhile (with its scene) is let go.</summary>
+    private void Keep(KeptCopy copy)
+    {
+        if (copy.Root == null)
+        {
+            return;
+        }
 
         copy.Root.SetActive(false);
+
+        // Shown again, its components start as a new copy's do (a start that draws a random number draws it then).
+        copy.Root.StartAgainWhenShown();
         try
         {
             copy.Hook.OnStored();
@@ -222,11 +242,10 @@ public sealed partial class NetClient : IViewHost
         {
             EngineLog.Exception(e, $"Net: storing '{copy.Path}'");
             EngineObject.Destroy(copy.Root);
-            return true;
+            return;
         }
 
         KeptOf(copy.Path).Push(copy);
-        return true;
     }
 
     private void MakeKeptReady()
@@ -327,6 +346,15 @@ public sealed partial class NetClient : IViewHost
     /// <summary>Every kept copy is let go; with <paramref name="destroy"/> destroyed too.</summary>
     private void DropKept(bool destroy)
     {
+        foreach (var copy in _leaving)
+        {
+            if (destroy && copy.Root != null)
+            {
+                EngineObject.Destroy(copy.Root);
+            }
+        }
+
+        _leaving.Clear();
         foreach (var stack in _kept.Values)
         {
             foreach (var copy in stack)

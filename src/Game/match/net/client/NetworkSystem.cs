@@ -5,7 +5,8 @@ namespace Net;
 /// <summary>
 /// Pumps every live <see cref="NetClient"/> once per frame, at the start of the frame: after the queued
 /// scene loads (so a round scene that just loaded has registered its views and resumed room traffic)
-/// and before any component starts or updates, so the frame sees the room as it now is.
+/// and before any component starts or updates, so the frame sees the room as it now is. At the frame's
+/// end each client keeps the reusable objects that left its room in the frame.
 /// </summary>
 public sealed class NetworkSystem : EngineSystem
 {
@@ -20,6 +21,16 @@ public sealed class NetworkSystem : EngineSystem
     }
 
     private NetClient[] _pumped = [];
+
+    /// <summary>After the frame's destroys: the clients hide and keep the reusable objects that left their rooms this frame.</summary>
+    public override void FrameEnd()
+    {
+        var live = NetClient.All;
+        for (var i = 0; i < live.Count; i++)
+        {
+            live[i].KeepLeaving();
+        }
+    }
 
     public override void FrameStart()
     {
