@@ -22,9 +22,10 @@ public sealed partial class NetClient : IViewHost
     private static readonly (string Path, int Copies)[] KeptReady = [(NetworkPaths.Poo, 2), (NetworkPaths.SuperPoo, 2)];
 
     private readonly Dictionary<SceneObject, int> _templateViewCounts = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, KeptCopy> _reusable = [];
+    // Sized for a full room's poos, so the round's first ones do not grow them in play.
+    private readonly Dictionary<int, KeptCopy> _reusable = new(16);
     private readonly Dictionary<string, Stack<KeptCopy>> _kept = new(StringComparer.Ordinal);
-    private readonly List<KeptCopy> _leaving = [];
+    private readonly List<KeptCopy> _leaving = new(16);
     private SceneObject? _lastBuilt;
     private string? _levelLoading;
 
@@ -248,6 +249,17 @@ public sealed partial class NetClient : IViewHost
         KeptOf(copy.Path).Push(copy);
     }
 
+    private int ViewCountOf(SceneObject template)
+    {
+        if (!_templateViewCounts.TryGetValue(template, out var viewCount))
+        {
+            viewCount = template.GetComponentsInChildren<NetworkView>(true).Length;
+            _templateViewCounts[template] = viewCount;
+        }
+
+        return viewCount;
+    }
+
     private void MakeKeptReady()
     {
         foreach (var (path, copies) in KeptReady)
@@ -258,6 +270,7 @@ public sealed partial class NetClient : IViewHost
                 continue;
             }
 
+            ViewCountOf(template);
             var stack = KeptOf(path);
             Prune(stack);
             var wasActive = template.activeSelf;
@@ -460,12 +473,7 @@ public sealed partial class NetClient : IViewHost
             return null;
         }
 
-        if (!_templateViewCounts.TryGetValue(template, out var viewCount))
-        {
-            viewCount = template.GetComponentsInChildren<NetworkView>(true).Length;
-            _templateViewCounts[template] = viewCount;
-        }
-
+        var viewCount = ViewCountOf(template);
         if (viewCount == 0)
         {
             Log.Error($"Net: the template at '{path}' has no network view; it cannot be created over the network");

@@ -194,9 +194,19 @@ public sealed class NetworkView : Component
         _rootViewId = rootViewId;
         _creator = creator;
         _instantiationData = data;
-        var listeners = GetComponents<NetworkComponent>();
-        for (int i = 0; i < listeners.Length; i++) listeners[i].FollowViewClient();
+        // A kept list: objects are bound in play (a poo each time one is dropped), and following the client binds nothing.
+        GetComponents(BindListeners);
+        try
+        {
+            for (int i = 0; i < BindListeners.Count; i++) BindListeners[i].FollowViewClient();
+        }
+        finally
+        {
+            BindListeners.Clear();
+        }
     }
+
+    private static readonly List<NetworkComponent> BindListeners = [];
 
     internal void Unbind()
     {
