@@ -67,8 +67,7 @@ public static class RoundSeats
     {
         if (Treasury.Get?.territorySet == null) return 0;
         int count = 0;
-        var items = TreesFound;
-        Engine.EngineObject.FindObjectsByType(items, includeInactive: true);
+        var items = FindTrees();
         for (int i = 0; i < items.Count; i++)
         {
             var tree = items[i];
@@ -76,5 +75,31 @@ public static class RoundSeats
         }
         items.Clear();
         return count;
+    }
+
+    /// <summary>
+    /// The client's trees counted by owner in one look over the scenes, for the ranking of every seat at once:
+    /// <paramref name="counts"/>[seat + 1] is what <see cref="TreesOf"/> gives the seat, [0] the neutral trees;
+    /// owners past the end are left out.
+    /// </summary>
+    public static void CountTrees(NetClient client, int[] counts)
+    {
+        Array.Clear(counts);
+        if (Treasury.Get?.territorySet == null) return;
+        var items = FindTrees();
+        for (int i = 0; i < items.Count; i++)
+        {
+            var tree = items[i];
+            if (tree == null || !IsOn(client, tree.View)) continue;
+            int slot = tree.CurrentOwner + 1;
+            if (slot >= 0 && slot < counts.Length) counts[slot]++;
+        }
+        items.Clear();
+    }
+
+    private static List<Territory> FindTrees()
+    {
+        Engine.EngineObject.FindObjectsByType(TreesFound, includeInactive: true);
+        return TreesFound;
     }
 }

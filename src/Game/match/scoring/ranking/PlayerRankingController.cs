@@ -28,6 +28,7 @@ public class PlayerRankingController : Component
     [NonSerialized] private readonly PropertyTable _write = new();
     [NonSerialized] private MetaDataEvent.EventRaisedCB? _onAddPoints;
     [NonSerialized] private IntEvent.EventRaisedCB? _onGameState;
+    [NonSerialized] private int[] _treeCounts = [];
 
     private NetClient Client => RoundSeats.Resolve(netClient);
 
@@ -118,6 +119,7 @@ public class PlayerRankingController : Component
         if (playerData.Length != seats) playerData = new PlayerData[seats];
         var client = Client;
         var dogs = Dogs;
+        int topSeat = -1;
         for (int i = 0; i < seats; i++)
         {
             var dog = i < dogs.Count ? dogs[i] : null;
@@ -127,7 +129,16 @@ public class PlayerRankingController : Component
                 seat = RoundSeats.SeatOf(client, dog.Id);
                 points = RoundSeats.PointsOf(client, dog.Id);
             }
-            playerData[i] = new PlayerData(seat, points, RoundSeats.TreesOf(client, seat));
+            playerData[i] = new PlayerData(seat, points, 0);
+            topSeat = Math.Max(topSeat, seat);
+        }
+        // Every seat's trees from one look over the scenes, not one a seat.
+        if (_treeCounts.Length < topSeat + 2) _treeCounts = new int[topSeat + 2];
+        RoundSeats.CountTrees(client, _treeCounts);
+        for (int i = 0; i < seats; i++)
+        {
+            int seat = playerData[i].playerNum;
+            playerData[i].territories = seat >= -1 ? _treeCounts[seat + 1] : RoundSeats.TreesOf(client, seat);
         }
         PlayerData.Sort(playerData);
 
