@@ -57,7 +57,11 @@ internal static class Runtime
             c._startQueued = true;
             PendingStarts.Add(c);
         }
-        if (c is Graphic or CanvasGroup or Mask or Canvas) UIRaycaster.MarkChanged();
+        if (c is Graphic or CanvasGroup or Mask or Canvas)
+        {
+            if (c is Graphic g) UIRaycaster.GraphicEnabled(g);
+            UIRaycaster.MarkChanged();
+        }
         Guard(c, "OnEnable", static x => x.OnEnable());
     }
 
@@ -68,7 +72,11 @@ internal static class Runtime
         Updates.Remove(c);
         FixedUpdates.Remove(c);
         LateUpdates.Remove(c);
-        if (c is Graphic or CanvasGroup or Mask or Canvas) UIRaycaster.MarkChanged();
+        if (c is Graphic or CanvasGroup or Mask or Canvas)
+        {
+            if (c is Graphic g) UIRaycaster.GraphicDisabled(g);
+            UIRaycaster.MarkChanged();
+        }
         Guard(c, "OnDisable", static x => x.OnDisable());
     }
 

@@ -19,6 +19,8 @@ public class RectTransform : Transform
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f, 100f);
     internal Canvas? _canvas;
+    /// <summary>The last hit-test walk that found a raycast target here or below (see <see cref="UIRaycaster"/>).</summary>
+    internal int _raycastWalk;
 
     public Vector2 anchorMin { get => _anchorMin; set { _anchorMin = value; MarkDirty(); } }
     public Vector2 anchorMax { get => _anchorMax; set { _anchorMax = value; MarkDirty(); } }

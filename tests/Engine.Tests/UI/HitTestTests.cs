@@ -65,6 +65,46 @@ public sealed class HitTestTests : IDisposable
         Assert.Equal("Beneath", HitAt(640, 360));
     }
 
+    [Theory]
+    [InlineData("raycast target")]
+    [InlineData("graphic")]
+    [InlineData("object")]
+    [InlineData("parent")]
+    [InlineData("moved under a holder that had no targets")]
+    [InlineData("added to the element later")]
+    public void What_is_switched_back_on_catches_the_pointer_again(string what)
+    {
+        var root = _ui.Canvas.transform;
+        Panel("Beneath", root, new(640, 360), new(300, 300));
+        // Elsewhere on the canvas, holders with nothing to hit.
+        var empty = Box("Empty", root, new(100, 100), new(50, 50));
+        var holder = Box("Holder", root, new(640, 360), new(300, 300));
+        var top = Panel("Top", holder, new(150, 150), new(100, 100));
+        Assert.Equal("Top", HitAt(640, 360));
+
+        switch (what)
+        {
+            case "raycast target": top.raycastTarget = false; break;
+            case "graphic": top.enabled = false; break;
+            case "object": top.sceneObject.SetActive(false); break;
+            case "parent": holder.sceneObject.SetActive(false); break;
+            case "moved under a holder that had no targets": top.transform.SetParent(empty, false); break;
+            case "added to the element later": EngineObject.DestroyImmediate(top); break;
+        }
+        Assert.Equal("Beneath", HitAt(640, 360));
+
+        switch (what)
+        {
+            case "raycast target": top.raycastTarget = true; break;
+            case "graphic": top.enabled = true; break;
+            case "object": top.sceneObject.SetActive(true); break;
+            case "parent": holder.sceneObject.SetActive(true); break;
+            case "moved under a holder that had no targets": empty.Set(Vector2.Zero, Vector2.Zero, new(0.5f, 0.5f), new(640, 360), new(300, 300)); break;
+            case "added to the element later": holder.GetChild(0).sceneObject.AddComponent<Image>(); break;
+        }
+        Assert.Equal("Top", HitAt(640, 360));
+    }
+
     [Fact]
     public void An_invisible_or_not_interactable_group_still_catches_the_pointer()
     {

@@ -12,7 +12,20 @@ public static class UIRaycaster
 {
     private static readonly List<Canvas> Canvases = new();
 
-    static UIRaycaster() => EngineHost.RegisterReset(Canvases.Clear);
+    // Every switched-on graphic. Only a raycast target can be hit, and a round's HUD has a few among many moving
+    // elements, so each walk first marks the elements above a target and leaves out the subtrees with none.
+    private static readonly HashSet<Graphic> Graphics = new();
+    private static int _walk;
+
+    static UIRaycaster() => EngineHost.RegisterReset(() =>
+    {
+        Canvases.Clear();
+        Graphics.Clear();
+    });
+
+    internal static void GraphicEnabled(Graphic g) => Graphics.Add(g);
+
+    internal static void GraphicDisabled(Graphic g) => Graphics.Remove(g);
 
     /// <summary>
     /// Counts every change that can move a hit: a UI transform moved, resized, re-parented or reordered, a graphic,
@@ -26,19 +39,35 @@ public static class UIRaycaster
 
     public static RaycastResult Raycast(Vector2 screenPoint)
     {
+        int walk = MarkTargets();
         Canvas.GetRootCanvases(Canvases);
         for (int i = Canvases.Count - 1; i >= 0; i--)
         {
             var canvas = Canvases[i];
-            float k = canvas.scaleFactor;
             var rt = canvas.rectTransform;
-            var hit = Visit(rt, rt.ComputeLayout(), screenPoint / k);
+            if (rt._raycastWalk != walk) continue;
+            float k = canvas.scaleFactor;
+            var hit = Visit(rt, rt.ComputeLayout(), screenPoint / k, walk);
             if (hit != null) return new RaycastResult(hit);
         }
         return default;
     }
 
-    private static Graphic? Visit(RectTransform rt, in UILayout layout, Vector2 p)
+    /// <summary>Stamps every UI element that is a raycast target or holds one below it with a new walk's number.</summary>
+    private static int MarkTargets()
+    {
+        int walk = ++_walk;
+        foreach (var g in Graphics)
+        {
+            if (!g.raycastTarget || g.IsDestroyed) continue;
+            // Up to the first element this walk has marked already: everything above it is marked too.
+            for (var t = g.transform as RectTransform; t != null && t._raycastWalk != walk; t = t.parent as RectTransform)
+                t._raycastWalk = walk;
+        }
+        return walk;
+    }
+
+    private static Graphic? Visit(RectTransform rt, in UILayout layout, Vector2 p, int walk)
     {
         var o = rt.sceneObject;
         var list = o.ComponentList;
@@ -59,8 +88,8 @@ public static class UIRaycaster
         var children = rt.Children;
         for (int i = children.Count - 1; i >= 0; i--)
         {
-            if (children[i] is not RectTransform child || !child.sceneObject.activeSelf) continue;
-            var hit = Visit(child, child.LayoutIn(layout), p);
+            if (children[i] is not RectTransform child || child._raycastWalk != walk || !child.sceneObject.activeSelf) continue;
+            var hit = Visit(child, child.LayoutIn(layout), p, walk);
             if (hit != null) return hit;
         }
         if (graphic != null && graphic.enabled && graphic.raycastTarget && box.Contains(p)) return graphic;
