@@ -142,6 +142,7 @@ internal static class Cloner
             dst._components.Add(nc);
             map[c] = nc;
         }
+        dst.ComponentsChanged();
 
         foreach (var child in src.transform.Children)
         {

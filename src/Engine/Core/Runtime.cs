@@ -281,7 +281,11 @@ internal static class Runtime
         Coroutines.StopAll(c); // a routine started in OnDestroy goes with the component
         c.CancelDestroyToken();
         MainThread.ForgetOwner(c);
-        if (detach) c._owner?._components.Remove(c);
+        if (detach && c._owner is { } owner)
+        {
+            owner._components.Remove(c);
+            owner.ComponentsChanged();
+        }
     }
 
     // ---- errors ----

@@ -13,6 +13,8 @@ public sealed class SceneObject : EngineObject
     internal bool _isTemplate;
     /// <summary>Set while the object is being destroyed: its tree no longer counts as active.</summary>
     internal bool _destroying;
+    /// <summary>The trigger contacts some component here listens for (a bit per kind), or -1 until asked again after the components changed.</summary>
+    private int _triggerListeners = -1;
 
     public Transform transform { get; }
     public string tag { get; set; } = "Untagged";
@@ -105,6 +107,7 @@ public sealed class SceneObject : EngineObject
         c._owner = this;
         c.name = name;
         _components.Add(c);
+        ComponentsChanged();
         if (activeInHierarchy) Runtime.Activate(c);
         return c;
     }
@@ -202,6 +205,32 @@ public sealed class SceneObject : EngineObject
     public static SceneObject? FindWithTag(string t) => SceneManager.FindObjectWithTag(t);
 
     internal IReadOnlyList<Component> ComponentList => _components;
+
+    /// <summary>Called whenever a component joins or leaves <see cref="_components"/>.</summary>
+    internal void ComponentsChanged() => _triggerListeners = -1;
+
+    /// <summary>
+    /// Whether a component here listens for the kind of trigger contact. Trees, the ground and the dogs are told of
+    /// dozens of contacts a step, most of them on objects where nothing listens, so the answer is kept until the
+    /// components change.
+    /// </summary>
+    internal bool ListensFor(TriggerContacts.Kind kind)
+    {
+        if (_triggerListeners < 0)
+        {
+            int bits = 0;
+            foreach (var c in _components)
+            {
+                if (c is Transform) continue;
+                var info = c._typeInfo ??= ComponentTypeInfo.Of(c.GetType());
+                if (info.HasTriggerEnter) bits |= 1 << (int)TriggerContacts.Kind.Enter;
+                if (info.HasTriggerStay) bits |= 1 << (int)TriggerContacts.Kind.Stay;
+                if (info.HasTriggerExit) bits |= 1 << (int)TriggerContacts.Kind.Exit;
+            }
+            _triggerListeners = bits;
+        }
+        return (_triggerListeners & (1 << (int)kind)) != 0;
+    }
 
     internal void MoveToScene(Scene? target)
     {

@@ -255,7 +255,7 @@ internal static class PhysicsWorld
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Send(SceneObject o, TriggerContacts.Kind kind, Collider other)
     {
-        if (o.IsDestroyed || !o.activeInHierarchy) return;
+        if (o.IsDestroyed || !o.ListensFor(kind) || !o.activeInHierarchy) return;
         var comps = o._components;
         int n = comps.Count;
         for (int i = 0; i < n && i < comps.Count; i++)

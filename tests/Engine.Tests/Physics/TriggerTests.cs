@@ -34,6 +34,27 @@ public sealed class TriggerTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_listener_added_to_an_object_in_contact_hears_from_the_next_step_and_a_removed_one_no_more()
+    {
+        Box("fountain", Vector3.Zero, new Vector3(2, 1, 2), trigger: true, log: true);
+        var dog = Box("dog", Vector3.Zero, Vector3.One);
+        Assert.Equal(new[] { "fountain:Enter:dog" }, Steps());
+        Assert.Equal(new[] { "fountain:Stay:dog" }, Steps());
+
+        var ear = dog.sceneObject.AddComponent<ContactLog>();
+        ear.Lines = Log;
+        Assert.Equal(new[] { "fountain:Stay:dog", "dog:Stay:fountain" }, Steps());
+
+        EngineObject.DestroyImmediate(ear);
+        Assert.Equal(new[] { "fountain:Stay:dog" }, Steps());
+
+        // A copy made while the original had a listener hears as the original does (the copy's parts keep the name "dog").
+        dog.sceneObject.AddComponent<ContactLog>().Lines = Log;
+        EngineObject.Instantiate(dog.sceneObject).GetComponent<ContactLog>()!.Lines = Log;
+        Assert.Equal(new[] { "dog:Enter:fountain", "dog:Stay:fountain", "fountain:Enter:dog", "fountain:Stay:dog" }, Steps().Order());
+    }
+
+    [Fact]
     public void Solid_static_colliders_never_report_each_other()
     {
         Box("rock", Vector3.Zero, Vector3.One, log: true);
