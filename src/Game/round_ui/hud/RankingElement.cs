@@ -14,6 +14,9 @@ public class RankingElement : Component
     // The last points written per place, so a text is only made when the points change.
     [NonSerialized] private int[] _shown = [];
 
+    // Each room dog's seat, read once a frame for all the places instead of once a place and dog.
+    [NonSerialized] private readonly List<int> _dogSeats = new();
+
     public void Init()
     {
     }
@@ -36,14 +39,28 @@ public class RankingElement : Component
             _shown = new int[rankingTexts.Length];
             Array.Fill(_shown, int.MinValue);
         }
+        var dogs = GameManager.roomPlayers;
+        _dogSeats.Clear();
+        for (int j = 0; j < dogs.Count; j++) _dogSeats.Add(dogs[j] != null ? NetworkHelpers.GetPlayerNumFromPlayerControl(dogs[j]) : -1);
         for (int i = 0; i < rankings.Count && i < rankingTexts.Length; i++)
         {
             var text = rankingTexts[i];
             if (text == null) continue;
-            int points = RankHelpers.GetPointsForPlayerID(NetworkHelpers.GetPlayerIDFromPlayerNum(rankings[i]));
+            int points = RankHelpers.GetPointsForPlayerID(IdOnSeat(dogs, rankings[i]));
             if (points == _shown[i]) continue;
             _shown[i] = points;
             text.text = points.ToString(CultureInfo.InvariantCulture);
         }
+    }
+
+    /// <summary>The id of the first room dog on the seat, as <see cref="NetworkHelpers.GetPlayerIDFromPlayerNum"/> finds it; -1 for none.</summary>
+    private int IdOnSeat(List<PlayerControl> dogs, int seat)
+    {
+        for (int j = 0; j < dogs.Count && j < _dogSeats.Count; j++)
+        {
+            var dog = dogs[j];
+            if (dog != null && _dogSeats[j] == seat) return DogInfo.Id(dog);
+        }
+        return -1;
     }
 }
