@@ -55,51 +55,38 @@ public static class RoundSeats
         return room.CustomProperties.TryGetValue(CustomPropertyKeys.PlayerPoints(playerId), out var value) && value is int points ? points : 0;
     }
 
-    // Kept for the next count: the ranking counts every seat's trees each second.
-    private static readonly List<Territory> TreesFound = new();
-
     /// <summary>
-    /// The number of the client's trees that the seat owns (for -1, the neutral ones). The tally puts the trees away
-    /// (out of the live set) while the round still ranks and reports them, so hidden trees count too; the ranking asks
-    /// once a second, not every frame.
+    /// The number of the client's trees in play (<see cref="Territory.InPlay"/>, hidden ones too) that the seat owns;
+    /// for -1, the neutral ones.
     /// </summary>
     public static int TreesOf(NetClient client, int seat)
     {
         if (Treasury.Get?.territorySet == null) return 0;
         int count = 0;
-        var items = FindTrees();
-        for (int i = 0; i < items.Count; i++)
+        var trees = Territory.InPlay;
+        for (int i = 0; i < trees.Count; i++)
         {
-            var tree = items[i];
+            var tree = trees[i];
             if (tree != null && IsOn(client, tree.View) && tree.CurrentOwner == seat) count++;
         }
-        items.Clear();
         return count;
     }
 
     /// <summary>
-    /// The client's trees counted by owner in one look over the scenes, for the ranking of every seat at once:
-    /// <paramref name="counts"/>[seat + 1] is what <see cref="TreesOf"/> gives the seat, [0] the neutral trees;
-    /// owners past the end are left out.
+    /// The client's trees in play counted by owner, for the ranking of every seat at once: <paramref name="counts"/>[seat + 1]
+    /// is what <see cref="TreesOf"/> gives the seat, [0] the neutral trees; owners past the end are left out.
     /// </summary>
     public static void CountTrees(NetClient client, int[] counts)
     {
         Array.Clear(counts);
         if (Treasury.Get?.territorySet == null) return;
-        var items = FindTrees();
-        for (int i = 0; i < items.Count; i++)
+        var trees = Territory.InPlay;
+        for (int i = 0; i < trees.Count; i++)
         {
-            var tree = items[i];
+            var tree = trees[i];
             if (tree == null || !IsOn(client, tree.View)) continue;
             int slot = tree.CurrentOwner + 1;
             if (slot >= 0 && slot < counts.Length) counts[slot]++;
         }
-        items.Clear();
-    }
-
-    private static List<Territory> FindTrees()
-    {
-        Engine.EngineObject.FindObjectsByType(TreesFound, includeInactive: true);
-        return TreesFound;
     }
 }

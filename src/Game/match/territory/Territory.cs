@@ -13,7 +13,11 @@ public partial class Territory : NetworkComponent, INetworkObservable
     /// <summary>Every enabled tree by its view, for the arbitration of tree views.</summary>
     public static readonly Dictionary<NetworkView, Territory> TerritoryLookUp = new();
 
-    static Territory() => EngineHost.RegisterReset(TerritoryLookUp.Clear);
+    static Territory() => EngineHost.RegisterReset(() =>
+    {
+        TerritoryLookUp.Clear();
+        Woken.Clear();
+    });
 
     /// <summary>The tree's capacity.</summary>
     public float maxPee = 100f;
@@ -104,6 +108,7 @@ public partial class Territory : NetworkComponent, INetworkObservable
         hub?.gameStateChangedEvent?.RegisterListener(_onGameState);
         dogStateChangedEvent?.RegisterListener(_onDogState);
         hub?.territorySet?.Add(this);
+        if (!Woken.Contains(this)) Woken.Add(this);
         _registeredView = View;
         if (_registeredView != null) TerritoryLookUp[_registeredView] = this;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Game.Tests.Match.Territory;
 
 namespace Game.Tests.Match.Scoring;
@@ -19,18 +20,20 @@ public sealed class LiveRankingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { 0, 1, 1 }, -1, 1)]
-    [InlineData(new[] { 0, 1, 1 }, 2, 1)] // a tree put away by the tally still counts
-    [InlineData(new[] { 1, 0, 0 }, 0, 0)]
-    [InlineData(new[] { 1, -1, -1 }, -1, 1)] // neutral trees are nobody's
-    [InlineData(new[] { 0, -1, -1, 1, 1 }, 1, 1)]
-    public void Level_points_rank_the_seat_with_more_trees_first(int[] owners, int hidden, int first)
+    [InlineData(new[] { 0, 1, 1 }, -1, -1, 1)]
+    [InlineData(new[] { 0, 1, 1 }, 2, -1, 1)] // a tree put away by the tally still counts
+    [InlineData(new[] { 1, 0, 0 }, 0, -1, 0)]
+    [InlineData(new[] { 1, -1, -1 }, -1, -1, 1)] // neutral trees are nobody's
+    [InlineData(new[] { 0, -1, -1, 1, 1 }, 1, -1, 1)]
+    [InlineData(new[] { 0, 1, 1 }, -1, 2, 0)] // a destroyed tree no longer counts: level, the lower seat first
+    public void Level_points_rank_the_seat_with_more_trees_first(int[] owners, int hidden, int destroyed, int first)
     {
         for (int i = 0; i < owners.Length; i++)
         {
             var tree = Trees.Tree(_scoring.Client, new Vector3(6f * i, 0f, -20f), i);
             if (owners[i] >= 0) tree.SetOwner(owners[i]);
             if (i == hidden) tree.sceneObject.SetActive(false);
+            if (i == destroyed) EngineObject.DestroyImmediate(tree.sceneObject);
         }
         // The captures paid points; level them again.
         _scoring.Ranking.ResetPoints();

@@ -132,7 +132,7 @@ public class PlayerRankingController : Component
             playerData[i] = new PlayerData(seat, points, 0);
             topSeat = Math.Max(topSeat, seat);
         }
-        // Every seat's trees from one look over the scenes, not one a seat.
+        // Every seat's trees in one count, not one a seat.
         if (_treeCounts.Length < topSeat + 2) _treeCounts = new int[topSeat + 2];
         RoundSeats.CountTrees(client, _treeCounts);
         for (int i = 0; i < seats; i++)
