@@ -23,6 +23,7 @@ public sealed class PathAgent : Component
     [NonSerialized] private float _lastSearch = float.NegativeInfinity;
     [NonSerialized] private bool _searchNow;
     [NonSerialized] private PathSeeker? _seeker;
+    [NonSerialized] private Rigidbody? _body;
     [NonSerialized] private Vector3 _velocity;
     [NonSerialized] private Vector3 _desired;
 
@@ -145,7 +146,10 @@ public sealed class PathAgent : Component
 
     private Rigidbody? Body()
     {
-        var b = GetComponent<Rigidbody>();
+        // The body found stays the object's first until destroyed (one added later goes after it), so it is looked up
+        // again only then, or while there is none: the agent asks for it several times a frame.
+        var b = _body;
+        if (b is null || b.IsDestroyed) _body = b = GetComponent<Rigidbody>();
         return b != null && b.isActiveAndEnabled ? b : null;
     }
 

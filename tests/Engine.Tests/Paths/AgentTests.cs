@@ -51,6 +51,28 @@ public sealed class AgentTests : ArenaFixture
         Assert.False(wall.bounds.Contains(dog.position with { Y = 1f }));
     }
 
+    [Theory]
+    [InlineData("added on the way")]
+    [InlineData("replaced on the way")]
+    public void A_dog_walks_on_with_the_body_it_has_now(string change)
+    {
+        Graph();
+        var dog = Dog(new Vector3(-8, 0, 0), body: change == "replaced on the way");
+        dog.destination = new Vector3(8, 0, 0);
+        Host.StepFrames(30, Frame);
+        Assert.True(dog.position.X > -7.5f, $"not walking: {dog.position}");
+
+        if (change == "replaced on the way") EngineObject.DestroyImmediate(dog.GetComponent<Rigidbody>());
+        var body = dog.sceneObject.AddComponent<Rigidbody>();
+        body.constraints = RigidbodyConstraints.FreezeRotation;
+        Host.StepFrames(5, Frame);
+
+        // A dynamic body walks by the velocity the agent gives it each physics step.
+        Assert.InRange(body.velocity.Length(), 3.5f, 4.5f);
+        Assert.Equal(body.velocity, dog.velocity);
+        Assert.True(Host.StepUntil(() => dog.reachedDestination, 600, Frame), $"stuck at {dog.position}");
+    }
+
     private static float PathMath(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 
     [Fact]
