@@ -282,7 +282,7 @@ public class Transform : Component
     protected void MarkDirty()
     {
         // Before the early return: a UI transform's layout is computed without clearing the flag.
-        if (_isRect) UIRaycaster.MarkChanged();
+        if (_isRect) UIRaycaster.Moved((RectTransform)this);
         if (_dirty && hasChanged) return;
         _dirty = true;
         hasChanged = true;

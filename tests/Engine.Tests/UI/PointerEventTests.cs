@@ -143,7 +143,7 @@ public sealed class PointerEventTests : IDisposable
     }
 
     public static TheoryData<string> Arrivals() =>
-        ["added", "moved", "parent moved", "shown", "graphic enabled", "raycast target on", "group blocks again", "brought to front", "canvas raised"];
+        ["added", "moved", "parent moved", "filled holder moved", "shown", "graphic enabled", "raycast target on", "group blocks again", "brought to front", "canvas raised"];
 
     /// <summary>The pointer rests over one element while another comes over it: the hit test must see the change.</summary>
     [Theory]
@@ -164,6 +164,7 @@ public sealed class PointerEventTests : IDisposable
                 holder = Box("Holder", root, new(100, 100), new(100, 100));
                 top = Top(holder, new(50, 50));
                 break;
+            case "filled holder moved": holder = Box("Holder", root, new(100, 100), new(100, 100)); break;
             case "canvas raised":
                 upper = MakeCanvas("Upper", -1);
                 top = Top(upper.transform, at);
@@ -187,6 +188,12 @@ public sealed class PointerEventTests : IDisposable
             case "added": Top(root, at); break;
             case "moved": top!.rectTransform.anchoredPosition = at; break;
             case "parent moved": holder!.anchoredPosition = at; break;
+            case "filled holder moved":
+                // The holder had nothing to hit when the pointer came to rest; it gets something, then moves over.
+                Top(holder!, new(50, 50));
+                _ui.Driver.Wait(2);
+                holder!.anchoredPosition = at;
+                break;
             case "shown": top!.sceneObject.SetActive(true); break;
             case "graphic enabled": top!.enabled = true; break;
             case "raycast target on": top!.raycastTarget = true; break;

@@ -28,14 +28,25 @@ public static class UIRaycaster
     internal static void GraphicDisabled(Graphic g) => Graphics.Remove(g);
 
     /// <summary>
-    /// Counts every change that can move a hit: a UI transform moved, resized, re-parented or reordered, a graphic,
-    /// group, mask or canvas switched on or off (which covers elements added, removed, shown and hidden), a raycast
-    /// target, a group's pointer blocking or a canvas' order or scaling changed. While it stands still and the pointer
-    /// does too, the last hit still holds, so the event system need not walk the tree again.
+    /// Counts every change that can move a hit: a UI transform that holds a raycast target moved, resized or re-parented,
+    /// any UI transform reordered, a graphic, group, mask or canvas switched on or off (which covers elements added,
+    /// removed, shown and hidden), a raycast target, a group's pointer blocking or a canvas' order or scaling changed.
+    /// While it stands still and the pointer does too, the last hit still holds, so the event system need not walk the
+    /// tree again.
     /// </summary>
     public static int Changes { get; private set; }
 
     internal static void MarkChanged() => Changes++;
+
+    /// <summary>
+    /// A UI element moved or resized. Only an element that held a raycast target at the last walk can move a hit:
+    /// one that held none still holds none, as a target that comes to it (enabled, added or moved under it) counts
+    /// as a change of its own. So the HUD's moving markers and bars leave a resting pointer's hit alone.
+    /// </summary>
+    internal static void Moved(RectTransform rt)
+    {
+        if (rt._raycastWalk == _walk) Changes++;
+    }
 
     public static RaycastResult Raycast(Vector2 screenPoint)
     {
