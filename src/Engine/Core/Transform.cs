@@ -45,6 +45,15 @@ public class Transform : Component
     public int childCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>
+    /// Makes room for <paramref name="extra"/> more children than it has now, so short-lived objects parented
+    /// under it later (an effect on a tree or a dog) don't grow the list while the game plays.
+    /// </summary>
+    public void ReserveChildren(int extra)
+    {
+        if (extra > 0) _children.EnsureCapacity(_children.Count + extra);
+    }
+
     public Transform root
     {
         get

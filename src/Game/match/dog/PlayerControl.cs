@@ -14,6 +14,9 @@ public partial class PlayerControl : NetworkComponent
     /// <summary>Trigger volumes find the dog that touched them by its body collider; only enabled dogs are in it.</summary>
     public static readonly Dictionary<Collider, PlayerControl> playerLookup = new();
 
+    /// <summary>How many short effects at once the dog keeps room for among its children.</summary>
+    private const int EffectRoom = 4;
+
     static PlayerControl() => EngineHost.RegisterReset(() =>
     {
         playerLookup.Clear();
@@ -166,6 +169,8 @@ public partial class PlayerControl : NetworkComponent
         IgnoreCollisionsWithOtherPlayers();
         if (animationControl == null) animationControl = GetComponentInChildren<AnimationControl>();
         waterBar = WaterBar.CreateFor(this);
+        // The bark's charge and the stun marks are parented under the dog while they show.
+        transform.ReserveChildren(EffectRoom);
         GameManager.AddPlayerToGame(this);
         Treasury.Get.Ref()?.playerCreatedEvent?.Raise(this);
     }

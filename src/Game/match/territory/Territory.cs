@@ -42,6 +42,9 @@ public partial class Territory : NetworkComponent, INetworkObservable
     /// <summary>Where the off-screen marker aims when the scene sets no point: above the crown.</summary>
     public const float OffScreenHeight = 4.5f;
 
+    /// <summary>How many short effects at once the tree keeps room for among its children.</summary>
+    private const int EffectRoom = 4;
+
     [NonSerialized] private float _currentPeeAmount;
     [NonSerialized] private int _peeOnTreePlayerID = -1;
     [NonSerialized] private int _currentOwner = -1;
@@ -129,6 +132,8 @@ public partial class Territory : NetworkComponent, INetworkObservable
         // A tree the scene gives no display of its own gets the standard ground ring and fill.
         if (GetComponent<TerritoryUI>() == null) TreeDisplayParts.AddTo(this);
         if (GetComponentInChildren<TreeResetAnimator>() == null) sceneObject.AddComponent<TreeResetAnimator>();
+        // Capture bursts are parented under the tree for their two seconds; a tree taken and retaken holds a few.
+        transform.ReserveChildren(EffectRoom);
         if (treeNumber >= 0) return;
         var trees = Treasury.Get?.territorySet;
         treeNumber = trees == null ? 0 : Math.Max(0, trees.Items.IndexOf(this));
