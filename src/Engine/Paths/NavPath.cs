@@ -9,7 +9,10 @@ namespace Engine;
 /// </summary>
 public sealed class NavPath
 {
-    public List<Vector3> vectorPath { get; } = new();
+    /// <summary>Room for the points of a path across an arena, so an agent's kept path doesn't grow while it plays.</summary>
+    private const int PointRoom = 16;
+
+    public List<Vector3> vectorPath { get; } = new(PointRoom);
     public Vector3 startPoint { get; internal set; }
     public Vector3 endPoint { get; internal set; }
     public GridGraph? graph { get; internal set; }

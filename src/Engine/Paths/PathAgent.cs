@@ -17,7 +17,9 @@ public sealed class PathAgent : Component
 {
     private Vector3 _destination = new(float.PositiveInfinity);
     [NonSerialized] private NavPath? _path;
-    [NonSerialized] private NavPath? _ownPath;
+    // Made with the agent, as its follow delegate is, so switching the agent on in play makes no garbage.
+    [NonSerialized] private readonly NavPath _ownPath = new();
+    [NonSerialized] private Action<NavPath>? _follow;
     [NonSerialized] private int _waypoint;
     [NonSerialized] private Vector3 _searchedFor = new(float.NaN);
     [NonSerialized] private float _lastSearch = float.NegativeInfinity;
@@ -87,7 +89,6 @@ public sealed class PathAgent : Component
         _searchedFor = _destination;
         if (!PathMath.IsSet(_destination)) return;
         var finder = Pathfinder.active;
-        _ownPath ??= new NavPath();
         if (finder == null)
         {
             _ownPath.Reset(position, _destination);
@@ -121,13 +122,13 @@ public sealed class PathAgent : Component
     protected internal override void OnEnable()
     {
         _seeker = GetComponent<PathSeeker>();
-        if (_seeker != null) _seeker.PathFound += Follow;
+        if (_seeker != null) _seeker.PathFound += _follow ??= Follow;
         _searchNow = true;
     }
 
     protected internal override void OnDisable()
     {
-        if (_seeker != null) _seeker.PathFound -= Follow;
+        if (_seeker != null) _seeker.PathFound -= _follow;
         _seeker = null;
         _velocity = Vector3.Zero;
         _desired = Vector3.Zero;
@@ -139,7 +140,7 @@ public sealed class PathAgent : Component
         {
             // A seeker added after the agent was enabled.
             _seeker = GetComponent<PathSeeker>();
-            if (_seeker != null) _seeker.PathFound += Follow;
+            if (_seeker != null) _seeker.PathFound += _follow ??= Follow;
         }
         return _seeker;
     }

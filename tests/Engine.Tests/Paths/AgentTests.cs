@@ -170,6 +170,46 @@ public sealed class AgentTests : ArenaFixture
     }
 
     [Fact]
+    public void A_train_switched_off_ignores_its_seekers_paths_and_follows_them_again_when_on()
+    {
+        Graph();
+        var o = new SceneObject("train");
+        o.transform.position = new Vector3(-8, 0, -8);
+        var seeker = o.AddComponent<PathSeeker>();
+        var ai = o.AddComponent<PathAgent>();
+        ai.canSearch = false;
+        ai.maxSpeed = 10f;
+        ai.destination = Finder.GetNearest(new Vector3(50, 0, 50)).position;
+
+        ai.enabled = false;
+        seeker.StartPath(o.transform.position, ai.destination);
+        ai.enabled = true;
+        Assert.False(ai.hasPath);
+
+        seeker.StartPath(o.transform.position, ai.destination);
+        Assert.True(ai.hasPath);
+        Assert.True(Host.StepUntil(() => ai.reachedDestination, 300, Frame));
+    }
+
+    [Fact]
+    public void A_copy_of_a_dog_plans_its_own_path_not_the_originals()
+    {
+        Graph();
+        var dog = Dog(new Vector3(-5, 0, 0));
+        // Planned once each, so each walks the path it was given.
+        dog.canSearch = false;
+        dog.destination = new Vector3(5, 0, 5);
+        dog.SearchPath();
+        var copy = EngineObject.Instantiate(dog.sceneObject).GetComponent<PathAgent>()!;
+
+        copy.destination = new Vector3(5, 0, -5);
+        copy.SearchPath();
+
+        Assert.True(Host.StepUntil(() => dog.reachedDestination && copy.reachedDestination, 600, Frame));
+        Assert.True(dog.position.Z > 4f && copy.position.Z < -4f, $"dog at {dog.position}, copy at {copy.position}");
+    }
+
+    [Fact]
     public void Searching_again_and_again_keeps_the_path()
     {
         Graph();
