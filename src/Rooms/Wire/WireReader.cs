@@ -336,7 +336,7 @@ public sealed class WireReader
             case WireType.Long:
                 return ReadLong();
             case WireType.Float:
-                return ReadFloat();
+                return BoxedFloats.Of(ReadFloat());
             case WireType.Double:
                 return ReadDouble();
             case WireType.String:

@@ -54,6 +54,24 @@ public sealed class WireValueTests
     }
 
     [Fact]
+    public void Floats_read_again_and_again_come_back_bit_for_bit()
+    {
+        // Enough values that some share a kept box's slot, with the ones equal by value but not by bits.
+        var floats = new List<float> { 0f, -0f, float.NaN, BitConverter.Int32BitsToSingle(-1), float.Epsilon, -float.Epsilon };
+        for (var i = 0; i < 600; i++) floats.Add(i * 0.25f - 40f);
+        var writer = new WireWriter();
+        foreach (var f in floats) writer.WriteValue(f);
+        var bytes = writer.ToArray();
+
+        for (var round = 0; round < 2; round++)
+        {
+            var reader = new WireReader(bytes);
+            foreach (var f in floats)
+                Assert.Equal(BitConverter.SingleToInt32Bits(f), BitConverter.SingleToInt32Bits(Assert.IsType<float>(reader.ReadValue())));
+        }
+    }
+
+    [Fact]
     public void A_pool_hands_back_the_string_it_keeps_and_keeps_only_short_ones_up_to_its_capacity()
     {
         var writer = new WireWriter();

@@ -56,6 +56,21 @@ public sealed class RemoteCallTests : IDisposable
         Assert.Equal(["SetMaxSpeed(5) from 1", "Relay(2.5, 4)", "SetMaxSpeed(14.5) from 1", "Relay(7.25, -1)"], _dog.GetComponent<Brain>()!.calls);
     }
 
+    /// <summary>The floats made from whole numbers come in kept boxes: each call must still get its own value.</summary>
+    [Fact]
+    public void Whole_numbers_sent_for_a_float_arrive_as_their_own_values_call_after_call()
+    {
+        var legs = _dog.GetComponent<Legs>()!;
+        for (var round = 0; round < 2; round++)
+            for (var speed = -300; speed < 300; speed += 1)
+            {
+                View.RPC("SetMaxSpeed", RpcTarget.All, speed);
+                Assert.Equal(speed, legs.maxSpeed);
+            }
+        View.RPC("SetMaxSpeed", RpcTarget.All, 16777217L);
+        Assert.Equal(16777216f, legs.maxSpeed);
+    }
+
     [Fact]
     public void Offline_a_call_to_the_others_reaches_nobody()
     {

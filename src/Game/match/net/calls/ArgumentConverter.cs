@@ -65,7 +65,10 @@ internal static class ArgumentConverter
 
         try
         {
-            result = Convert.ChangeType(value, underlying, CultureInfo.InvariantCulture);
+            // A whole number or a double sent for a float, as ranges and speeds are, takes a kept box.
+            result = underlying == typeof(float)
+                ? Rooms.Wire.BoxedFloats.Of(Convert.ToSingle(value, CultureInfo.InvariantCulture))
+                : Convert.ChangeType(value, underlying, CultureInfo.InvariantCulture);
             return true;
         }
         catch (OverflowException)
