@@ -47,6 +47,7 @@ public class Poo : NetworkComponent, IReusableNetworkObject
     [NonSerialized] private readonly IntStatMetaData m_intStatMetaData = new(-1);
     [NonSerialized] private Coroutine? m_claimTerritoryRoutine;
     [NonSerialized] private readonly List<Coroutine> _claims = new();
+    [NonSerialized] private readonly LifeEnd _lifeEnd = new();
     [NonSerialized] private IntEvent.EventRaisedCB? _onGameState;
 
     /// <summary>Whether the poo is on its way out (trampled, expired or cleared by the round).</summary>
@@ -146,7 +147,8 @@ public class Poo : NetworkComponent, IReusableNetworkObject
         var color = colors != null ? colors.GetColor(ownerSeat) : Color.white;
         if (m_isSuperPoo)
         {
-            StartCoroutine(LifeWait(Client.Time + SuperPooLifeSeconds));
+            _lifeEnd.EndTime = Client.Time + SuperPooLifeSeconds;
+            _lifeEnd.StartPolling(this);
             Audio.Speaker.Play("power_super_poo", Audio.Channel.SFX, transform.position);
             var radar = GetComponentInChildren<Effects.Elements.Radar>();
             radar?.SetColor(color);
@@ -161,11 +163,21 @@ public class Poo : NetworkComponent, IReusableNetworkObject
         RescanPaths();
     }
 
-    /// <summary>Every client runs it, so a super poo goes at the same network time everywhere.</summary>
-    private IEnumerator LifeWait(double endTime)
+    /// <summary>
+    /// A super poo's life, kept with the poo as poos are kept: every client runs it, so a super poo goes at the
+    /// same network time everywhere.
+    /// </summary>
+    private sealed class LifeEnd : KeptWait
     {
-        while (Client.Time < endTime) yield return null;
-        Remove();
+        public double EndTime;
+
+        protected override bool Poll()
+        {
+            var poo = (Poo)Owner!;
+            if (poo.Client.Time < EndTime) return true;
+            poo.Remove();
+            return false;
+        }
     }
 
     /// <summary>The outer volume: trees to claim, rival dogs of this client to stun.</summary>

@@ -93,6 +93,21 @@ public sealed class PooTests : IDisposable
         Assert.True(Gone(poo));
     }
 
+    [Fact]
+    public void A_kept_super_poo_dropped_again_lives_its_whole_time_from_the_new_drop()
+    {
+        var first = Drop(P.SuperPoo);
+        _room.Pass(global::Poo.SuperPooLifeSeconds + 0.2);
+        Assert.True(Gone(first));
+
+        var again = Drop(P.SuperPoo);
+        Assert.Same(first, again);
+        _room.Pass(global::Poo.SuperPooLifeSeconds - 1.0);
+        Assert.False(Gone(again));
+        _room.Pass(1.2);
+        Assert.True(Gone(again));
+    }
+
     /// <summary>Only the super poo claims the trees it lies against, a little every frame, for its owner.</summary>
     [Theory]
     [InlineData(P.Poo, false)]
