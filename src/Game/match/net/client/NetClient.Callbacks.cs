@@ -52,34 +52,7 @@ public sealed partial class NetClient
 
     // A copy of the list is walked, so a listener may add or remove listeners (or itself) while being told;
     // one removed meanwhile is not told.
-    private void Raise(Action<INetworkCallbacks> notice)
-    {
-        var snapshot = RentTargets(out var count);
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var target = snapshot[i];
-                if (!_targets.Contains(target))
-                {
-                    continue;
-                }
-
-                try
-                {
-                    notice(target);
-                }
-                catch (Exception e)
-                {
-                    EngineLog.Exception(e, $"Net: notice to {target}");
-                }
-            }
-        }
-        finally
-        {
-            ReturnTargets(snapshot, count);
-        }
-    }
+    private void Raise(Action<INetworkCallbacks> notice) => Raise(notice, static (target, n) => n(target));
 
     private void Raise<T>(T arg, Action<INetworkCallbacks, T> notice)
     {
