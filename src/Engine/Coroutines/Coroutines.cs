@@ -13,7 +13,17 @@ internal static class Coroutines
     private static readonly List<Coroutine> Buffer = new();
     private static readonly Stack<List<Coroutine>> FreeLists = new();
 
-    static Coroutines() => EngineHost.RegisterReset(() => Running.Clear());
+    // Lists ready for components' first routines, made with the host: dogs, trees and powerups start theirs well
+    // into a round, when few components have been destroyed to free one.
+    private const int SpareLists = 32;
+
+    static Coroutines() => EngineHost.RegisterReset(Reset);
+
+    private static void Reset()
+    {
+        Running.Clear();
+        while (FreeLists.Count < SpareLists) FreeLists.Push(new List<Coroutine>());
+    }
 
     public static Coroutine Start(Component owner, IEnumerator routine)
     {

@@ -110,6 +110,19 @@ public sealed class CoroutineTests : IDisposable
     }
 
     [Fact]
+    public void Components_on_a_new_host_each_have_routines_of_their_own()
+    {
+        var runners = new[] { _runner, new SceneObject("b").AddComponent<Runner>(), new SceneObject("c").AddComponent<Runner>() };
+        var routines = runners.Select((r, i) => r.StartCoroutine(Waits(new WaitForSeconds(0.1f), $"r{i}"))).ToArray();
+
+        runners[1].StopAllCoroutines();
+        Assert.Equal([false, true, false], routines.Select(co => co.IsFinished));
+
+        _host.RunFor(0.2f);
+        Assert.Equal(["r0 begin 0", "r1 begin 0", "r2 begin 0", "r0 end 6", "r2 end 6"], _log);
+    }
+
+    [Fact]
     public void Task_flows_continue_on_the_frame_loop_and_cancel_with_their_component()
     {
         int continuedOnFrame = -1;

@@ -12,7 +12,8 @@ public class FountainSource : SceneSingleton<FountainSource>
 
     // One payload for every event: events are raised and handled synchronously.
     public readonly EventInt eventInt = new(-1);
-    public readonly List<PlayerControl> currentlyDrinking = new();
+    // Room for every seat at once, so a crowd at the fountain doesn't grow the list in play.
+    public readonly List<PlayerControl> currentlyDrinking = new(PlayerValuesAssets.MaxSeats);
     private global::Visuals.Fountain? _visuals;
 
     public global::Visuals.Fountain? Visuals
