@@ -17,7 +17,12 @@ internal static class Coroutines
     // into a round, when few components have been destroyed to free one.
     private const int SpareLists = 32;
 
-    static Coroutines() => EngineHost.RegisterReset(Reset);
+    // Filled here as well as at every reset: the first host's reset has run before a routine first reaches this class.
+    static Coroutines()
+    {
+        EngineHost.RegisterReset(Reset);
+        Reset();
+    }
 
     private static void Reset()
     {
