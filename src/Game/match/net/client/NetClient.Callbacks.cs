@@ -84,33 +84,7 @@ public sealed partial class NetClient
     }
 
     private void Raise<T1, T2>(T1 a, T2 b, Action<INetworkCallbacks, T1, T2> notice)
-    {
-        var snapshot = RentTargets(out var count);
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var target = snapshot[i];
-                if (!_targets.Contains(target))
-                {
-                    continue;
-                }
-
-                try
-                {
-                    notice(target, a, b);
-                }
-                catch (Exception e)
-                {
-                    EngineLog.Exception(e, $"Net: notice to {target}");
-                }
-            }
-        }
-        finally
-        {
-            ReturnTargets(snapshot, count);
-        }
-    }
+        => Raise((a, b, notice), static (target, call) => call.notice(target, call.a, call.b));
 
     // Snapshots come from the shared pool: notices arrive many times a minute in a round, and one may be raised
     // inside another, so each raise takes its own array.
