@@ -17,6 +17,9 @@ internal static class Coroutines
     // into a round, when few components have been destroyed to free one.
     private const int SpareLists = 32;
 
+    // Each spare has room for a few routines, or the first routine a component starts in play would grow it.
+    private const int RoutinesPerList = 4;
+
     // Filled here as well as at every reset: the first host's reset has run before a routine first reaches this class.
     static Coroutines()
     {
@@ -27,7 +30,7 @@ internal static class Coroutines
     private static void Reset()
     {
         Running.Clear();
-        while (FreeLists.Count < SpareLists) FreeLists.Push(new List<Coroutine>());
+        while (FreeLists.Count < SpareLists) FreeLists.Push(new List<Coroutine>(RoutinesPerList));
     }
 
     public static Coroutine Start(Component owner, IEnumerator routine)
