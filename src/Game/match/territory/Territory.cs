@@ -54,7 +54,7 @@ public partial class Territory : NetworkComponent, INetworkObservable
     [NonSerialized] private bool _tellOthersPending;
     [NonSerialized] private readonly TerritoryStatMetaData territoryStatMetaData = new(null, -1);
     [NonSerialized] private readonly EventInt eventInt = new(-1);
-    [NonSerialized] private readonly List<PlayerControl> currentlyPeeing = new();
+    [NonSerialized] private readonly List<PlayerControl> currentlyPeeing = new(PlayerValuesAssets.MaxSeats);
     [NonSerialized] private IntEvent.EventRaisedCB? _onGameState;
     [NonSerialized] private IntEvent.EventRaisedCB? _onDogState;
     [NonSerialized] private NetworkView? _registeredView;
