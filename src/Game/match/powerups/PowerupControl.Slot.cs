@@ -17,6 +17,12 @@ public partial class PowerupControl
     public const double OpeningBandSeconds = 35.0;
 
     public const string NotInRankingsError = "Error: player was not found in Live rankings";
+    // The mapping has room for this many instancing keys, and the first key's queue is made with the dog, so a
+    // dog's first blocking powerup in play makes nothing (the speed-up is the one blocking kind).
+    private const int BlockingKeys = 2;
+    private const int QueueRoom = 4;
+    [NonSerialized] private List<Powerup>? _firstQueue = new(QueueRoom);
+
     public const string NoQueueError = "Error trying to remove powerup from activePowerupMapping list that doesn't exist.";
 
     /// <summary>Reads the draw in [0, 1], both ends included; tests put in their own.</summary>
@@ -59,7 +65,8 @@ public partial class PowerupControl
         {
             if (!m_activePowerupsMapping.TryGetValue(powerup.m_instancingKey, out var queue))
             {
-                queue = new List<Powerup>();
+                queue = _firstQueue ?? new List<Powerup>(QueueRoom);
+                _firstQueue = null;
                 m_activePowerupsMapping[powerup.m_instancingKey] = queue;
             }
             bool idle = queue.Count == 0;

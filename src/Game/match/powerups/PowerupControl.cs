@@ -27,7 +27,7 @@ public partial class PowerupControl : NetworkComponent
     /// <summary>A powerup used outside the slot (the falling bone, the bots); payload EventIntPowerup.</summary>
     public MetaDataEvent? m_adHocPowerup;
     /// <summary>Per instancing key, the blocking powerups running (first) and waiting. Never cleared.</summary>
-    public readonly Dictionary<int, List<Powerup>> m_activePowerupsMapping = new();
+    public readonly Dictionary<int, List<Powerup>> m_activePowerupsMapping = new(BlockingKeys);
     /// <summary>A blocking powerup has ended; payload EventIntPowerup.</summary>
     public MetaDataEvent? m_powerupFinishedEvent;
     public IntEvent? m_invisibilityBeganEvent;
@@ -108,6 +108,8 @@ public partial class PowerupControl : NetworkComponent
     {
         if (m_playerControl == null) m_playerControl = GetComponent<PlayerControl>();
         _localValues = Resources.Load<PlayerValues>(PlayerValuesAssets.Local);
+        // Installed with the round's dogs, so that the round's first super bark makes nothing.
+        DelayedBarks.Installed();
     }
 
     protected override void OnEnable()

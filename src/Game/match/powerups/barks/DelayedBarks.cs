@@ -12,7 +12,7 @@ public sealed class DelayedBarks : EngineSystem
 
     private readonly List<(PowerupControl control, BarkPowerup bark, double due)> _due = new(8);
 
-    /// <summary>The running host's barks, installed the first time a dog draws its breath.</summary>
+    /// <summary>The running host's barks, installed by the first dog's powerup slot (or the first bark).</summary>
     public static DelayedBarks? Installed()
     {
         var host = EngineHost.Current;
