@@ -32,6 +32,10 @@ internal sealed class GridSearch
         _seen = new int[nodes];
         _closed = new int[nodes];
         _stamp = 0;
+        // Room for the longest search the grid allows, so a search in play never grows them: a path visits each
+        // node once, and the open list seldom holds a node more than twice.
+        Result.EnsureCapacity(nodes);
+        _open.Reserve(2 * nodes);
     }
 
     public bool Run(int start, int goal)

@@ -20,6 +20,12 @@ internal sealed class NodeHeap
 
     public void Clear() => _count = 0;
 
+    /// <summary>Makes room for <paramref name="entries"/> at once, keeping what it holds.</summary>
+    public void Reserve(int entries)
+    {
+        if (_items.Length < entries) Array.Resize(ref _items, entries);
+    }
+
     public void Push(int node, float f, float h)
     {
         if (_count == _items.Length) Array.Resize(ref _items, _count * 2);
