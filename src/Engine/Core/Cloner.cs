@@ -86,7 +86,7 @@ internal static class Cloner
         copy.SetActiveSilently(false);
         foreach (var (src, dst) in map)
             if (src is Component sc && sc is not Transform && dst is Component dc) CopyFields(sc, dc, map);
-        // A copy for play holds its particles from the start: a dog's first splash must not grow a buffer mid-round.
+        // A copy for play holds its particles from the start: a dog's first splash must not grow a buffer or make a list mid-round.
         if (scene != null)
             foreach (var dst in map.Values)
                 if (dst is ParticleSystem ps) ps.ReserveParticles();

@@ -31,6 +31,7 @@ public sealed class ParticleSystem : Component
     [NonSerialized] private bool _playing, _emitting, _finishing;
     [NonSerialized] private int _slot = -1;
     [NonSerialized] private List<ParticleSystem>? _family;
+    private const int FamilyRoom = 4;
 
     static ParticleSystem() => EngineHost.RegisterReset(() =>
     {
@@ -189,13 +190,18 @@ public sealed class ParticleSystem : Component
     /// <summary>This system and the active ones below it, in a list kept for reuse.</summary>
     private List<ParticleSystem> Family()
     {
-        _family ??= new List<ParticleSystem>(4);
+        _family ??= new List<ParticleSystem>(FamilyRoom);
         _family.Clear();
         sceneObject.CollectInChildren(_family, false);
         return _family;
     }
 
-    internal void ReserveParticles() => EnsureCapacity();
+    /// <summary>The particle buffer and the family list, made before play so that a first play makes neither.</summary>
+    internal void ReserveParticles()
+    {
+        EnsureCapacity();
+        _family ??= new List<ParticleSystem>(FamilyRoom);
+    }
 
     private void EnsureCapacity()
     {
