@@ -230,10 +230,16 @@ public partial class PowerupControl
     }
 
     /// <summary>A call to the master client, or to this client itself when the dog is off the network.</summary>
-    internal void SendToMaster(string call, params object?[] args)
+    internal void SendToMaster<T1, T2>(string call, T1 a, T2 b)
     {
         var view = View;
-        if (view != null && view.IsOnNetwork) view.RPC(call, RpcTarget.MasterClient, args);
+        if (view != null && view.IsOnNetwork) view.RPC(call, RpcTarget.MasterClient, a, b);
+    }
+
+    internal void SendToMaster<T1, T2, T3, T4, T5>(string call, T1 a, T2 b, T3 c, T4 d, T5 e)
+    {
+        var view = View;
+        if (view != null && view.IsOnNetwork) view.RPC(call, RpcTarget.MasterClient, a, b, c, d, e);
     }
 
     /// <summary>A call to every client (this one inside the send); off the network it runs here alone.</summary>

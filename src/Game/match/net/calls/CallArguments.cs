@@ -11,7 +11,7 @@ namespace Net;
 /// </summary>
 internal static class CallArguments
 {
-    private const int MostLent = 4;
+    private const int MostLent = 5;
     private const int SmallestInt = -1;
     private const int LargestInt = 63;
 

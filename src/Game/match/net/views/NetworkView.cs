@@ -89,7 +89,7 @@ public sealed class NetworkView : Component
         _client.Connection.Rpc(_viewId, methodName, target, args);
     }
 
-    // The calls of one to four arguments, sent many times a second in a round, without an array or a box of their own
+    // The calls of one to five arguments, sent many times a second in a round, without an array or a box of their own
     // (see CallArguments): both are lent for the send and given back after it; the call above takes any number.
     public void RPC<T1>(string methodName, RpcTarget target, T1 a)
     {
@@ -159,6 +159,29 @@ public sealed class NetworkView : Component
             CallArguments.GiveBack(b, boxB);
             CallArguments.GiveBack(c, boxC);
             CallArguments.GiveBack(d, boxD);
+            CallArguments.Return(args);
+        }
+    }
+
+    public void RPC<T1, T2, T3, T4, T5>(string methodName, RpcTarget target, T1 a, T2 b, T3 c, T4 d, T5 e)
+    {
+        var args = CallArguments.Rent(5);
+        var boxA = args[0] = CallArguments.Lend(a);
+        var boxB = args[1] = CallArguments.Lend(b);
+        var boxC = args[2] = CallArguments.Lend(c);
+        var boxD = args[3] = CallArguments.Lend(d);
+        var boxE = args[4] = CallArguments.Lend(e);
+        try
+        {
+            RPC(methodName, target, args);
+        }
+        finally
+        {
+            CallArguments.GiveBack(a, boxA);
+            CallArguments.GiveBack(b, boxB);
+            CallArguments.GiveBack(c, boxC);
+            CallArguments.GiveBack(d, boxD);
+            CallArguments.GiveBack(e, boxE);
             CallArguments.Return(args);
         }
     }
