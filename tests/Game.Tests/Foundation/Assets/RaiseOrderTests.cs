@@ -89,6 +89,33 @@ public sealed class RaiseOrderTests
         Assert.Equal(["A", "X", "X", "A", "X"], _calls);
     }
 
+    [Fact]
+    public void Callbacks_changed_while_callbacks_run_change_the_next_raise_not_this_one()
+    {
+        BaseGameEvent<int>.EventRaisedCB late = _ => _calls.Add("late");
+        BaseGameEvent<int>.EventRaisedCB z = _ => _calls.Add("Z");
+        BaseGameEvent<int>.EventRaisedCB? y = null;
+        BaseGameEvent<int>.EventRaisedCB x = v =>
+        {
+            _calls.Add("X" + v);
+            if (v != 1) return;
+            _event.UnregisterListener(z);
+            _event.RegisterListener(late);
+            _event.UnregisterListener(y);
+            // A raise from inside a callback walks the callbacks as they now are.
+            _event.Raise(0);
+        };
+        y = _ => _calls.Add("Y");
+        _event.RegisterListener(x);
+        _event.RegisterListener(y);
+        _event.RegisterListener(z);
+
+        _event.Raise(1);
+        _event.Raise(2);
+
+        Assert.Equal(["X1", "X0", "late", "Y", "Z", "X2", "late"], _calls);
+    }
+
     private sealed class Handler
     {
         public int Seen;

@@ -224,6 +224,6 @@ public sealed class DogStateTests : IDisposable
         _dog.enabled = false;
 
         Assert.DoesNotContain(_dog, set.Items);
-        Assert.DoesNotContain(gameState.m_eventRaisedCB?.GetInvocationList() ?? [], d => ReferenceEquals(d.Target, _dog));
+        Assert.False(gameState.HasCallbackOf(_dog));
     }
 }
