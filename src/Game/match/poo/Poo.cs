@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Net;
@@ -19,6 +18,9 @@ public class Poo : NetworkComponent, IReusableNetworkObject
     public const float HoldSeconds = 3f;
     /// <summary>Fill units per second a poo that claims trees puts into each tree it meets.</summary>
     public const float ClaimPerSecond = 3f;
+
+    /// <summary>Claims made with the poo: the trees a poo can lie against at once.</summary>
+    private const int ClaimsReady = 4;
     /// <summary>The statistics name of a poo's stun.</summary>
     public const string StunName = "Poo";
 
@@ -45,10 +47,13 @@ public class Poo : NetworkComponent, IReusableNetworkObject
     [NonSerialized] private bool m_isDestroying;
     [NonSerialized] private bool _setUp;
     [NonSerialized] private readonly IntStatMetaData m_intStatMetaData = new(-1);
-    [NonSerialized] private Coroutine? m_claimTerritoryRoutine;
-    [NonSerialized] private readonly List<Coroutine> _claims = new();
+    // One claim for each tree the poo lies against; kept with the poo, which is itself kept for the next poo.
+    [NonSerialized] private readonly KeptWaitPool<TreeClaim> _claims = new(ClaimsReady);
     [NonSerialized] private readonly LifeEnd _lifeEnd = new();
-    [NonSerialized] private IntEvent.EventRaisedCB? _onGameState;
+    [NonSerialized] private readonly IntEvent.EventRaisedCB _onGameState;
+
+    // Made with the poo, which is made ahead of play: a kept poo is first shown in the middle of a round.
+    public Poo() => _onGameState = OnGameStateChanged;
 
     /// <summary>Whether the poo is on its way out (trampled, expired or cleared by the round).</summary>
     public bool IsDestroying => m_isDestroying;
@@ -59,14 +64,13 @@ public class Poo : NetworkComponent, IReusableNetworkObject
     protected override void OnEnable()
     {
         base.OnEnable();
-        _onGameState ??= OnGameStateChanged;
         m_gameStateChangeEvent?.RegisterListener(_onGameState);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (_onGameState != null) m_gameStateChangeEvent?.UnregisterListener(_onGameState);
+        m_gameStateChangeEvent?.UnregisterListener(_onGameState);
     }
 
     protected override void OnDestroy()
@@ -76,11 +80,19 @@ public class Poo : NetworkComponent, IReusableNetworkObject
         RescanPaths();
     }
 
+    /// <summary>The materials a poo tints for its owner are its own: made here, where a drop in play would make them.</summary>
+    void IReusableNetworkObject.OnMadeReady()
+    {
+        if (m_outline != null) _ = m_outline.material;
+        var radar = GetComponentInChildren<Effects.Elements.Radar>(true);
+        if (radar.Ref()?.scanSprite.Ref() is { } sweep) _ = sweep.material;
+        m_modelPlayerSwapper.Ref()?.MakeMaterial();
+    }
+
     /// <summary>Trampled, expired or cleared: kept hidden for the next poo, and gone from the bots' second graph.</summary>
     void IReusableNetworkObject.OnStored()
     {
-        _claims.Clear();
-        m_claimTerritoryRoutine = null;
+        StopClaims();
         RescanPaths();
     }
 
@@ -187,11 +199,7 @@ public class Poo : NetworkComponent, IReusableNetworkObject
         if (m_captureTerritory)
         {
             var tree = other.GetComponent<Territory>();
-            if (tree != null)
-            {
-                m_claimTerritoryRoutine = StartCoroutine(ClaimTerritory(tree));
-                _claims.Add(m_claimTerritoryRoutine);
-            }
+            if (tree != null) _claims.Take().Begin(this, tree);
         }
 
         if (!TryRival(other, out var dog)) return;
@@ -218,12 +226,26 @@ public class Poo : NetworkComponent, IReusableNetworkObject
     }
 
     /// <summary>Claims the tree for the owner a little each frame, for as long as the poo lies there.</summary>
-    private IEnumerator ClaimTerritory(Territory tree)
+    private sealed class TreeClaim : KeptWait
     {
-        while (tree != null && !m_isDestroying)
+        private Territory? _tree;
+
+        public void Begin(Poo poo, Territory tree)
         {
-            tree.Claim(m_ownerPlayerID, ClaimPerSecond * Time.deltaTime);
-            yield return null;
+            _tree = tree;
+            StartPolling(poo);
+        }
+
+        protected override bool Poll()
+        {
+            var poo = (Poo)Owner!;
+            if (_tree == null || poo.m_isDestroying)
+            {
+                _tree = null;
+                return false;
+            }
+            _tree.Claim(poo.m_ownerPlayerID, ClaimPerSecond * Time.deltaTime);
+            return true;
         }
     }
 
@@ -287,12 +309,7 @@ public class Poo : NetworkComponent, IReusableNetworkObject
         }
     }
 
-    private void StopClaims()
-    {
-        for (int i = 0; i < _claims.Count; i++) StopCoroutine(_claims[i]);
-        _claims.Clear();
-        m_claimTerritoryRoutine = null;
-    }
+    private void StopClaims() => _claims.StopAll();
 
     private bool IsMaster
     {

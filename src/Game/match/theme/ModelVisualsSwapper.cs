@@ -31,6 +31,12 @@ public class ModelVisualsSwapper : Component
         if (useColors) OwnMaterial();
     }
 
+    /// <summary>Makes the model's own material now (when it takes colours), so that the first colour asked for makes nothing.</summary>
+    public void MakeMaterial()
+    {
+        if (useColors) OwnMaterial();
+    }
+
     public void SetVisualsForPlayerNum(int playerNum)
     {
         if (useColors) SetColor(playerNum);

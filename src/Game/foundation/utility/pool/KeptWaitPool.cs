@@ -27,4 +27,10 @@ public sealed class KeptWaitPool<T> where T : KeptWait, new()
         _waits.Add(wait);
         return wait;
     }
+
+    /// <summary>Stops every one that runs.</summary>
+    public void StopAll()
+    {
+        for (int i = 0; i < _waits.Count; i++) _waits[i].Stop();
+    }
 }

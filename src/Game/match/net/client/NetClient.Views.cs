@@ -281,7 +281,19 @@ public sealed partial class NetClient : IViewHost
                 for (var i = stack.Count; i < copies; i++)
                 {
                     var copy = EngineObject.Instantiate(template);
-                    stack.Push(new KeptCopy(path, copy, copy.GetComponentsInChildren<NetworkView>(true), copy.GetComponent<IReusableNetworkObject>()!));
+                    var hook = copy.GetComponent<IReusableNetworkObject>()!;
+                    try
+                    {
+                        hook.OnMadeReady();
+                    }
+                    catch (Exception e)
+                    {
+                        EngineLog.Exception(e, $"Net: making a copy of '{path}' ready");
+                        EngineObject.Destroy(copy);
+                        continue;
+                    }
+
+                    stack.Push(new KeptCopy(path, copy, copy.GetComponentsInChildren<NetworkView>(true), hook));
                 }
             }
             finally
