@@ -93,7 +93,8 @@ public class NetworkCountdown : Component
     private static readonly string?[] SecondsTexts = new string?[600];
     private static readonly string?[] TimerTexts = new string?[600];
 
-    private static string Kept(string?[] texts, int key, Func<int, string> make)
+    /// <summary>The text of <paramref name="key"/> from <paramref name="texts"/>, made the first time it is asked for; a key past the table is made each time.</summary>
+    internal static string Kept(string?[] texts, int key, Func<int, string> make)
     {
         if (key < 0 || key >= texts.Length) return make(key);
         return texts[key] ??= make(key);
