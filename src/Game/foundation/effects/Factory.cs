@@ -24,13 +24,16 @@ public static class Factory
     ];
 
     /// <summary>
-    /// The marks that pop up over a hit dog, kept ready two for each dog of the room: one bark in a full room
-    /// marks every other dog at once, and a dog can be hit again while its last mark still shows. With fewer
-    /// waiting, the round makes new copies in the middle of play.
+    /// The effects each dog of the room can show one (or two) of at once, kept ready that many times over: one bark
+    /// in a full room marks every other dog at once, a dog can be hit again while its last mark still shows, and
+    /// every dog may bark, charge a super bark or capture a tree in the same second. With fewer waiting, the round
+    /// makes new copies in the middle of play.
     /// </summary>
-    private static readonly string[] PerDogList = ["Stun", "StunExclamation", "StunQuestion"];
-
-    private const int PerDog = 2;
+    private static readonly (string path, int perDog)[] PerDogList =
+    [
+        ("Stun", 2), ("StunExclamation", 2), ("StunQuestion", 2), ("Bark", 1), ("SuperBarkCharge", 1), ("SuperBark", 1),
+        ("Parasite", 1), ("PeeBark", 1), ("TerritoryCaptured", 1),
+    ];
 
     private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
@@ -132,8 +135,16 @@ public static class Factory
     {
         // The effects' timers too, before the first effect of play asks for them.
         SimplePool.DespawnTimers.Installed();
-        foreach (var (path, count) in PreloadList)
-            Preload(path, Array.IndexOf(PerDogList, path) >= 0 ? Math.Max(count, PerDog * dogs) : count);
+        foreach (var (path, count) in PreloadList) Preload(path, Math.Max(count, PerDog(path) * dogs));
+    }
+
+    private static int PerDog(string path)
+    {
+        foreach (var (each, perDog) in PerDogList)
+        {
+            if (each == path) return perDog;
+        }
+        return 0;
     }
 
     private static void Preload(string path, int count)
