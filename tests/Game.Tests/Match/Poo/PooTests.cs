@@ -128,6 +128,27 @@ public sealed class PooTests : IDisposable
         }
     }
 
+    /// <summary>A kept super poo's claims went with its last drop: dropped again elsewhere, it claims only the tree it lies against now.</summary>
+    [Fact]
+    public void A_kept_super_poo_dropped_elsewhere_claims_only_the_tree_it_lies_against_now()
+    {
+        var first = Trees.Tree(_client, new Vector3(4f, 0f, 0f));
+        var poo = Drop(P.SuperPoo);
+        _room.Pass(global::Poo.SuperPooLifeSeconds + 0.2);
+        Assert.True(Gone(poo));
+        float firstFill = first.CurrentPeeAmount;
+        Assert.True(firstFill > 0f);
+
+        PowerupRoom.Place(_owner, new Vector3(-30f, 0f, 0f));
+        var second = Trees.Tree(_client, new Vector3(-26f, 0f, 0f), number: 1);
+        Assert.Same(poo, Drop(P.SuperPoo));
+        _room.Pass(5.0);
+
+        Assert.Equal(firstFill, first.CurrentPeeAmount);
+        Assert.Equal(0, second.PeeOnTreePlayerID);
+        Assert.InRange(second.CurrentPeeAmount, 14f, 16f);
+    }
+
     /// <summary>The local player's poo is counted when asked for, whether or not the master ever creates it.</summary>
     [Theory]
     [InlineData(P.Poo, true, 1)]
