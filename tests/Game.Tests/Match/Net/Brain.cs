@@ -17,6 +17,9 @@ internal sealed class Brain : Recorder
     private void Relay(float speed, System.Numerics.Vector3 at) => Record($"Relay({speed}, {at.X})");
 
     [RemoteCall]
+    private void Drop(string what, System.Numerics.Vector3 at, float range, int seat, bool again) => Record($"Drop({what}, {at.X}, {range}, {seat}, {again})");
+
+    [RemoteCall]
     private void Explode() => Record("Explode()");
 
     [RemoteCall]

@@ -23,6 +23,14 @@ internal sealed class Legs : Recorder
     [RemoteCall]
     private void SetPosition(Vector3 position, float x, float y, float z) => Record($"SetPosition({position.X}, {x})");
 
+    /// <summary>A call of five values; the first sends another from inside it, as the master's poo request does.</summary>
+    [RemoteCall]
+    private void Drop(string what, Vector3 at, float range, int seat, bool again)
+    {
+        Record($"Drop({what}, {at.X}, {range}, {seat}, {again})");
+        if (again) GetComponent<NetworkView>()!.RPC("Drop", RpcTarget.All, "inner", 2f * at, range + 1f, seat + 1, false);
+    }
+
     /// <summary>Sends calls of the same kinds from inside this one, as a round's handlers do.</summary>
     [RemoteCall]
     private void Relay(float speed, Vector3 at)

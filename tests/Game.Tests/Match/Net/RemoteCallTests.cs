@@ -56,6 +56,16 @@ public sealed class RemoteCallTests : IDisposable
         Assert.Equal(["SetMaxSpeed(5) from 1", "Relay(2.5, 4)", "SetMaxSpeed(14.5) from 1", "Relay(7.25, -1)"], _dog.GetComponent<Brain>()!.calls);
     }
 
+    /// <summary>A call of five values lends its boxes as the shorter ones do: the call sent inside it has boxes of its own.</summary>
+    [Fact]
+    public void A_call_of_five_values_and_the_call_sent_inside_it_each_carry_their_own_values()
+    {
+        View.RPC("Drop", RpcTarget.All, "outer", new Vector3(1.5f, 0f, 0f), 2.5f, 3, true);
+
+        Assert.Equal(["Drop(outer, 1.5, 2.5, 3, True)", "Drop(inner, 3, 3.5, 4, False)"], _dog.GetComponent<Legs>()!.calls);
+        Assert.Equal(["Drop(inner, 3, 3.5, 4, False)", "Drop(outer, 1.5, 2.5, 3, True)"], _dog.GetComponent<Brain>()!.calls);
+    }
+
     /// <summary>The floats made from whole numbers come in kept boxes: each call must still get its own value.</summary>
     [Fact]
     public void Whole_numbers_sent_for_a_float_arrive_as_their_own_values_call_after_call()
