@@ -35,7 +35,7 @@ return 0;
 
 static void Report(string name, RoundStats s, string goal) =>
     Console.WriteLine($"{name}: {s.Simulated:0.0} simulated s in {s.Wall:0.000} s wall: {s.Rate:0.0} simulated s per wall s ({goal}); "
-        + $"{s.BytesPerPlayFrame:0.0} B per frame of play ({s.PlayFrames} frames), {s.BytesPerSteadyFrame:0.0} B per frame after its first second of play");
+        + $"{s.BytesPerPlayFrame:0.0} B per frame of play ({s.PlayFrames} frames), {s.BytesPerSteadyFrame:0.0} B per frame after its first second of play ({s.SteadyBytes} B in all)");
 
 static RoundStats PlayRound(int dogs, AllocationSampler? sampler)
 {
