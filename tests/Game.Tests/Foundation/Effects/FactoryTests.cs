@@ -187,18 +187,20 @@ public sealed class FactoryTests : IDisposable
         Assert.Equal(3, _game.Warnings.Count());
     }
 
+    /// <summary>Two marks wait for each dog, and one of each effect a dog can show at once, never fewer than the round's own count.</summary>
     [Theory]
-    [InlineData(0, 3)]
-    [InlineData(1, 3)]
-    [InlineData(4, 8)]
-    [InlineData(8, 16)]
-    public void The_marks_over_hit_dogs_wait_two_for_each_dog_of_the_room(int dogs, int marks)
+    [InlineData(0, 3, 4, 2)]
+    [InlineData(1, 3, 4, 2)]
+    [InlineData(4, 8, 4, 4)]
+    [InlineData(8, 16, 8, 8)]
+    public void The_effects_each_dog_can_show_at_once_wait_for_every_dog_of_the_room(int dogs, int marks, int barks, int superBarks)
     {
         Factory.Preload(dogs);
 
         Assert.Equal(marks, Waiting("StunExclamation"));
         Assert.Equal(marks, Waiting("StunQuestion"));
-        Assert.Equal(4, Waiting("Bark"));
+        Assert.Equal(barks, Waiting("Bark"));
+        Assert.Equal(superBarks, Waiting("SuperBark"));
     }
 
     private static int Waiting(string effect) =>
