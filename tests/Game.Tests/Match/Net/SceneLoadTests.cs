@@ -96,6 +96,9 @@ public sealed class SceneLoadTests : IDisposable
         Assert.Contains(ready, poo => !poo.m_isSuperPoo);
         Assert.All(ready, poo => Assert.False(poo.sceneObject.activeSelf || poo.View!.IsOnNetwork));
         Assert.All(ready, poo => Assert.Equal(NetTestContent.RoundScene, poo.sceneObject.scene.name));
+        // Each copy made ready has its own outline material already, as the template shows it, so that its first drop makes none.
+        Assert.All(ready, poo => Assert.NotSame(Resources.Load<SceneObject>(poo.m_isSuperPoo ? NetworkPaths.SuperPoo : NetworkPaths.Poo)!
+            .GetComponent<global::Poo>()!.m_outline!.sharedMaterial, poo.m_outline!.sharedMaterial));
 
         var made = client.InstantiateRoomObject(NetworkPaths.SuperPoo, new Vector3(3f, 0f, 1f), Quaternion.Identity)!.GetComponent<global::Poo>()!;
         Assert.Contains(made, ready);
