@@ -10,10 +10,18 @@ public class Timer : Component
     [NonSerialized] public double boneEventEndTimestamp;
     [NonSerialized] public Action? onComplete;
 
-    // The text is set only when the hundredths change, which they do every frame: each one's words are made once
-    // for the process, as every bone event counts down through the same ones.
+    // The text is set only when the hundredths change, which they do every frame. Their words are made once for
+    // the process, with the timer's template before any round: a bone event lands on other hundredths each time.
+    // With a second to spare, as a client whose clock is behind the holder's starts a little above the event's time.
     [NonSerialized] private long _shownHundredths = long.MinValue;
-    private static readonly string?[] HundredthsTexts = new string?[(int)(GameManager.Config.BoneEventTime * 100) + 1];
+    private static readonly string?[] HundredthsTexts = new string?[(int)((GameManager.Config.BoneEventTime + 1) * 100) + 1];
+
+    static Timer()
+    {
+        for (int i = 0; i < HundredthsTexts.Length; i++) HundredthsTexts[i] = Hundredths(i);
+    }
+
+    private static string Hundredths(int n) => (n / 100.0).ToString("0.00", CultureInfo.InvariantCulture);
 
     protected override void Update()
     {
@@ -22,8 +30,7 @@ public class Timer : Component
         if (text != null && hundredths != _shownHundredths)
         {
             _shownHundredths = hundredths;
-            text.text = Utility.NetworkCountdown.Kept(HundredthsTexts, (int)Math.Min(hundredths, int.MaxValue),
-                static n => (n / 100.0).ToString("0.00", CultureInfo.InvariantCulture));
+            text.text = Utility.NetworkCountdown.Kept(HundredthsTexts, (int)Math.Min(hundredths, int.MaxValue), Hundredths);
         }
         if (remaining > 0) return;
         // The end takes the bone away over the network: it must happen once, even should the screen stay up.
