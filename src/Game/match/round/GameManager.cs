@@ -60,6 +60,9 @@ public partial class GameManager : NetworkComponent
     /// <summary>Sound sources kept ready for each seat: a full room of 8 plays up to 16 sounds at once (counted with the round benchmark).</summary>
     private const int SourcesPerDog = 2;
 
+    /// <summary>And for the round's own: the ambience, the closing seconds' held ticking and drums over their steps.</summary>
+    private const int RoundSources = 4;
+
     private double Now => Client.Time;
 
     protected override void Awake()
@@ -73,7 +76,7 @@ public partial class GameManager : NetworkComponent
         Audio.Speaker.StopAll();
         Audio.Speaker.Play("ambient_loop", Audio.Channel.Ambience);
         Effects.Factory.Preload(PlayersPerMatch);
-        Audio.Speaker.Preload(SourcesPerDog * PlayersPerMatch);
+        Audio.Speaker.Preload(RoundSources + SourcesPerDog * PlayersPerMatch);
         Screen.Display.RemoveAll();
         Screen.Display.Add<Screen.GameEffectsScreen>().Init();
         var challenges = Challenges.ChallengeManager.Instance;
