@@ -192,28 +192,26 @@ public sealed partial class RoomsClient
             throw new ArgumentOutOfRangeException(nameof(viewCount));
         }
 
-        var ids = _views.TakeObjectIds(viewCount);
-        var message = new InstantiateMessage
+        var info = _views.LendInfo();
+        try
         {
-            Creator = LocalPlayer.ActorNumber,
-            IsRoomObject = isRoomObject,
-            Path = path,
-            Position = position,
-            Rotation = rotation,
-            ViewIds = ids,
-            Data = data ?? [],
-            ServerTime = Time,
-        };
+            _views.TakeObjectIds(info.SetViewCount(viewCount));
+            info.Fill(path, position, rotation, LocalPlayer.ActorNumber, isRoomObject, data ?? [], Time, isLocal: true);
 
-        // Sent before the object is built, so calls its components send while starting up arrive after it.
-        MessageCodec.Write(message, _writer);
-        if (!_offline)
-        {
-            SendWritten();
+            // Sent before the object is built, so calls its components send while starting up arrive after it.
+            MessageCodec.WriteInstantiate(_writer, info.Creator, isRoomObject, path, position, rotation, info.ViewIds, info.Data, info.ServerTime);
+            if (!_offline)
+            {
+                SendWritten();
+            }
+
+            _views.AddObject(info);
+            return info.ViewIds[0];
         }
-
-        _views.AddObject(message, isLocal: true);
-        return ids[0];
+        finally
+        {
+            _views.GiveBackInfo(info);
+        }
     }
 
     private void HandleViewMessage(IMessage message)
@@ -221,13 +219,19 @@ public sealed partial class RoomsClient
         switch (message)
         {
             case InstantiateMessage instantiate:
+                if (instantiate.ViewIds.Length > ProtocolInfo.MaxViewsPerObject)
+                {
+                    RoomsLog.Warning($"client '{_nickName}': object '{instantiate.Path}' has {instantiate.ViewIds.Length} view ids; ignored");
+                    return;
+                }
+
                 if (_views.ContainsAny(instantiate.ViewIds))
                 {
                     RoomsLog.Warning($"client '{_nickName}': object '{instantiate.Path}' reuses a known view id; ignored");
                     return;
                 }
 
-                _views.AddObject(instantiate, isLocal: false);
+                _views.AddObject(instantiate);
                 break;
             case DestroyMessage destroy:
                 _views.RemoveObject(destroy.ViewId);
