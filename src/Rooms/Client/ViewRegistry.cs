@@ -15,7 +15,9 @@ internal sealed class ViewRegistry
 {
     private readonly Dictionary<int, NetView> _views = [];
     private readonly Dictionary<int, int> _pendingSceneOwners = [];
-    private readonly List<int> _removedViews = [];
+    private readonly List<int> _removedViews = new(ProtocolInfo.MaxViewsPerObject);
+    // Records of destroyed objects' views, for later objects' views: a round drops and clears objects in play.
+    private readonly Stack<NetView> _spareViews = new();
     // One info per nesting depth, as a host may instantiate inside OnInstantiate and its outer info must stay as it was.
     private readonly List<InstantiateInfo> _lentInfos = [];
     private int _lentDepth;
@@ -153,7 +155,16 @@ internal sealed class ViewRegistry
         var owner = info.IsRoomObject ? 0 : info.Creator;
         foreach (var id in ids)
         {
-            _views[id] = new NetView(id, ids[0], info.Creator, owner, info.IsRoomObject, false);
+            if (_spareViews.TryPop(out var view))
+            {
+                view.Reset(id, ids[0], info.Creator, owner, info.IsRoomObject, false);
+            }
+            else
+            {
+                view = new NetView(id, ids[0], info.Creator, owner, info.IsRoomObject, false);
+            }
+
+            _views[id] = view;
         }
 
         if (!HasHost())
@@ -188,11 +199,7 @@ internal sealed class ViewRegistry
             return;
         }
 
-        foreach (var id in _removedViews)
-        {
-            _views.Remove(id);
-        }
-
+        ForgetRemoved();
         if (!HasHost())
         {
             return;
@@ -244,16 +251,17 @@ internal sealed class ViewRegistry
 
     /// <summary>
     /// Fills <paramref name="into"/> with the streaming views <paramref name="controller"/> controls. The caller walks
-    /// the copy, so a host that creates or destroys objects while writing cannot upset the walk.
+    /// the copy, so a host that creates or destroys objects while writing cannot upset the walk; it holds ids and modes,
+    /// not records, as a destroyed view's record may stand for a new view before the walk ends.
     /// </summary>
-    public void CollectStreamed(int controller, int masterActor, List<NetView> into)
+    public void CollectStreamed(int controller, int masterActor, List<(int ViewId, StreamMode Stream)> into)
     {
         into.Clear();
         foreach (var view in _views.Values)
         {
             if (view.Settings.Stream != StreamMode.Off && ControllerOf(view, masterActor) == controller)
             {
-                into.Add(view);
+                into.Add((view.ViewId, view.Settings.Stream));
             }
         }
     }
@@ -306,11 +314,7 @@ internal sealed class ViewRegistry
             }
         }
 
-        foreach (var id in _removedViews)
-        {
-            _views.Remove(id);
-        }
-
+        ForgetRemoved();
         _nextViewId = localActor * ProtocolInfo.ViewsPerPlayer + 1;
     }
 
@@ -318,6 +322,18 @@ internal sealed class ViewRegistry
     {
         _views.Clear();
         _pendingSceneOwners.Clear();
+    }
+
+    /// <summary>The views listed in <see cref="_removedViews"/> go, their records kept for later objects.</summary>
+    private void ForgetRemoved()
+    {
+        foreach (var id in _removedViews)
+        {
+            if (_views.Remove(id, out var view))
+            {
+                _spareViews.Push(view);
+            }
+        }
     }
 
     private bool HasHost()

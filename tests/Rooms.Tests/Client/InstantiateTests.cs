@@ -5,7 +5,7 @@ using Rooms.Views;
 
 namespace Rooms.Tests.Client;
 
-/// <summary>Objects of several views, built from the client's lent infos.</summary>
+/// <summary>Objects of several views, built from the client's lent infos and reused view records.</summary>
 public sealed class InstantiateTests
 {
     [Fact]
@@ -27,6 +27,46 @@ public sealed class InstantiateTests
             Assert.Equal(("Litter", host.Actor, true, isLocal, position), (built.Path, built.Creator, built.IsRoomObject, built.IsLocal, built.Position));
             Assert.Equal(data, built.Data);
             Assert.Equal(root, player.Client.GetView(root + 2)!.RootId);
+        }
+    }
+
+    [Fact]
+    public void A_view_record_of_a_destroyed_object_stands_for_a_later_objects_view_as_a_new_one_would()
+    {
+        using var net = new NetSession();
+        var host = net.Host("host", "park");
+        var guest = net.Join("guest", "park");
+        TestPlayer[] both = [host, guest];
+        foreach (var player in both)
+        {
+            player.Host.TemplateSettings["Litter"] = new ViewSettings(OwnershipOption.Request, StreamMode.OnChange);
+        }
+
+        // Every field of the old views differs from what the new object's views must show.
+        var old = guest.Client.Instantiate("Litter", Vector3.Zero, Quaternion.Identity, viewCount: 2);
+        net.PumpUntil(() => host.Host.Objects.Contains(old), "litter reaches the host");
+        Assert.True(guest.Client.TransferOwnership(old + 1, host.Actor));
+        net.PumpUntil(() => both.All(p => p.Client.GetView(old + 1)!.Owner == host.Actor), "the litter's second view goes to the host");
+        var oldRecords = both.Select(p => new[] { p.Client.GetView(old)!, p.Client.GetView(old + 1)! }).ToArray();
+
+        Assert.True(guest.Client.Destroy(old));
+        net.PumpUntil(() => !host.Host.Objects.Contains(old), "litter gone at the host");
+        var fresh = host.Client.InstantiateRoomObject("Crate", Vector3.Zero, Quaternion.Identity, viewCount: 2);
+        net.PumpUntil(() => guest.Host.Objects.Contains(fresh), "crate reaches the guest");
+
+        for (var i = 0; i < both.Length; i++)
+        {
+            var client = both[i].Client;
+            Assert.Null(client.GetView(old));
+            Assert.Null(client.GetView(old + 1));
+            NetView[] views = [client.GetView(fresh)!, client.GetView(fresh + 1)!];
+            Assert.True(views.ToHashSet(ReferenceEqualityComparer.Instance).SetEquals(oldRecords[i]), $"{both[i].Client.NickName} reuses the litter's records");
+            for (var v = 0; v < views.Length; v++)
+            {
+                var view = views[v];
+                Assert.Equal((fresh + v, fresh, host.Actor, 0, true, false, default(ViewSettings)),
+                    (view.ViewId, view.RootId, view.Creator, view.Owner, view.IsRoomObject, view.IsSceneView, view.Settings));
+            }
         }
     }
 
