@@ -20,8 +20,8 @@ internal sealed class ViewRegistry
     private readonly Stack<NetView> _spareViews = new();
     // One info per nesting depth, as a host may instantiate inside OnInstantiate and its outer info must stay as it was.
     private readonly List<InstantiateInfo> _lentInfos = [];
-    private int _lentDepth;
     private readonly Func<string> _clientName;
+    private int _lentDepth;
     private int _nextViewId;
     private bool _warnedNoHost;
 
