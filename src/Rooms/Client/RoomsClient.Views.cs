@@ -10,7 +10,7 @@ namespace Rooms.Client;
 // streams, and what it sends. The views themselves and every call into the host live in the ViewRegistry.
 public sealed partial class RoomsClient
 {
-    private readonly List<NetView> _streamViews = [];
+    private readonly List<(int ViewId, StreamMode Stream)> _streamViews = [];
     private readonly WireWriter _streamScratch = new(256);
     private readonly WireWriter _everySendBody = new(1024);
     private readonly WireWriter _onChangeBody = new(1024);
@@ -39,6 +39,10 @@ public sealed partial class RoomsClient
     /// <summary>Sets how a view streams and whether its owner may change on request (call from <see cref="IViewHost.OnInstantiate"/>).</summary>
     public void ConfigureView(int viewId, ViewSettings settings) => _views.Configure(viewId, settings);
 
+    /// <summary>
+    /// The view with this id, or none. The record stands for the view while it lives and is used again for a later
+    /// object's view after its object is destroyed: look it up when needed, do not keep it.
+    /// </summary>
     public NetView? GetView(int viewId) => _views.Get(viewId);
 
     /// <summary>The player whose client simulates the view: its owner, or the master for views the room owns.</summary>
@@ -192,28 +196,26 @@ public sealed partial class RoomsClient
             throw new ArgumentOutOfRangeException(nameof(viewCount));
         }
 
-        var ids = _views.TakeObjectIds(viewCount);
-        var message = new InstantiateMessage
+        var info = _views.LendInfo();
+        try
         {
-            Creator = LocalPlayer.ActorNumber,
-            IsRoomObject = isRoomObject,
-            Path = path,
-            Position = position,
-            Rotation = rotation,
-            ViewIds = ids,
-            Data = data ?? [],
-            ServerTime = Time,
-        };
+            _views.TakeObjectIds(info.SetViewCount(viewCount));
+            info.Fill(path, position, rotation, LocalPlayer.ActorNumber, isRoomObject, data ?? [], Time, isLocal: true);
 
-        // Sent before the object is built, so calls its components send while starting up arrive after it.
-        MessageCodec.Write(message, _writer);
-        if (!_offline)
-        {
-            SendWritten();
+            // Sent before the object is built, so calls its components send while starting up arrive after it.
+            MessageCodec.WriteInstantiate(_writer, info.Creator, isRoomObject, path, position, rotation, info.ViewIds, info.Data, info.ServerTime);
+            if (!_offline)
+            {
+                SendWritten();
+            }
+
+            _views.AddObject(info);
+            return info.ViewIds[0];
         }
-
-        _views.AddObject(message, isLocal: true);
-        return ids[0];
+        finally
+        {
+            _views.GiveBackInfo(info);
+        }
     }
 
     private void HandleViewMessage(IMessage message)
@@ -221,13 +223,19 @@ public sealed partial class RoomsClient
         switch (message)
         {
             case InstantiateMessage instantiate:
+                if (instantiate.ViewIds.Length > ProtocolInfo.MaxViewsPerObject)
+                {
+                    RoomsLog.Warning($"client '{_nickName}': object '{instantiate.Path}' has {instantiate.ViewIds.Length} view ids; ignored");
+                    return;
+                }
+
                 if (_views.ContainsAny(instantiate.ViewIds))
                 {
                     RoomsLog.Warning($"client '{_nickName}': object '{instantiate.Path}' reuses a known view id; ignored");
                     return;
                 }
 
-                _views.AddObject(instantiate, isLocal: false);
+                _views.AddObject(instantiate);
                 break;
             case DestroyMessage destroy:
                 _views.RemoveObject(destroy.ViewId);
@@ -322,22 +330,22 @@ public sealed partial class RoomsClient
         _onChangeBody.Reset();
         var everySend = 0;
         var onChange = 0;
-        foreach (var view in _streamViews)
+        foreach (var (viewId, mode) in _streamViews)
         {
             _streamScratch.Reset();
-            if (!_views.WriteStream(view.ViewId, _streamScratch))
+            if (!_views.WriteStream(viewId, _streamScratch))
             {
                 continue;
             }
 
-            if (view.Settings.Stream == StreamMode.EverySend)
+            if (mode == StreamMode.EverySend)
             {
-                StreamsMessage.WriteEntry(_everySendBody, view.ViewId, _streamScratch.Span);
+                StreamsMessage.WriteEntry(_everySendBody, viewId, _streamScratch.Span);
                 everySend++;
             }
             else
             {
-                StreamsMessage.WriteEntry(_onChangeBody, view.ViewId, _streamScratch.Span);
+                StreamsMessage.WriteEntry(_onChangeBody, viewId, _streamScratch.Span);
                 onChange++;
             }
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Rooms.Protocol;
 using Rooms.Views;
@@ -14,8 +15,13 @@ internal sealed class ViewRegistry
 {
     private readonly Dictionary<int, NetView> _views = [];
     private readonly Dictionary<int, int> _pendingSceneOwners = [];
-    private readonly List<int> _removedViews = [];
+    private readonly List<int> _removedViews = new(ProtocolInfo.MaxViewsPerObject);
+    // Records of destroyed objects' views, for later objects' views: a round drops and clears objects in play.
+    private readonly Stack<NetView> _spareViews = new();
+    // One info per nesting depth, as a host may instantiate inside OnInstantiate and its outer info must stay as it was.
+    private readonly List<InstantiateInfo> _lentInfos = [];
     private readonly Func<string> _clientName;
+    private int _lentDepth;
     private int _nextViewId;
     private bool _warnedNoHost;
 
@@ -36,7 +42,7 @@ internal sealed class ViewRegistry
 
     public bool Contains(int viewId) => _views.ContainsKey(viewId);
 
-    public bool ContainsAny(int[] viewIds)
+    public bool ContainsAny(ReadOnlySpan<int> viewIds)
     {
         foreach (var id in viewIds)
         {
@@ -66,16 +72,31 @@ internal sealed class ViewRegistry
         }
     }
 
-    /// <summary>Fresh ids for a new object of this client, from the block the local player's number reserves.</summary>
-    public int[] TakeObjectIds(int count)
+    /// <summary>Fills <paramref name="ids"/> with fresh ids for a new object of this client, from the block the local player's number reserves.</summary>
+    public void TakeObjectIds(Span<int> ids)
     {
-        var ids = new int[count];
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < ids.Length; i++)
         {
             ids[i] = _nextViewId++;
         }
+    }
 
-        return ids;
+    /// <summary>An info to fill for one object, lent until <see cref="GiveBackInfo"/>; infos are given back in the reverse order.</summary>
+    public InstantiateInfo LendInfo()
+    {
+        if (_lentDepth == _lentInfos.Count)
+        {
+            _lentInfos.Add(new InstantiateInfo());
+        }
+
+        return _lentInfos[_lentDepth++];
+    }
+
+    public void GiveBackInfo(InstantiateInfo info)
+    {
+        Debug.Assert(_lentDepth > 0 && _lentInfos[_lentDepth - 1] == info, "infos are given back in the reverse order they were lent");
+        info.Clear();
+        _lentDepth--;
     }
 
     /// <summary>An ownership change from the room; a scene view not registered yet keeps it until it is.</summary>
@@ -110,13 +131,40 @@ internal sealed class ViewRegistry
         }
     }
 
-    /// <summary>Registers the object's views, then asks the host to build it.</summary>
-    public void AddObject(InstantiateMessage message, bool isLocal)
+    /// <summary>An object from the room: copied into a lent info and added as a local one is.</summary>
+    public void AddObject(InstantiateMessage message)
     {
-        var owner = message.IsRoomObject ? 0 : message.Creator;
-        foreach (var id in message.ViewIds)
+        var info = LendInfo();
+        try
         {
-            _views[id] = new NetView(id, message.ViewIds[0], message.Creator, owner, message.IsRoomObject, false);
+            message.ViewIds.CopyTo(info.SetViewCount(message.ViewIds.Length));
+            info.Fill(message.Path, message.Position, message.Rotation, message.Creator, message.IsRoomObject, message.Data,
+                message.ServerTime, isLocal: false);
+            AddObject(info);
+        }
+        finally
+        {
+            GiveBackInfo(info);
+        }
+    }
+
+    /// <summary>Registers the object's views, then asks the host to build it.</summary>
+    public void AddObject(InstantiateInfo info)
+    {
+        var ids = info.ViewIds;
+        var owner = info.IsRoomObject ? 0 : info.Creator;
+        foreach (var id in ids)
+        {
+            if (_spareViews.TryPop(out var view))
+            {
+                view.Reset(id, ids[0], info.Creator, owner, info.IsRoomObject, false);
+            }
+            else
+            {
+                view = new NetView(id, ids[0], info.Creator, owner, info.IsRoomObject, false);
+            }
+
+            _views[id] = view;
         }
 
         if (!HasHost())
@@ -124,15 +172,13 @@ internal sealed class ViewRegistry
             return;
         }
 
-        var info = new InstantiateInfo(message.Path, message.Position, message.Rotation, message.ViewIds, message.Creator,
-            message.IsRoomObject, message.Data, message.ServerTime, isLocal);
         try
         {
             Host!.OnInstantiate(info);
         }
         catch (Exception e)
         {
-            RoomsLog.Error($"client '{_clientName()}': building '{message.Path}' threw: {e}");
+            RoomsLog.Error($"client '{_clientName()}': building '{info.Path}' threw: {e}");
         }
     }
 
@@ -153,11 +199,7 @@ internal sealed class ViewRegistry
             return;
         }
 
-        foreach (var id in _removedViews)
-        {
-            _views.Remove(id);
-        }
-
+        ForgetRemoved();
         if (!HasHost())
         {
             return;
@@ -209,16 +251,17 @@ internal sealed class ViewRegistry
 
     /// <summary>
     /// Fills <paramref name="into"/> with the streaming views <paramref name="controller"/> controls. The caller walks
-    /// the copy, so a host that creates or destroys objects while writing cannot upset the walk.
+    /// the copy, so a host that creates or destroys objects while writing cannot upset the walk; it holds ids and modes,
+    /// not records, as a destroyed view's record may stand for a new view before the walk ends.
     /// </summary>
-    public void CollectStreamed(int controller, int masterActor, List<NetView> into)
+    public void CollectStreamed(int controller, int masterActor, List<(int ViewId, StreamMode Stream)> into)
     {
         into.Clear();
         foreach (var view in _views.Values)
         {
             if (view.Settings.Stream != StreamMode.Off && ControllerOf(view, masterActor) == controller)
             {
-                into.Add(view);
+                into.Add((view.ViewId, view.Settings.Stream));
             }
         }
     }
@@ -271,11 +314,7 @@ internal sealed class ViewRegistry
             }
         }
 
-        foreach (var id in _removedViews)
-        {
-            _views.Remove(id);
-        }
-
+        ForgetRemoved();
         _nextViewId = localActor * ProtocolInfo.ViewsPerPlayer + 1;
     }
 
@@ -283,6 +322,18 @@ internal sealed class ViewRegistry
     {
         _views.Clear();
         _pendingSceneOwners.Clear();
+    }
+
+    /// <summary>The views listed in <see cref="_removedViews"/> go, their records kept for later objects.</summary>
+    private void ForgetRemoved()
+    {
+        foreach (var id in _removedViews)
+        {
+            if (_views.Remove(id, out var view))
+            {
+                _spareViews.Push(view);
+            }
+        }
     }
 
     private bool HasHost()

@@ -27,16 +27,20 @@ public sealed class InstantiateMessage : IMessage
 
     public MessageType Type => MessageType.Instantiate;
 
-    public void WritePayload(WireWriter writer)
+    public void WritePayload(WireWriter writer) => WritePayload(writer, Creator, IsRoomObject, Path, Position, Rotation, ViewIds, Data, ServerTime);
+
+    /// <summary>The payload written from its parts, for <see cref="MessageCodec.WriteInstantiate"/>.</summary>
+    internal static void WritePayload(WireWriter writer, int creator, bool isRoomObject, string path, Vector3 position, Quaternion rotation,
+        ReadOnlySpan<int> viewIds, object?[] data, double serverTime)
     {
-        writer.WriteInt(Creator);
-        writer.WriteBool(IsRoomObject);
-        writer.WriteString(Path);
-        writer.WriteVector3(Position);
-        writer.WriteQuaternion(Rotation);
-        writer.WriteIntArray(ViewIds);
-        writer.WriteValues(Data);
-        writer.WriteDouble(ServerTime);
+        writer.WriteInt(creator);
+        writer.WriteBool(isRoomObject);
+        writer.WriteString(path);
+        writer.WriteVector3(position);
+        writer.WriteQuaternion(rotation);
+        writer.WriteIntArray(viewIds);
+        writer.WriteValues(data);
+        writer.WriteDouble(serverTime);
     }
 
     public static InstantiateMessage Read(WireReader reader) => new()

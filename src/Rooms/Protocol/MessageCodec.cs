@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rooms.Wire;
 
 namespace Rooms.Protocol;
@@ -30,6 +31,18 @@ public static class MessageCodec
         writer.Reset();
         writer.WriteByte((byte)MessageType.Properties);
         PropertiesMessage.WritePayload(writer, 0, changes);
+    }
+
+    /// <summary>
+    /// An object the client creates, written as <see cref="Write"/> writes its <see cref="InstantiateMessage"/>, without
+    /// making the message: a round drops objects in play.
+    /// </summary>
+    public static void WriteInstantiate(WireWriter writer, int creator, bool isRoomObject, string path, Vector3 position, Quaternion rotation,
+        ReadOnlySpan<int> viewIds, object?[] data, double serverTime)
+    {
+        writer.Reset();
+        writer.WriteByte((byte)MessageType.Instantiate);
+        InstantiateMessage.WritePayload(writer, creator, isRoomObject, path, position, rotation, viewIds, data, serverTime);
     }
 
     public static byte[] ToBytes(IMessage message)

@@ -14,6 +14,8 @@ public interface IViewHost
     /// Build the object at <see cref="InstantiateInfo.Path"/> and give its views the listed ids, in order.
     /// Runs inside the local Instantiate call for the creator, and on arrival (or in a joiner's replay) elsewhere.
     /// Call <see cref="RoomsClient.ConfigureView"/> here for views that stream or change owner on request.
+    /// <paramref name="info"/> is lent: valid only during this call and filled again for a later object, so copy what
+    /// you keep (its <see cref="InstantiateInfo.Data"/> is the creator's own array and may be kept).
     /// </summary>
     void OnInstantiate(InstantiateInfo info);
 

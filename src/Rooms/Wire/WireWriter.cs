@@ -125,7 +125,7 @@ public sealed class WireWriter
         WriteFloat(value.W);
     }
 
-    public void WriteIntArray(int[] values)
+    public void WriteIntArray(ReadOnlySpan<int> values)
     {
         WriteVarUInt((uint)values.Length);
         foreach (var value in values)

@@ -56,6 +56,36 @@ public sealed class StreamTests
     }
 
     [Fact]
+    public void A_send_asks_for_the_views_it_began_with_though_the_host_swaps_objects_while_writing()
+    {
+        using var net = new NetSession();
+        var host = net.Host("host", "park");
+        host.Host.TemplateSettings["Dog"] = new ViewSettings(Stream: StreamMode.EverySend);
+        var first = host.Client.Instantiate("Dog", Vector3.Zero, Quaternion.Identity);
+        var second = host.Client.Instantiate("Dog", Vector3.Zero, Quaternion.Identity);
+        var asked = new List<int>();
+        var third = 0;
+        host.Host.StreamWriter = (viewId, stream) =>
+        {
+            asked.Add(viewId);
+
+            // The new dog's view takes the record the destroyed one leaves.
+            if (third == 0)
+            {
+                host.Client.Destroy(second);
+                third = host.Client.Instantiate("Dog", Vector3.Zero, Quaternion.Identity);
+            }
+
+            stream.WriteValue(1);
+            return true;
+        };
+
+        net.PumpUntil(() => asked.Count >= 4, "two sends");
+
+        Assert.Equal([first, second, first, third], asked.Take(4));
+    }
+
+    [Fact]
     public void After_a_hand_over_only_the_new_controller_streams_the_view()
     {
         using var net = new NetSession();

@@ -95,13 +95,27 @@ public sealed class MessageRoundTripTests
     }
 
     [Fact]
-    public void A_call_written_from_its_parts_is_its_message_as_a_client_sends_it()
+    public void A_call_or_an_object_written_from_its_parts_is_its_message_as_a_client_sends_it()
     {
         object?[] args = [new Vector3(1, 2, 3), 0f, true, "bone", null];
         var writer = new WireWriter();
         MessageCodec.WriteRpc(writer, 100001, "SetPosition", RpcTarget.OthersBuffered, args);
 
         Assert.Equal(MessageCodec.ToBytes(new RpcMessage { ViewId = 100001, Method = "SetPosition", Target = RpcTarget.OthersBuffered, Args = args }),
+            writer.ToArray());
+
+        // The ids from a longer buffer, as the client holds them: only the object's own go on the wire.
+        int[] idBuffer = [200001, 200002, 200003, 0, 0];
+        var position = new Vector3(1, 5, -2);
+        var rotation = new Quaternion(0, 0.7f, 0, 0.7f);
+        MessageCodec.WriteInstantiate(writer, 2, true, "Game/Objects/Poo", position, rotation, idBuffer.AsSpan(0, 3), args, 31.5);
+
+        Assert.Equal(
+            MessageCodec.ToBytes(new InstantiateMessage
+            {
+                Creator = 2, IsRoomObject = true, Path = "Game/Objects/Poo", Position = position, Rotation = rotation,
+                ViewIds = [200001, 200002, 200003], Data = args, ServerTime = 31.5,
+            }),
             writer.ToArray());
     }
 

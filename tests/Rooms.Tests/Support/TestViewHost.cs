@@ -33,9 +33,16 @@ internal sealed class TestViewHost : IViewHost
 
     public bool AcceptOwnershipRequests { get; set; } = true;
 
+    /// <summary>Every object built here, in order.</summary>
+    public List<BuiltObject> Built { get; } = [];
+
+    /// <summary>The test's own game code, run inside <see cref="OnInstantiate"/> once the object is recorded.</summary>
+    public Action<InstantiateInfo>? Building { get; set; }
+
     public void OnInstantiate(InstantiateInfo info)
     {
         Objects.Add(info.ViewIds[0]);
+        Built.Add(new BuiltObject(info.Path, info.ViewIds.ToArray(), info.Creator, info.IsRoomObject, info.IsLocal, info.Position, info.Data));
         _log.Add($"inst {info.Path} {info.ViewIds[0]} by {info.Creator}{(info.IsRoomObject ? " room" : "")}");
         if (TemplateSettings.TryGetValue(info.Path, out var settings))
         {
@@ -44,6 +51,8 @@ internal sealed class TestViewHost : IViewHost
                 _client.ConfigureView(id, settings);
             }
         }
+
+        Building?.Invoke(info);
     }
 
     public void OnDestroy(int rootViewId)

@@ -162,6 +162,7 @@ public sealed partial class NetClient : IViewHost
         for (var i = 0; i < views.Length && i < info.ViewIds.Length; i++)
         {
             var view = views[i];
+            // The info is lent for this call only; its data is the creator's own array, which the views may keep.
             view.Bind(this, info.ViewIds[i], rootId, info.Creator, info.Data);
             _views[info.ViewIds[i]] = view;
             var settings = view.Settings;
