@@ -36,6 +36,12 @@ public sealed partial class RoomsClient
 
     public void UnregisterSceneView(int viewId) => _views.Unregister(viewId);
 
+    /// <summary>
+    /// Keeps records ready for <paramref name="count"/> views of objects to come (a round's objects made in play), so
+    /// that making them makes no record; records of destroyed objects are kept for reuse as well.
+    /// </summary>
+    public void KeepViewRecordsReady(int count) => _views.KeepSpareViews(count);
+
     /// <summary>Sets how a view streams and whether its owner may change on request (call from <see cref="IViewHost.OnInstantiate"/>).</summary>
     public void ConfigureView(int viewId, ViewSettings settings) => _views.Configure(viewId, settings);
 

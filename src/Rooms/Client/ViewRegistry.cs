@@ -17,7 +17,7 @@ internal sealed class ViewRegistry
     private readonly Dictionary<int, int> _pendingSceneOwners = [];
     private readonly List<int> _removedViews = new(ProtocolInfo.MaxViewsPerObject);
     // Records of destroyed objects' views, for later objects' views: a round drops and clears objects in play.
-    private readonly Stack<NetView> _spareViews = new();
+    private readonly Stack<NetView> _spareViews = new(4 * ProtocolInfo.MaxViewsPerObject);
     // One info per nesting depth, as a host may instantiate inside OnInstantiate and its outer info must stay as it was.
     private readonly List<InstantiateInfo> _lentInfos = [];
     private readonly Func<string> _clientName;
@@ -303,6 +303,15 @@ internal sealed class ViewRegistry
     }
 
     /// <summary>A new room: the scene's views stay, every network-created one goes, and new ids start in the local player's block.</summary>
+    /// <summary>Makes spare records until <paramref name="count"/> wait, for the views of objects to come.</summary>
+    public void KeepSpareViews(int count)
+    {
+        while (_spareViews.Count < count)
+        {
+            _spareViews.Push(new NetView(0, 0, 0, 0, false, false));
+        }
+    }
+
     public void ResetForRoom(int localActor)
     {
         _removedViews.Clear();

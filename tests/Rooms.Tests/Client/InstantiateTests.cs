@@ -8,12 +8,21 @@ namespace Rooms.Tests.Client;
 /// <summary>Objects of several views, built from the client's lent infos and reused view records.</summary>
 public sealed class InstantiateTests
 {
-    [Fact]
-    public void An_object_of_several_views_reaches_its_creator_and_the_others_with_its_ids_in_order()
+    /// <summary>Also with records kept ready for the views to come, which the object's views then take.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_of_several_views_reaches_its_creator_and_the_others_with_its_ids_in_order(bool recordsReady)
     {
         using var net = new NetSession();
         var host = net.Host("host", "park");
         var guest = net.Join("guest", "park");
+        if (recordsReady)
+        {
+            host.Client.KeepViewRecordsReady(3);
+            guest.Client.KeepViewRecordsReady(2);
+        }
+
         object?[] data = [3, "bone"];
         var position = new Vector3(4, 0, -2);
 
@@ -26,7 +35,8 @@ public sealed class InstantiateTests
             Assert.Equal([root, root + 1, root + 2], built.ViewIds);
             Assert.Equal(("Litter", host.Actor, true, isLocal, position), (built.Path, built.Creator, built.IsRoomObject, built.IsLocal, built.Position));
             Assert.Equal(data, built.Data);
-            Assert.Equal(root, player.Client.GetView(root + 2)!.RootId);
+            var last = player.Client.GetView(root + 2)!;
+            Assert.Equal((root + 2, root, host.Actor, 0, true, default(ViewSettings)), (last.ViewId, last.RootId, last.Creator, last.Owner, last.IsRoomObject, last.Settings));
         }
     }
 

@@ -26,6 +26,7 @@ public sealed partial class NetClient : IViewHost
     private readonly Dictionary<int, KeptCopy> _reusable = new(16);
     private readonly Dictionary<string, Stack<KeptCopy>> _kept = new(StringComparer.Ordinal);
     private readonly List<KeptCopy> _leaving = new(16);
+    private int _keptViews;
     private SceneObject? _lastBuilt;
     private string? _levelLoading;
 
@@ -261,8 +262,15 @@ public sealed partial class NetClient : IViewHost
         return viewCount;
     }
 
+    /// <summary>
+    /// The round is about to play: the room client keeps records ready for the views of the kept copies, taken in
+    /// play. Made now, after the round's dogs, which would take any made as the scene loaded.
+    /// </summary>
+    public void KeepViewRecordsForPlay() => Connection.KeepViewRecordsReady(_keptViews);
+
     private void MakeKeptReady()
     {
+        _keptViews = 0;
         foreach (var (path, copies) in KeptReady)
         {
             var template = Resources.Load<SceneObject>(path);
@@ -271,7 +279,7 @@ public sealed partial class NetClient : IViewHost
                 continue;
             }
 
-            ViewCountOf(template);
+            _keptViews += copies * ViewCountOf(template);
             var stack = KeptOf(path);
             Prune(stack);
             var wasActive = template.activeSelf;
@@ -302,6 +310,7 @@ public sealed partial class NetClient : IViewHost
                 template.SetActive(wasActive);
             }
         }
+
     }
 
     /// <summary>Lets go of the copies that went with their scene or live in another than the one new objects go to.</summary>
