@@ -20,7 +20,7 @@ public static class Factory
     [
         ("Bark", 4), ("SuperBarkCharge", 1), ("SuperBark", 2), ("Parasite", 2), ("PeeBark", 1), ("Stun", 3),
         ("StunExclamation", 3), ("StunQuestion", 3), ("TerritoryReset", 1), ("DrinkSplash", 3), ("PeeSplash", 3),
-        ("Zoomies", 1), ("StepEffect", 3), ("TerritoryCaptured", 3), ("Poof", 9),
+        ("Zoomies", 1), ("StepEffect", 3), ("TerritoryCaptured", 3), ("Poof", 9), ("ConfettiShower", 1),
     ];
 
     /// <summary>

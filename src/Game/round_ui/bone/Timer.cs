@@ -23,6 +23,19 @@ public class Timer : Component
 
     private static string Hundredths(int n) => (n / 100.0).ToString("0.00", CultureInfo.InvariantCulture);
 
+    /// <summary>Nothing more is called back; the screen is being kept.</summary>
+    public void Stop() => onComplete = null;
+
+    /// <summary>Shown and worded as the template's timer, counting to no end yet.</summary>
+    public void ResetTo(Timer fresh)
+    {
+        sceneObject.SetActive(fresh.sceneObject.activeSelf);
+        if (text != null && fresh.text != null) text.text = fresh.text.text;
+        boneEventEndTimestamp = fresh.boneEventEndTimestamp;
+        onComplete = null;
+        _shownHundredths = long.MinValue;
+    }
+
     protected override void Update()
     {
         double remaining = boneEventEndTimestamp - Screen.Utility.NetworkCountdown.Now;

@@ -33,6 +33,22 @@ public class Title : Component
             .SetDelay(5f);
     }
 
+    /// <summary>Its pop and shrink end where they stand, with no callback; its colours stop with the hidden screen.</summary>
+    public void Stop() => Tween.Kill(transform);
+
+    /// <summary>Hidden, worded and coloured as the template's title; a colour list of the letters is kept, emptied.</summary>
+    public void ResetTo(Title fresh)
+    {
+        sceneObject.SetActive(fresh.sceneObject.activeSelf);
+        offset = fresh.offset;
+        transform.localScale = fresh.transform.localScale;
+        if (text == null || fresh.text == null) return;
+        text.text = fresh.text.text;
+        if (fresh.text.characterColors is { } given) text.characterColors = (Color?[])given.Clone();
+        // An empty entry shows the letter's own colour, as no list does.
+        else if (text.characterColors is { } perChar) Array.Clear(perChar);
+    }
+
     private IEnumerator ShiftColors()
     {
         int c = 0;

@@ -148,6 +148,81 @@ public sealed class DisplayTests : IDisposable
         Assert.True(Display.Canvas != null);
     }
 
+    [Theory]
+    [InlineData("by its class")]
+    [InlineData("itself")]
+    [InlineData("with all screens")]
+    public void A_removed_screen_of_a_class_that_may_be_kept_is_hidden_and_comes_back_as_a_new_one_with_the_next_add(string how)
+    {
+        Resources.RegisterTemplate(Display.Path + nameof(KeepableScreen), () => ScreenKit.ScreenRoot<KeepableScreen>(nameof(KeepableScreen)).sceneObject);
+        var first = Display.Add<KeepableScreen>();
+        var plain = Display.Add<PlainScreen>();
+        first.mark = "used";
+        Display.HideAll();
+        _game.StepSeconds(2f);
+        _screens.Log.Clear();
+
+        if (how == "by its class") Display.Remove<KeepableScreen>();
+        else if (how == "itself") Display.Remove(first);
+        else Display.RemoveAll();
+        _game.Step();
+
+        Assert.Contains($"removed {ScreenScene.Describe(first)}", _screens.Log);
+        Assert.True(first != null);
+        Assert.False(first.sceneObject.activeSelf);
+        Assert.Null(Display.Get<KeepableScreen>());
+        Assert.DoesNotContain(first, Display.GetAll());
+        Assert.Equal(1, first.kept);
+        // A late second removal of the kept screen does nothing.
+        int lines = _screens.Log.Count;
+        Display.Remove(first);
+        Assert.Equal(lines, _screens.Log.Count);
+
+        if (how == "with all screens") plain = Display.Add<PlainScreen>();
+        var again = Display.Add<KeepableScreen>();
+        Assert.Same(first, again);
+        Assert.Equal(("new", 1, true), (again.mark, again.wakes, again.sceneObject.activeSelf));
+        Assert.Equal($"added {ScreenScene.Describe(again)}", _screens.Log[^1]);
+        Assert.Same(again, Display.Get<KeepableScreen>());
+        Assert.Equal([plain.transform, again.transform], Display.Root.Children.Where(c => c.sceneObject.activeSelf));
+        Assert.Equal(Display.Root.childCount - 1, again.transform.GetSiblingIndex());
+        Assert.True(again.CanvasGroup is { alpha: 1f, interactable: true, blocksRaycasts: true });
+        Assert.True(again.TimeDelta!.Delta < TimeSpan.FromSeconds(0.5));
+    }
+
+    [Fact]
+    public void A_screen_made_ready_waits_unwoken_for_the_first_add_and_one_screen_a_class_is_kept()
+    {
+        Resources.RegisterTemplate(Display.Path + nameof(KeepableScreen), () => ScreenKit.ScreenRoot<KeepableScreen>(nameof(KeepableScreen)).sceneObject);
+        Display.MakeReady<KeepableScreen>();
+        Display.MakeReady<KeepableScreen>();
+        var ready = Assert.Single(Display.Root.Children).GetComponent<KeepableScreen>()!;
+        Assert.Equal((0, false), (ready.wakes, ready.sceneObject.activeSelf));
+        Assert.Empty(_screens.Log);
+
+        var first = Display.Add<KeepableScreen>();
+        Assert.Same(ready, first);
+        Assert.Equal((1, 0), (first.wakes, first.kept));
+        Assert.NotNull(first.GetComponent<TimeDelta>());
+
+        // A second one replaces the first, which is kept; when that one goes too, it is destroyed.
+        var second = Display.Add<KeepableScreen>();
+        Assert.NotSame(first, second);
+        Assert.Equal(1, first.kept);
+        Display.Remove(second);
+        _game.Step();
+        Assert.True(second == null);
+        Assert.True(first != null);
+        Assert.Same(first, Display.Add<KeepableScreen>());
+
+        // One that went with its canvas is not one of the screens any more: the next is built.
+        Display.Remove(first);
+        EngineObject.DestroyImmediate(Display.Canvas.sceneObject);
+        var built = Display.Add<KeepableScreen>();
+        Assert.NotSame(first, built);
+        Assert.Same(Display.Root, built.transform.parent);
+    }
+
     [Fact]
     public void Hiding_and_showing_all_screens_switches_their_groups()
     {

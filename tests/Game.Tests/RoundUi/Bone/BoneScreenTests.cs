@@ -55,4 +55,44 @@ public sealed class BoneScreenTests : IDisposable
             if (c != space) Assert.Contains(colours[c]!.Value, palette);
         Assert.True(title.offset >= 3, $"a pass every {shown.Length} letters: offset {title.offset}");
     }
+
+    [Fact]
+    public void A_bone_screen_removed_mid_event_comes_back_for_the_next_bone_as_a_new_one()
+    {
+        var first = Display.Add<Screen.BoneScreen.BoneScreen>();
+        first.Init();
+        int firstEnded = 0;
+        first.StartTimer(_hud.Now + 3, () => firstEnded++);
+        _game.StepSeconds(2f);
+        Display.Remove<Screen.BoneScreen.BoneScreen>();
+        _game.Step();
+        _hud.TakeSounds();
+
+        // Shown as a new one before its Init: the template's hidden title and full timer.
+        var screen = Display.Add<Screen.BoneScreen.BoneScreen>();
+        Assert.Same(first, screen);
+        var title = screen.title!;
+        Assert.False(title.sceneObject.activeSelf);
+        Assert.Equal((true, "20.00"), (screen.timer!.sceneObject.activeSelf, screen.timer.text!.text));
+
+        screen.Init();
+        _game.Step();
+        Assert.Contains("bone_spawn", _hud.TakeSounds());
+        Assert.Equal(0, title.offset);
+        Assert.True(title.transform.localScale.X < 0.2f);
+        Assert.All(title.text!.characterColors ?? [], c => Assert.True(c == null || c == title.colors[0]));
+
+        // The first event's end and its title's shrinking are gone with it; this one's come at their own time.
+        int ended = 0;
+        screen.StartTimer(_hud.Now + 5, () => ended++);
+        _game.StepSeconds(4.5f);
+        Assert.Equal(0, firstEnded);
+        Assert.True(title.sceneObject.activeSelf);
+        Assert.Equal(1f, title.transform.localScale.X, 3);
+        _game.StepSeconds(1f);
+        Assert.Equal(1, ended);
+        _game.StepSeconds(1f);
+        Assert.False(title.sceneObject.activeSelf);
+        Assert.Equal(0, firstEnded);
+    }
 }

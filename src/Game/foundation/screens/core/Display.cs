@@ -6,7 +6,8 @@ namespace Screen;
 /// <summary>
 /// Every live screen, at most one per screen class, on one canvas that outlives scene loads. <see cref="Add{T}"/>
 /// builds a screen from its template "Screens/" + class name, orders it, registers it and announces it on the bus;
-/// the caller then runs the screen's own Init. Removing a screen reports it and destroys its object.
+/// the caller then runs the screen's own Init. Removing a screen reports it and destroys its object, or, for a class
+/// that may be kept (<see cref="IKeptScreen"/>), hides it under the canvas for the next Add of its class.
 /// </summary>
 public static class Display
 {
@@ -20,12 +21,15 @@ public static class Display
     private static readonly Dictionary<Type, BaseScreen> _screens = new();
     // The registry's order: the order in which the live screens were registered.
     private static readonly List<Type> _order = new();
+    // The hidden screen of each class that may be kept (removed, or made ready); never one of the live screens.
+    private static readonly Dictionary<Type, Kept> _kept = new();
     private static Canvas? _canvas;
 
     static Display() => EngineHost.RegisterReset(() =>
     {
         _screens.Clear();
         _order.Clear();
+        _kept.Clear();
         _canvas = null;
     });
 
@@ -74,7 +78,8 @@ public static class Display
 
     /// <summary>
     /// Builds the screen of class T on top (or at sibling <paramref name="index"/> of the canvas), replacing the live
-    /// screen of that class, and announces it. A missing template, or one without a T at its root, is a fault.
+    /// screen of that class, and announces it; a kept screen of the class comes back instead of a new one. A missing
+    /// template, or one without a T at its root, is a fault.
     /// </summary>
     public static T Add<T>(int index = -1) where T : BaseScreen
     {
@@ -82,14 +87,7 @@ public static class Display
         string path = Path + type.Name;
         var template = Resources.Load<SceneObject>(path)
             ?? throw new InvalidOperationException($"The screen template \"{path}\" is missing.");
-        var instance = EngineObject.Instantiate(template, Root, false);
-        var screen = instance.GetComponent<T>();
-        if (screen == null)
-        {
-            EngineObject.DestroyImmediate(instance);
-            throw new InvalidOperationException($"The screen template \"{path}\" carries no {type.Name} at its root.");
-        }
-        if (index >= 0) instance.transform.SetSiblingIndex(index);
+        var screen = TakeKept<T>(template, index) ?? Build<T>(template, path, index);
 
         if (_screens.TryGetValue(type, out var previous)) Remove(previous);
         _screens[type] = screen;
@@ -98,6 +96,82 @@ public static class Display
 
         if (Utility.AnalyticsUtility.ShouldTrack(screen)) Analytics.Tracker.NewDesignEvent("Screen:Add:" + type.Name);
         Publisher.Publish(Topics.ScreenAdded, screen);
+        return screen;
+    }
+
+    private static T Build<T>(SceneObject template, string path, int index) where T : BaseScreen
+    {
+        var instance = EngineObject.Instantiate(template, Root, false);
+        var screen = instance.GetComponent<T>();
+        if (screen == null)
+        {
+            EngineObject.DestroyImmediate(instance);
+            throw new InvalidOperationException($"The screen template \"{path}\" carries no {typeof(T).Name} at its root.");
+        }
+        if (index >= 0) instance.transform.SetSiblingIndex(index);
+        return screen;
+    }
+
+    /// <summary>
+    /// Makes a hidden copy of the screen of class T ahead of play, for the first Add of the class to take: a screen
+    /// first built in the middle of a round would make its whole tree there. Never woken, it wakes as a new one does.
+    /// </summary>
+    public static void MakeReady<T>() where T : BaseScreen, IKeptScreen
+    {
+        var type = typeof(T);
+        if (_kept.TryGetValue(type, out var kept) && kept.Screen != null) return;
+        string path = Path + type.Name;
+        var template = Resources.Load<SceneObject>(path)
+            ?? throw new InvalidOperationException($"The screen template \"{path}\" is missing.");
+        bool wasActive = template.activeSelf;
+        template.SetActive(false);
+        SceneObject instance;
+        try
+        {
+            instance = EngineObject.Instantiate(template, Root, false);
+        }
+        finally
+        {
+            template.SetActive(wasActive);
+        }
+        var screen = instance.GetComponent<T>();
+        if (screen == null)
+        {
+            EngineObject.DestroyImmediate(instance);
+            throw new InvalidOperationException($"The screen template \"{path}\" carries no {type.Name} at its root.");
+        }
+        _kept[type] = new Kept(screen, Shown: false);
+    }
+
+    /// <summary>
+    /// The kept screen of class T made as a new copy of the template would be, on top (or at sibling
+    /// <paramref name="index"/>), or none. One that went with its canvas is forgotten.
+    /// </summary>
+    private static T? TakeKept<T>(SceneObject template, int index) where T : BaseScreen
+    {
+        if (!_kept.Remove(typeof(T), out var kept) || kept.Screen == null || kept.Screen.sceneObject == null) return null;
+        var fresh = template.GetComponent<T>();
+        if (kept.Screen is not T screen || fresh == null || screen.transform.parent != Root)
+        {
+            EngineObject.Destroy(kept.Screen.sceneObject);
+            return null;
+        }
+
+        if (kept.Shown)
+        {
+            ((IKeptScreen)screen).OnReused(fresh);
+            screen.removed = false;
+            screen.TimeDelta?.Restart();
+            // A new copy's group is the template's, or a fresh one made as it wakes.
+            var group = screen.CanvasGroup;
+            var freshGroup = fresh.sceneObject.GetComponent<CanvasGroup>();
+            group.alpha = freshGroup != null ? freshGroup.alpha : 1f;
+            group.interactable = freshGroup == null || freshGroup.interactable;
+            group.blocksRaycasts = freshGroup == null || freshGroup.blocksRaycasts;
+        }
+        if (index >= 0) screen.transform.SetSiblingIndex(index);
+        else screen.transform.SetAsLastSibling();
+        if (template.activeSelf) screen.sceneObject.SetActive(true);
         return screen;
     }
 
@@ -123,8 +197,9 @@ public static class Display
     }
 
     /// <summary>
-    /// Unregisters, reports ("screen.removed") and destroys a screen. A screen goes once: removing it again (a fade
-    /// that ends after the screen was cleared away) does nothing more.
+    /// Unregisters, reports ("screen.removed") and destroys a screen, or hides and keeps it when its class may be kept
+    /// (at once: nothing of it is seen or heard again). A screen goes once: removing it again (a fade that ends after
+    /// the screen was cleared away) does nothing more.
     /// </summary>
     public static void Remove(BaseScreen screen)
     {
@@ -140,16 +215,34 @@ public static class Display
             var time = screen.TimeDelta;
             Analytics.Tracker.NewDesignEvent("Screen:Time:" + name, time != null ? (float)time.Delta.TotalSeconds : 0f);
         }
-        Unregister(screen);
+        var type = Unregister(screen);
         Publisher.Publish(Topics.ScreenRemoved, screen);
-        if (alive) EngineObject.Destroy(screen.sceneObject);
+        if (!alive || (type != null && Keep(type, screen))) return;
+        EngineObject.Destroy(screen.sceneObject);
     }
 
+    /// <summary>Hides a removed screen of a class that may be kept, one a class, for the next Add of its class.</summary>
+    private static bool Keep(Type type, BaseScreen screen)
+    {
+        if (screen is not IKeptScreen hook || _canvas == null || screen.transform.parent != _canvas.rectTransform) return false;
+        if (_kept.TryGetValue(type, out var other) && other.Screen != null) return false;
+        screen.sceneObject.SetActive(false);
+        // Shown again, its components start as a new copy's do.
+        screen.sceneObject.StartAgainWhenShown();
+        hook.OnKept();
+        _kept[type] = new Kept(screen, Shown: true);
+        return true;
+    }
+
+    /// <summary>A hidden screen kept for its class; one made ready was never shown, so nothing of it needs putting back.</summary>
+    private readonly record struct Kept(BaseScreen Screen, bool Shown);
+
     /// <summary>
-    /// Drops the registry entry that holds this screen. The entry of its class is left alone when it already holds a
-    /// newer screen of that class, so a late removal of a replaced screen never orphans its successor.
+    /// Drops the registry entry that holds this screen and returns its class, or none. The entry of its class is left
+    /// alone when it already holds a newer screen of that class, so a late removal of a replaced screen never orphans
+    /// its successor.
     /// </summary>
-    private static void Unregister(BaseScreen screen)
+    private static Type? Unregister(BaseScreen screen)
     {
         for (int i = 0; i < _order.Count; i++)
         {
@@ -157,8 +250,9 @@ public static class Display
             if (!ReferenceEquals(_screens[type], screen)) continue;
             _screens.Remove(type);
             _order.RemoveAt(i);
-            return;
+            return type;
         }
+        return null;
     }
 
     public static void RemoveAll()
