@@ -78,8 +78,8 @@ public partial class GameManager : NetworkComponent
         Effects.Factory.Preload(PlayersPerMatch);
         Audio.Speaker.Preload(RoundSources + SourcesPerDog * PlayersPerMatch);
         Screen.Display.RemoveAll();
-        // A bone can come in any round, from a box if not from the sky.
-        Screen.Display.MakeReady<Screen.BoneScreen.BoneScreen>();
+        // A bone can come in any round, from a box if not from the sky; a falling bone's screen replaces a running one's.
+        Screen.Display.MakeReady<Screen.BoneScreen.BoneScreen>(Screen.Display.KeptPerClass);
         Screen.Display.Add<Screen.GameEffectsScreen>().Init();
         var challenges = Challenges.ChallengeManager.Instance;
         if (challenges != null) challenges.ResetOneRoundChallengeProgress();

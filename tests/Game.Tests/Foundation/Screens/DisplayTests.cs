@@ -191,36 +191,31 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void A_screen_made_ready_waits_unwoken_for_the_first_add_and_one_screen_a_class_is_kept()
+    public void Screens_made_ready_wait_hidden_for_the_adds_to_come_two_at_most_and_one_replacing_another_takes_the_other()
     {
         Resources.RegisterTemplate(Display.Path + nameof(KeepableScreen), () => ScreenKit.ScreenRoot<KeepableScreen>(nameof(KeepableScreen)).sceneObject);
-        Display.MakeReady<KeepableScreen>();
-        Display.MakeReady<KeepableScreen>();
-        var ready = Assert.Single(Display.Root.Children).GetComponent<KeepableScreen>()!;
-        Assert.Equal((0, false), (ready.wakes, ready.sceneObject.activeSelf));
+        Display.MakeReady<KeepableScreen>(2);
+        Display.MakeReady<KeepableScreen>(5);
+        var ready = Display.Root.Children.Select(c => c.GetComponent<KeepableScreen>()!).ToList();
+        Assert.Equal(Display.KeptPerClass, ready.Count);
+        Assert.All(ready, r => Assert.Equal((1, 1, false), (r.wakes, r.kept, r.sceneObject.activeSelf)));
         Assert.Empty(_screens.Log);
+        Assert.Empty(Display.GetAll());
 
+        // The first, and the second replacing it while it is up, are the ready ones; a third is the first again.
         var first = Display.Add<KeepableScreen>();
-        Assert.Same(ready, first);
-        Assert.Equal((1, 0), (first.wakes, first.kept));
-        Assert.NotNull(first.GetComponent<TimeDelta>());
-
-        // A second one replaces the first, which is kept; when that one goes too, it is destroyed.
         var second = Display.Add<KeepableScreen>();
-        Assert.NotSame(first, second);
-        Assert.Equal(1, first.kept);
-        Display.Remove(second);
-        _game.Step();
-        Assert.True(second == null);
-        Assert.True(first != null);
-        Assert.Same(first, Display.Add<KeepableScreen>());
+        var third = Display.Add<KeepableScreen>();
+        Assert.Equal(ready.ToHashSet(), new HashSet<KeepableScreen> { first, second });
+        Assert.Same(first, third);
+        Assert.All(ready, r => Assert.Equal(1, r.wakes));
+        Assert.Equal(Display.KeptPerClass, Display.Root.childCount);
 
-        // One that went with its canvas is not one of the screens any more: the next is built.
-        Display.Remove(first);
+        // Those that went with their canvas are not kept any more: the next is built under the new one.
         EngineObject.DestroyImmediate(Display.Canvas.sceneObject);
-        var built = Display.Add<KeepableScreen>();
-        Assert.NotSame(first, built);
-        Assert.Same(Display.Root, built.transform.parent);
+        var again = Display.Add<KeepableScreen>();
+        Assert.DoesNotContain(again, ready);
+        Assert.Same(Display.Root, again.transform.parent);
     }
 
     [Fact]

@@ -21,8 +21,11 @@ public static class Display
     private static readonly Dictionary<Type, BaseScreen> _screens = new();
     // The registry's order: the order in which the live screens were registered.
     private static readonly List<Type> _order = new();
-    // The hidden screen of each class that may be kept (removed, or made ready); never one of the live screens.
-    private static readonly Dictionary<Type, Kept> _kept = new();
+    /// <summary>Hidden screens a class keeps at most: the one shown and one that replaces it while it is up.</summary>
+    public const int KeptPerClass = 2;
+
+    // The hidden screens of each class that may be kept (removed, or made ready); never among the live screens.
+    private static readonly Dictionary<Type, Stack<BaseScreen>> _kept = new();
     private static Canvas? _canvas;
 
     static Display() => EngineHost.RegisterReset(() =>
@@ -113,66 +116,61 @@ public static class Display
     }
 
     /// <summary>
-    /// Makes a hidden copy of the screen of class T ahead of play, for the first Add of the class to take: a screen
-    /// first built in the middle of a round would make its whole tree there. Never woken, it wakes as a new one does.
+    /// Builds hidden screens of class T ahead of play (up to <paramref name="copies"/>, at most
+    /// <see cref="KeptPerClass"/>), woken as a new one is and kept as a removed one is, for the Adds to come to take:
+    /// a screen first built in the middle of a round would make its whole tree there. None is announced.
     /// </summary>
-    public static void MakeReady<T>() where T : BaseScreen, IKeptScreen
+    public static void MakeReady<T>(int copies = 1) where T : BaseScreen, IKeptScreen
     {
         var type = typeof(T);
-        if (_kept.TryGetValue(type, out var kept) && kept.Screen != null) return;
         string path = Path + type.Name;
         var template = Resources.Load<SceneObject>(path)
             ?? throw new InvalidOperationException($"The screen template \"{path}\" is missing.");
-        bool wasActive = template.activeSelf;
-        template.SetActive(false);
-        SceneObject instance;
-        try
-        {
-            instance = EngineObject.Instantiate(template, Root, false);
-        }
-        finally
-        {
-            template.SetActive(wasActive);
-        }
-        var screen = instance.GetComponent<T>();
-        if (screen == null)
-        {
-            EngineObject.DestroyImmediate(instance);
-            throw new InvalidOperationException($"The screen template \"{path}\" carries no {type.Name} at its root.");
-        }
-        _kept[type] = new Kept(screen, Shown: false);
+        var kept = KeptOf(type);
+        PruneKept(kept);
+        for (int i = kept.Count; i < Math.Min(copies, KeptPerClass); i++) Hide(Build<T>(template, path, -1), kept);
     }
 
     /// <summary>
-    /// The kept screen of class T made as a new copy of the template would be, on top (or at sibling
-    /// <paramref name="index"/>), or none. One that went with its canvas is forgotten.
+    /// A kept screen of class T made as a new copy of the template would be, on top (or at sibling
+    /// <paramref name="index"/>), or none.
     /// </summary>
     private static T? TakeKept<T>(SceneObject template, int index) where T : BaseScreen
     {
-        if (!_kept.Remove(typeof(T), out var kept) || kept.Screen == null || kept.Screen.sceneObject == null) return null;
+        if (!_kept.TryGetValue(typeof(T), out var kept)) return null;
+        PruneKept(kept);
         var fresh = template.GetComponent<T>();
-        if (kept.Screen is not T screen || fresh == null || screen.transform.parent != Root)
-        {
-            EngineObject.Destroy(kept.Screen.sceneObject);
-            return null;
-        }
+        if (fresh == null || !kept.TryPop(out var taken) || taken is not T screen) return null;
 
-        if (kept.Shown)
-        {
-            ((IKeptScreen)screen).OnReused(fresh);
-            screen.removed = false;
-            screen.TimeDelta?.Restart();
-            // A new copy's group is the template's, or a fresh one made as it wakes.
-            var group = screen.CanvasGroup;
-            var freshGroup = fresh.sceneObject.GetComponent<CanvasGroup>();
-            group.alpha = freshGroup != null ? freshGroup.alpha : 1f;
-            group.interactable = freshGroup == null || freshGroup.interactable;
-            group.blocksRaycasts = freshGroup == null || freshGroup.blocksRaycasts;
-        }
+        ((IKeptScreen)screen).OnReused(fresh);
+        screen.removed = false;
+        screen.TimeDelta?.Restart();
+        // A new copy's group is the template's, or a fresh one made as it wakes.
+        var group = screen.CanvasGroup;
+        var freshGroup = fresh.sceneObject.GetComponent<CanvasGroup>();
+        group.alpha = freshGroup != null ? freshGroup.alpha : 1f;
+        group.interactable = freshGroup == null || freshGroup.interactable;
+        group.blocksRaycasts = freshGroup == null || freshGroup.blocksRaycasts;
         if (index >= 0) screen.transform.SetSiblingIndex(index);
         else screen.transform.SetAsLastSibling();
         if (template.activeSelf) screen.sceneObject.SetActive(true);
         return screen;
+    }
+
+    /// <summary>Lets go of kept screens that went with their canvas (or lie under one no longer in use).</summary>
+    private static void PruneKept(Stack<BaseScreen> kept)
+    {
+        while (kept.TryPeek(out var top) && (top == null || top.sceneObject == null || _canvas == null || top.transform.parent != _canvas.rectTransform))
+        {
+            kept.Pop();
+            if (top != null) EngineObject.Destroy(top.sceneObject);
+        }
+    }
+
+    private static Stack<BaseScreen> KeptOf(Type type)
+    {
+        if (!_kept.TryGetValue(type, out var kept)) _kept[type] = kept = new Stack<BaseScreen>(KeptPerClass);
+        return kept;
     }
 
     /// <summary>The live screen of class T, or null.</summary>
@@ -221,21 +219,25 @@ public static class Display
         EngineObject.Destroy(screen.sceneObject);
     }
 
-    /// <summary>Hides a removed screen of a class that may be kept, one a class, for the next Add of its class.</summary>
+    /// <summary>Hides a removed screen of a class that may be kept, for an Add of its class to come; false when its class keeps enough.</summary>
     private static bool Keep(Type type, BaseScreen screen)
     {
-        if (screen is not IKeptScreen hook || _canvas == null || screen.transform.parent != _canvas.rectTransform) return false;
-        if (_kept.TryGetValue(type, out var other) && other.Screen != null) return false;
-        screen.sceneObject.SetActive(false);
-        // Shown again, its components start as a new copy's do.
-        screen.sceneObject.StartAgainWhenShown();
-        hook.OnKept();
-        _kept[type] = new Kept(screen, Shown: true);
+        if (screen is not IKeptScreen || _canvas == null || screen.transform.parent != _canvas.rectTransform) return false;
+        var kept = KeptOf(type);
+        PruneKept(kept);
+        if (kept.Count >= KeptPerClass) return false;
+        Hide(screen, kept);
         return true;
     }
 
-    /// <summary>A hidden screen kept for its class; one made ready was never shown, so nothing of it needs putting back.</summary>
-    private readonly record struct Kept(BaseScreen Screen, bool Shown);
+    private static void Hide(BaseScreen screen, Stack<BaseScreen> kept)
+    {
+        screen.sceneObject.SetActive(false);
+        // Shown again, its components start as a new copy's do.
+        screen.sceneObject.StartAgainWhenShown();
+        ((IKeptScreen)screen).OnKept();
+        kept.Push(screen);
+    }
 
     /// <summary>
     /// Drops the registry entry that holds this screen and returns its class, or none. The entry of its class is left
