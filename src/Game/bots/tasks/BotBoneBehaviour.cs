@@ -6,7 +6,8 @@ namespace AI;
 /// <summary>The bone that a round may drop into the arena: going for it, and going after the dog that carries it.</summary>
 public class BotBoneBehaviour : BotBehaviour
 {
-    [NonSerialized] private readonly List<Transform> _lying = new();
+    // Room for the falling bone and one more, made with the brain: the first look comes in play.
+    [NonSerialized] private readonly List<Transform> _lying = new(2);
 
     [Task]
     public bool HasBone() => Dog.hasBone;

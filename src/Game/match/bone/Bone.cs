@@ -6,9 +6,10 @@ using Rooms.Client;
 /// The bone of the bone event. It rides in its holder's mouth and jumps to whoever barks at the holder;
 /// the master starts its 20-s timer when it wakes and removes it when the timer ends or play stops.
 /// Every client moves it between dogs by "SetOwner", so all agree on the holder in arrival order, and
-/// the local player hears the bone tune while holding it.
+/// the local player hears the bone tune while holding it. Bones come several times a round, so each client keeps
+/// its copy for the next one.
 /// </summary>
-public partial class Bone : NetworkComponent
+public partial class Bone : NetworkComponent, IReusableNetworkObject
 {
     public PlayerControlRunTimeSet? m_allPlayersSet;
     public MeshRenderer? meshRenderer;
@@ -19,11 +20,31 @@ public partial class Bone : NetworkComponent
     [NonSerialized] private bool _ended;
     [NonSerialized] private bool _timing;
     [NonSerialized] private double _endTime;
-    [NonSerialized] private System.Action? _onTimerEnded;
-    [NonSerialized] private IntEvent.EventRaisedCB? _onGameState;
-    [NonSerialized] private MetaDataEvent.EventRaisedCB? _onDogDestroyed;
+    // Set when the bone has left (destroyed, or kept after its object left the room), so it leaves once.
+    [NonSerialized] private bool _left;
+    // A kept bone taken again wakes as it is shown: its Awake ran with its first object.
+    [NonSerialized] private bool _wakeWhenShown;
+    [NonSerialized] private readonly System.Action _onTimerEnded;
+    [NonSerialized] private readonly IntEvent.EventRaisedCB _onGameState;
+    [NonSerialized] private readonly MetaDataEvent.EventRaisedCB _onDogDestroyed;
     // Kept from waking: by the time the bone's own destruction runs, its network view may be gone.
     [NonSerialized] private NetClient? _netClient;
+
+    /// <summary>The running bones looked over when one leaves; filled afresh each time.</summary>
+    private static readonly List<Bone> Running = new();
+
+    /// <summary>The line of each seat's taking of the bone, for the dog it was made for: the bone passes many times a round.</summary>
+    private static readonly (int Dog, bool Local, string Line)?[] OwnerLines = new (int, bool, string)?[PlayerValuesAssets.MaxSeats];
+
+    static Bone() => EngineHost.RegisterReset(Running.Clear);
+
+    // Made with the bone, which is made ahead of play: a kept bone is first shown in the middle of a round.
+    public Bone()
+    {
+        _onTimerEnded = EndEvent;
+        _onGameState = OnGameStateChanged;
+        _onDogDestroyed = OnDogDestroyed;
+    }
 
     private static Treasury? Hub => Treasury.Get;
 
@@ -33,7 +54,9 @@ public partial class Bone : NetworkComponent
 
     private NetClient Room => _netClient ?? Client;
 
-    protected override void Awake()
+    protected override void Awake() => Wake();
+
+    private void Wake()
     {
         _netClient = Client;
         if (m_allPlayersSet == null) m_allPlayersSet = Hub?.playerSet;
@@ -43,11 +66,15 @@ public partial class Bone : NetworkComponent
 
     protected override void OnEnable()
     {
+        // Where a new bone's Awake would just have run.
+        if (_wakeWhenShown)
+        {
+            _wakeWhenShown = false;
+            Wake();
+        }
         base.OnEnable();
         var hub = Hub;
-        _onGameState ??= OnGameStateChanged;
         hub?.gameStateChangedEvent?.RegisterListener(_onGameState);
-        _onDogDestroyed ??= OnDogDestroyed;
         hub?.playerDestroyedEvent?.RegisterListener(_onDogDestroyed);
         hub?.boneCreatedEvent?.Raise(sceneObject);
     }
@@ -55,8 +82,34 @@ public partial class Bone : NetworkComponent
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (_onGameState != null) Hub?.gameStateChangedEvent?.UnregisterListener(_onGameState);
-        if (_onDogDestroyed != null) Hub?.playerDestroyedEvent?.UnregisterListener(_onDogDestroyed);
+        Hub?.gameStateChangedEvent?.UnregisterListener(_onGameState);
+        Hub?.playerDestroyedEvent?.UnregisterListener(_onDogDestroyed);
+    }
+
+    void IReusableNetworkObject.OnMadeReady()
+    {
+    }
+
+    /// <summary>Its object left the room: it leaves as a destroyed bone does, and lies loose, off every dog, until the next bone.</summary>
+    void IReusableNetworkObject.OnStored()
+    {
+        Leave();
+        transform.SetParent(null, false);
+    }
+
+    /// <summary>A kept bone stands for a new one: held by nobody, not timing, not ended, sized as the template's.</summary>
+    void IReusableNetworkObject.OnReused(SceneObject template)
+    {
+        var fresh = template.GetComponent<Bone>();
+        if (fresh == null) return;
+        m_previousOwner = fresh.m_previousOwner;
+        m_allPlayersSet = fresh.m_allPlayersSet;
+        transform.localScale = fresh.transform.localScale;
+        _ended = false;
+        _timing = false;
+        _endTime = 0;
+        _left = false;
+        _wakeWhenShown = true;
     }
 
     /// <summary>The bone screen counts down to the end on the synchronised clock, the same on every client.</summary>
@@ -66,7 +119,6 @@ public partial class Bone : NetworkComponent
         // A bone that came without its falling spawner (the bone powerup drawn on its own) still shows its countdown.
         if (!Screen.Display.TryGet<Screen.BoneScreen.BoneScreen>(out var screen))
             screen = Screen.Display.Add<Screen.BoneScreen.BoneScreen>();
-        _onTimerEnded ??= EndEvent;
         screen.StartTimer(endTimestamp, _onTimerEnded);
         // The bone watches the same time itself, so the event ends even where the screen was closed.
         _endTime = endTimestamp;
@@ -85,7 +137,7 @@ public partial class Bone : NetworkComponent
         var dog = RoundSeats.DogOnSeat(Room, owner);
         dog?.AttachBone(this);
         bool local = owner >= 0 && owner == LocalSeat;
-        Log.Out($"### Bone: SetOwner: {owner}, ID: {(dog != null ? dog.Id : -1)}, Is Local: {local}");
+        Log.Out(OwnerLine(owner, dog != null ? dog.Id : -1, local));
         if (local)
         {
             StatSystem.StatEventHappened(StatEvent.StickCollected);
@@ -97,6 +149,17 @@ public partial class Bone : NetworkComponent
             else if (m_previousOwner >= 0 && m_previousOwner == LocalSeat) Music.Stop();
         }
         m_previousOwner = owner;
+    }
+
+    private static string OwnerLine(int owner, int dog, bool local)
+    {
+        if (owner < 0 || owner >= OwnerLines.Length) return Line();
+        if (OwnerLines[owner] is { } kept && kept.Dog == dog && kept.Local == local) return kept.Line;
+        var line = Line();
+        OwnerLines[owner] = (dog, local, line);
+        return line;
+
+        string Line() => $"### Bone: SetOwner: {owner}, ID: {dog}, Is Local: {local}";
     }
 
     private bool MayPassTo(int owner, MessageInfo info)
@@ -125,6 +188,13 @@ public partial class Bone : NetworkComponent
 
     protected override void OnDestroy()
     {
+        // A kept bone going with its scene left with its last object.
+        if (!_left) Leave();
+    }
+
+    private void Leave()
+    {
+        _left = true;
         Hub?.boneDestroyedEvent?.Raise(sceneObject);
         bool localHeld = LocalHolds;
         DetachFromPreviousOwner();
@@ -168,19 +238,21 @@ public partial class Bone : NetworkComponent
             Screen.Display.Remove<Screen.BoneScreen.BoneScreen>();
             return;
         }
-        if (other._timing && other._onTimerEnded != null && Screen.Display.TryGet<Screen.BoneScreen.BoneScreen>(out var screen))
+        if (other._timing && Screen.Display.TryGet<Screen.BoneScreen.BoneScreen>(out var screen))
             screen.StartTimer(other._endTime, other._onTimerEnded);
     }
 
     private Bone? AnotherRunningBone()
     {
-        var bones = EngineObject.FindObjectsByType<Bone>();
-        for (int i = 0; i < bones.Count; i++)
+        EngineObject.FindObjectsByType(Running);
+        Bone? found = null;
+        for (int i = 0; i < Running.Count && found == null; i++)
         {
-            var bone = bones[i];
-            if (bone != null && bone != this && !bone._ended && bone.Room == Room) return bone;
+            var bone = Running[i];
+            if (bone != null && bone != this && !bone._ended && bone.Room == Room) found = bone;
         }
-        return null;
+        Running.Clear();
+        return found;
     }
 
     private void OnGameStateChanged(int state)

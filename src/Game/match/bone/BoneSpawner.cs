@@ -4,9 +4,10 @@ using Net;
 /// <summary>
 /// The bone falling into the arena: it drops from the sky, waits on the grass, and the first dog the
 /// master simulates to touch it uses the bone powerup at once, which asks the master for the bone
-/// itself. Dogs of other clients run through it; they can only bark the bone away from its holder.
+/// itself. Dogs of other clients run through it; they can only bark the bone away from its holder. Each client keeps
+/// its copy for the next round's fall.
 /// </summary>
-public class BoneSpawner : NetworkComponent
+public class BoneSpawner : NetworkComponent, IReusableNetworkObject
 {
     /// <summary>Every spawner in the scene; the bots look for the falling bone here.</summary>
     public static readonly List<BoneSpawner> bones = new();
@@ -69,4 +70,22 @@ public class BoneSpawner : NetworkComponent
     }
 
     protected override void OnDestroy() => bones.Remove(this);
+
+    void IReusableNetworkObject.OnMadeReady()
+    {
+    }
+
+    void IReusableNetworkObject.OnStored() => bones.Remove(this);
+
+    /// <summary>A kept spawner falls again as a new one: not collected, asking for nobody yet; it starts again as it is shown.</summary>
+    void IReusableNetworkObject.OnReused(SceneObject template)
+    {
+        var fresh = template.GetComponent<BoneSpawner>();
+        if (fresh == null) return;
+        _collected = false;
+        m_adHocPowerupEvent = fresh.m_adHocPowerupEvent;
+        m_activatePower = fresh.m_activatePower;
+        powerup.m_int = fresh.powerup.m_int;
+        powerup.m_powerup = fresh.powerup.m_powerup;
+    }
 }

@@ -101,8 +101,48 @@ public sealed class BoneEventTests : IDisposable
             _game.StepFrames(2);
 
             Assert.Equal([(_bot.Id, Resources.Load<Powerup>(PowerupAssetPaths.BonePowerup))], used);
-            Assert.True(spawner == null);
+            Assert.True(PowerupRoom.Gone(spawner));
             Assert.Empty(BoneSpawner.bones);
+        }
+        finally
+        {
+            adHoc.UnregisterListener(recordUse);
+        }
+    }
+
+    [Fact]
+    public void A_second_falling_bone_is_the_first_one_kept_and_falls_lands_and_is_picked_up_as_a_new_one()
+    {
+        var used = new List<int>();
+        var adHoc = Resources.Load<MetaDataEvent>(PowerupAssetPaths.AdHocPowerup)!;
+        MetaDataEvent.EventRaisedCB recordUse = p => { if (p is EventIntPowerup u) used.Add(u.m_int); };
+        adHoc.RegisterListener(recordUse);
+        try
+        {
+            var spawners = new List<BoneSpawner>();
+            for (int fall = 1; fall <= 2; fall++)
+            {
+                var spawner = _client.InstantiateRoomObject(NetworkPaths.BoneSpawner, new Vector3(6f, GameManager.Config.BoneDropHeight, 0f), Quaternion.Identity)!
+                    .GetComponent<BoneSpawner>()!;
+                _game.Step();
+                Assert.Equal([spawner], BoneSpawner.bones);
+                Assert.True(MathF.Abs(Quaternion.Dot(spawner.transform.rotation, QuaternionX.Euler(90f, 0f, 0f))) > 0.9999f);
+                Assert.True(Screen.Display.Get<Screen.BoneScreen.BoneScreen>()!.title!.sceneObject.activeSelf);
+                _room.Pass(1.0);
+                Assert.InRange(spawner.transform.position.Y, 9.5f, 10.5f);
+                _room.Pass(1.0);
+                Assert.Equal(BoneSpawner.RestHeight, spawner.transform.position.Y);
+
+                PowerupRoom.Place(_bot, new Vector3(6f, 0f, 0f));
+                _game.StepFrames(2);
+                Assert.Equal(Enumerable.Repeat(_bot.Id, fall), used);
+                Assert.True(PowerupRoom.Gone(spawner));
+                Assert.Empty(BoneSpawner.bones);
+                PowerupRoom.Place(_bot, new Vector3(-6f, 0f, 0f));
+                _game.StepFrames(2);
+                spawners.Add(spawner);
+            }
+            Assert.Same(spawners[0], spawners[1]);
         }
         finally
         {
@@ -119,7 +159,7 @@ public sealed class BoneEventTests : IDisposable
         PowerupRoom.Place(_local, new Vector3(6f, 0f, 0f));
         _game.StepFrames(3);
 
-        Assert.True(spawner == null);
+        Assert.True(PowerupRoom.Gone(spawner));
         Assert.True(_local.hasBone);
         var bone = _local.bone!;
         Assert.Equal(0, bone.m_previousOwner);
@@ -127,9 +167,9 @@ public sealed class BoneEventTests : IDisposable
         Assert.True(BoneScreenShown);
 
         _room.Pass(GameManager.Config.BoneEventTime - 0.3);
-        Assert.True(bone != null);
+        Assert.False(PowerupRoom.Gone(bone));
         _room.Pass(0.4);
-        Assert.True(bone == null);
+        Assert.True(PowerupRoom.Gone(bone));
         Assert.False(BoneScreenShown || _local.hasBone);
         Assert.InRange(_client.Time - touched, GameManager.Config.BoneEventTime, GameManager.Config.BoneEventTime + 0.2);
     }
@@ -174,13 +214,49 @@ public sealed class BoneEventTests : IDisposable
 
         // The event ends 20 s after the bone woke, whoever holds it.
         while (_client.Time < end - 0.1) _room.Pass(0.05);
-        Assert.True(bone != null && BoneScreenShown);
+        Assert.True(!PowerupRoom.Gone(bone) && BoneScreenShown);
         var boneObject = bone.sceneObject;
         _room.Pass(0.2);
-        Assert.True(bone == null);
+        Assert.True(PowerupRoom.Gone(bone));
         Assert.False(BoneScreenShown);
         Assert.False(_bot.hasBone);
         Assert.Equal(("destroyed", boneObject), _boneEvents[^1]);
+    }
+
+    [Fact]
+    public void A_bone_after_one_that_ended_in_the_local_players_mouth_is_the_same_object_and_plays_as_a_new_one()
+    {
+        var first = CreateBoneFor(0);
+        _room.Pass(GameManager.Config.BoneEventTime + 0.2);
+        Assert.True(PowerupRoom.Gone(first));
+        Assert.Null(first.transform.parent);
+        Assert.False(BoneScreenShown || _local.hasBone);
+        _room.Pass(1.5);
+        Assert.False(Audible(BoneTune));
+        _stats.Clear();
+        _boneEvents.Clear();
+
+        // Handed to the same seat again: a new holder to the bone, with its statistic and its tune.
+        double end = _client.Time + GameManager.Config.BoneEventTime;
+        var second = CreateBoneFor(0);
+        Assert.Same(first, second);
+        Assert.Equal(0, second.m_previousOwner);
+        Assert.True(_local.hasBone);
+        Assert.Same(second, _local.bone);
+        Assert.NotNull(second.transform.parent);
+        Assert.Equal([StatEvent.StickCollected], _stats);
+        Assert.Equal([("created", second.sceneObject)], _boneEvents);
+        Assert.True(BoneScreenShown);
+        _room.Pass(1.1);
+        Assert.True(Audible(BoneTune));
+
+        // Its own twenty seconds, from its own wake.
+        while (_client.Time < end - 0.1) _room.Pass(0.05);
+        Assert.True(!PowerupRoom.Gone(second) && BoneScreenShown);
+        _room.Pass(0.2);
+        Assert.True(PowerupRoom.Gone(second));
+        Assert.False(BoneScreenShown || _local.hasBone);
+        Assert.Equal(("destroyed", second.sceneObject), _boneEvents[^1]);
     }
 
     [Fact]
@@ -193,7 +269,7 @@ public sealed class BoneEventTests : IDisposable
         _game.SetState(GameState.EndAnimation);
         _game.Step();
 
-        Assert.True(bone == null);
+        Assert.True(PowerupRoom.Gone(bone));
         Assert.False(BoneScreenShown);
         Assert.False(_local.hasBone);
         _room.Pass(1.2);
@@ -212,7 +288,7 @@ public sealed class BoneEventTests : IDisposable
 
         EngineObject.Destroy(_bot.sceneObject);
         _game.StepFrames(2);
-        Assert.True(bone != null);
+        Assert.False(PowerupRoom.Gone(bone));
         Assert.Null(bone.transform.parent);
     }
 
@@ -229,12 +305,12 @@ public sealed class BoneEventTests : IDisposable
         Assert.Same(first, _local.bone);
 
         _room.Pass(GameManager.Config.BoneEventTime - 5.0 + 0.2);
-        Assert.True(first == null);
-        Assert.True(second != null && BoneScreenShown);
+        Assert.True(PowerupRoom.Gone(first));
+        Assert.True(!PowerupRoom.Gone(second) && BoneScreenShown);
         Assert.Same(second, _bot.bone);
 
         _room.Pass(5.0);
-        Assert.True(second == null);
+        Assert.True(PowerupRoom.Gone(second));
         Assert.False(BoneScreenShown || _bot.hasBone);
     }
 }

@@ -62,6 +62,31 @@ public sealed class BoneNetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_bone_after_an_ended_one_comes_back_on_both_clients_with_its_own_id_holder_and_passing()
+    {
+        var (firstA, firstB) = BoneFor(_dogA, 0);
+        int firstId = firstA.View!.ViewID;
+        _game.SetState(GameState.EndAnimation);
+        _game.StepUntilReal(() => PowerupRoom.Gone(firstA) && PowerupRoom.Gone(firstB), "the first bone leaves both clients");
+        _game.SetState(GameState.Playing);
+
+        var (onA, onB) = BoneFor(_dogB, 1);
+        Assert.Same(firstA, onA);
+        Assert.Same(firstB, onB);
+        Assert.NotEqual(firstId, onA.View!.ViewID);
+        Assert.Equal(onA.View.ViewID, onB.View!.ViewID);
+        Assert.Null(_a.GetView(firstId));
+        Assert.True(_dogB.hasBone && _dogBOnA.hasBone);
+        Assert.False(_dogA.hasBone || _dogAOnB.hasBone);
+
+        // b's dog holds it now, so b may pass it on.
+        onB.View.RPC(RemoteCalls.SetOwner, RpcTarget.All, 0);
+        _game.StepUntilReal(() => onA.m_previousOwner == 0 && onB.m_previousOwner == 0, "b passes the bone to seat 0");
+        Assert.True(_dogA.hasBone && _dogAOnB.hasBone);
+        Assert.False(_dogB.hasBone || _dogBOnA.hasBone);
+    }
+
+    [Fact]
     public void A_bone_whose_end_reached_the_others_is_removed_by_the_new_master_when_the_old_one_leaves_first()
     {
         var (onA, onB) = BoneFor(_dogB, 1);
@@ -69,11 +94,11 @@ public sealed class BoneNetworkTests : IDisposable
         onA.enabled = false;
         _game.SetState(GameState.EndAnimation);
         _game.StepFrames(2);
-        Assert.True(onB != null);
+        Assert.False(PowerupRoom.Gone(onB));
 
         _a.LeaveRoom();
         _game.StepUntilReal(() => _b.IsMasterClient, "b is the master");
-        _game.StepUntilReal(() => onB == null, "the bone leaves b's room");
+        _game.StepUntilReal(() => PowerupRoom.Gone(onB), "the bone leaves b's room");
         Assert.False(_dogB.hasBone);
     }
 }

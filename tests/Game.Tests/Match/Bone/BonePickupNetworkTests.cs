@@ -52,7 +52,7 @@ public sealed class BonePickupNetworkTests : IDisposable
         {
             PowerupRoom.Place(dog, Spot);
             PowerupRoom.Place(onMaster, Spot);
-            if (picksUp) _game.StepUntilReal(() => spawner == null && copy == null, "the spawner leaves both clients");
+            if (picksUp) _game.StepUntilReal(() => PowerupRoom.Gone(spawner) && PowerupRoom.Gone(copy), "the spawner leaves both clients");
             else _game.StepFor(TimeSpan.FromMilliseconds(300));
         }
         finally
@@ -61,7 +61,7 @@ public sealed class BonePickupNetworkTests : IDisposable
         }
 
         Assert.Equal(picksUp ? [dog.Id] : [], used);
-        Assert.Equal(picksUp, spawner == null);
+        Assert.Equal(picksUp, PowerupRoom.Gone(spawner));
         Assert.Equal(!picksUp, copy != null && copy.activeSelf);
     }
 

@@ -79,4 +79,10 @@ internal sealed class PowerupRoom(HeadlessGame game)
     }
 
     public static PowerupControl Slot(PlayerControl dog) => dog.powerupControl!;
+
+    /// <summary>A network object out of the round: destroyed, or hidden and off the network, kept for the next one.</summary>
+    public static bool Gone(Engine.SceneObject? root) =>
+        root == null || (!root.activeInHierarchy && root.GetComponent<NetworkView>() is not { IsOnNetwork: true });
+
+    public static bool Gone(Engine.Component? part) => part == null || Gone(part.sceneObject);
 }

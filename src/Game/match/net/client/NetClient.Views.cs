@@ -19,11 +19,12 @@ public sealed partial class NetClient : IViewHost
     /// The reusable templates every client makes copies of as a round's scene loads, kept hidden, so the
     /// round's first objects of them are taken, not built in play; a round that wants more builds them.
     /// </summary>
-    private static readonly (string Path, int Copies)[] KeptReady = [(NetworkPaths.Poo, 2), (NetworkPaths.SuperPoo, 2)];
+    private static readonly (string Path, int Copies)[] KeptReady =
+        [(NetworkPaths.Poo, 2), (NetworkPaths.SuperPoo, 2), (NetworkPaths.Bone, 2), (NetworkPaths.BoneSpawner, 1)];
 
     private readonly Dictionary<SceneObject, int> _templateViewCounts = new(ReferenceEqualityComparer.Instance);
-    // Sized for a full room's poos, so the round's first ones do not grow them in play.
-    private readonly Dictionary<int, KeptCopy> _reusable = new(16);
+    // Sized for a full room's poos and the bones, so the round's first ones do not grow them in play.
+    private readonly Dictionary<int, KeptCopy> _reusable = new(24);
     private readonly Dictionary<string, Stack<KeptCopy>> _kept = new(StringComparer.Ordinal);
     private readonly List<KeptCopy> _leaving = new(16);
     private int _keptViews;
