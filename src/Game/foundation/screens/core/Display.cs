@@ -27,6 +27,8 @@ public static class Display
     // The hidden screens of each class that may be kept (removed, or made ready); never among the live screens.
     private static readonly Dictionary<Type, Stack<BaseScreen>> _kept = new();
     private static Canvas? _canvas;
+    // The template path and analytics events of each screen class, made once: a kept screen comes and goes in play.
+    private static readonly Dictionary<Type, Names> _names = new();
 
     static Display() => EngineHost.RegisterReset(() =>
     {
@@ -87,7 +89,7 @@ public static class Display
     public static T Add<T>(int index = -1) where T : BaseScreen
     {
         var type = typeof(T);
-        string path = Path + type.Name;
+        string path = NamesOf(type).Path;
         var template = Resources.Load<SceneObject>(path)
             ?? throw new InvalidOperationException($"The screen template \"{path}\" is missing.");
         var screen = TakeKept<T>(template, index) ?? Build<T>(template, path, index);
@@ -97,7 +99,7 @@ public static class Display
         _order.Remove(type);
         _order.Add(type);
 
-        if (Utility.AnalyticsUtility.ShouldTrack(screen)) Analytics.Tracker.NewDesignEvent("Screen:Add:" + type.Name);
+        if (Utility.AnalyticsUtility.ShouldTrack(screen)) Analytics.Tracker.NewDesignEvent(NamesOf(type).Added);
         Publisher.Publish(Topics.ScreenAdded, screen);
         return screen;
     }
@@ -123,7 +125,7 @@ public static class Display
     public static void MakeReady<T>(int copies = 1) where T : BaseScreen, IKeptScreen
     {
         var type = typeof(T);
-        string path = Path + type.Name;
+        string path = NamesOf(type).Path;
         var template = Resources.Load<SceneObject>(path)
             ?? throw new InvalidOperationException($"The screen template \"{path}\" is missing.");
         var kept = KeptOf(type);
@@ -206,18 +208,30 @@ public static class Display
         screen.removed = true;
 
         bool alive = !screen.IsDestroyed && !screen.sceneObject.IsDestroyed;
-        string name = screen.GetType().Name;
         if (alive && Utility.AnalyticsUtility.ShouldTrack(screen))
         {
-            Analytics.Tracker.NewDesignEvent("Screen:Remove:" + name);
+            var names = NamesOf(screen.GetType());
+            Analytics.Tracker.NewDesignEvent(names.Removed);
             var time = screen.TimeDelta;
-            Analytics.Tracker.NewDesignEvent("Screen:Time:" + name, time != null ? (float)time.Delta.TotalSeconds : 0f);
+            Analytics.Tracker.NewDesignEvent(names.Time, time != null ? (float)time.Delta.TotalSeconds : 0f);
         }
         var type = Unregister(screen);
         Publisher.Publish(Topics.ScreenRemoved, screen);
         if (!alive || (type != null && Keep(type, screen))) return;
         EngineObject.Destroy(screen.sceneObject);
     }
+
+    private static Names NamesOf(Type type)
+    {
+        if (!_names.TryGetValue(type, out var names))
+        {
+            string name = type.Name;
+            _names[type] = names = new Names(Path + name, "Screen:Add:" + name, "Screen:Remove:" + name, "Screen:Time:" + name);
+        }
+        return names;
+    }
+
+    private sealed record Names(string Path, string Added, string Removed, string Time);
 
     /// <summary>Hides a removed screen of a class that may be kept, for an Add of its class to come; false when its class keeps enough.</summary>
     private static bool Keep(Type type, BaseScreen screen)

@@ -60,6 +60,8 @@ public class TerritoryOffScreenIndicatorManager : Component
             marker.Setup(tree);
             allIndicators.Add(marker);
         }
+        // The bone's marker joins them in play.
+        allIndicators.EnsureCapacity(allIndicators.Count + 1);
     }
 
     protected override void Update()
