@@ -60,7 +60,10 @@ public partial class GameManager : NetworkComponent
     /// <summary>Sound sources kept ready for each seat: a full room of 8 plays up to 16 sounds at once (counted with the round benchmark).</summary>
     private const int SourcesPerDog = 2;
 
-    /// <summary>And for the round's own: the ambience, the closing seconds' held ticking and drums over their steps.</summary>
+    /// <summary>
+    /// And for the round itself beside them: the ambience and the tunes, the closing seconds' held ticking and drums, and
+    /// a bone event's sounds with every dog barking at the holder, which fill a small room's sources (counted with the round benchmark).
+    /// </summary>
     private const int RoundSources = 4;
 
     private double Now => Client.Time;
