@@ -13,7 +13,9 @@ namespace Rooms.Client;
 /// </summary>
 internal sealed class ViewRegistry
 {
-    private readonly Dictionary<int, NetView> _views = [];
+    // Room for a game round's views from the start (its scene's, its players' and what they make), so objects made
+    // in play do not grow it.
+    private readonly Dictionary<int, NetView> _views = new(128);
     private readonly Dictionary<int, int> _pendingSceneOwners = [];
     private readonly List<int> _removedViews = new(ProtocolInfo.MaxViewsPerObject);
     // Records of destroyed objects' views, for later objects' views: a round drops and clears objects in play.

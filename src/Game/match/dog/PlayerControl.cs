@@ -171,8 +171,6 @@ public partial class PlayerControl : NetworkComponent
         waterBar = WaterBar.CreateFor(this);
         // The bark's charge and the stun marks are parented under the dog while they show.
         transform.ReserveChildren(EffectRoom);
-        // And the mouth has room for the bone.
-        if (skeleton != null && skeleton.stickBone != null) skeleton.stickBone.transform.ReserveChildren(1);
         GameManager.AddPlayerToGame(this);
         Treasury.Get.Ref()?.playerCreatedEvent?.Raise(this);
     }

@@ -60,6 +60,8 @@ public class PlayerMeshSwapper : Component
         // the model, so the first hit on a dog does not make them in the middle of play.
         foreach (var r in dog.playerRenderers) _ = r.material;
         dog.skeleton = model.GetComponent<DogSkeleton>();
+        // The mouth has room for the bone, which the dog may be handed in play.
+        if (dog.skeleton != null && dog.skeleton.stickBone != null) dog.skeleton.stickBone.transform.ReserveChildren(1);
         var info = parent.GetComponentInChildren<PlayerModelInfo>(true) ?? dog.GetComponentInChildren<PlayerModelInfo>(true);
         if (info != null) info.model = model;
         var animation = dog.animationControl != null ? dog.animationControl : dog.GetComponent<AnimationControl>();

@@ -11,8 +11,10 @@ namespace Net;
 // observed streams and ownership, as the room service hands them to the game.
 public sealed partial class NetClient : IViewHost
 {
-    private readonly Dictionary<int, NetworkView> _views = [];
-    private readonly Dictionary<int, SceneObject> _objects = [];
+    // Sized for a full round (the scene's views, eight dogs, and the poos and bones that come and go), so the
+    // objects made in play do not grow them.
+    private readonly Dictionary<int, NetworkView> _views = new(ViewsOfARound);
+    private readonly Dictionary<int, SceneObject> _objects = new(ViewsOfARound / 2);
     private readonly List<NetworkView> _scratchViews = [];
     private readonly NetworkStream _stream = new();
     /// <summary>
@@ -28,6 +30,7 @@ public sealed partial class NetClient : IViewHost
     private readonly Dictionary<string, Stack<KeptCopy>> _kept = new(StringComparer.Ordinal);
     private readonly List<KeptCopy> _leaving = new(16);
     private int _keptViews;
+    private const int ViewsOfARound = 128;
     private SceneObject? _lastBuilt;
     private string? _levelLoading;
 
