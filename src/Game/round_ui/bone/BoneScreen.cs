@@ -14,6 +14,12 @@ public class BoneScreen : BaseScreen, IKeptScreen
     public Title? title;
     public Elements.Timer? timer;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        title.Ref()?.Prepare();
+    }
+
     public void Init()
     {
         title?.Init();

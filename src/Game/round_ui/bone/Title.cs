@@ -27,6 +27,18 @@ public class Title : Component
     [NonSerialized] private int _letter;
     [NonSerialized] private readonly ColourRun _run = new();
 
+    /// <summary>
+    /// Worded, with its letters' colour list, as its screen wakes: kept bone screens are built and woken as the round
+    /// loads, while the title waits hidden, so a bone's title in play lays out no text and makes no list.
+    /// </summary>
+    public void Prepare()
+    {
+        if (text == null) return;
+        text.text = Localization.Translator.GetWord(Word);
+        int count = text.GetShownText(out _).Length;
+        if (text.characterColors == null || text.characterColors.Length != count) text.characterColors = new Color?[count];
+    }
+
     /// <summary>The title waits hidden for this: a bone screen opened only for its timer shows no title.</summary>
     public void Init()
     {
@@ -102,7 +114,7 @@ public class Title : Component
         }
     }
 
-    /// <summary>Hidden, worded and coloured as the template's title; a colour list of the letters is kept, emptied.</summary>
+    /// <summary>Hidden and coloured as the template's title, worded as a new one's wake words it; a colour list of the letters is kept, emptied.</summary>
     public void ResetTo(Title fresh)
     {
         sceneObject.SetActive(fresh.sceneObject.activeSelf);
@@ -110,7 +122,6 @@ public class Title : Component
         offset = fresh.offset;
         transform.localScale = fresh.transform.localScale;
         if (text == null || fresh.text == null) return;
-        text.text = fresh.text.text;
         if (fresh.text.characterColors is { } given) text.characterColors = (Color?[])given.Clone();
         // An empty entry shows the letter's own colour, as no list does.
         else if (text.characterColors is { } perChar) Array.Clear(perChar);
