@@ -24,7 +24,7 @@ public partial class GameManager
         double spawnAt = startTime - Config.SpawningBeforeStart;
         while (Now < spawnAt) yield return null;
         SetGameState(GameState.Spawning);
-        Client.KeepViewRecordsForPlay();
+        Client.MakeRoomForPlay();
         Hub.startSpawningEvent?.Raise(startTime);
 
         while (Now < startTime) yield return null;

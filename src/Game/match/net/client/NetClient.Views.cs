@@ -30,6 +30,7 @@ public sealed partial class NetClient : IViewHost
     private readonly Dictionary<string, Stack<KeptCopy>> _kept = new(StringComparer.Ordinal);
     private readonly List<KeptCopy> _leaving = new(16);
     private int _keptViews;
+    private int _keptListeners;
     private const int ViewsOfARound = 128;
     private SceneObject? _lastBuilt;
     private string? _levelLoading;
@@ -267,14 +268,20 @@ public sealed partial class NetClient : IViewHost
     }
 
     /// <summary>
-    /// The round is about to play: the room client keeps records ready for the views of the kept copies, taken in
-    /// play. Made now, after the round's dogs, which would take any made as the scene loaded.
+    /// The round is about to play: room for what the kept copies take when they are shown in play, the room client's
+    /// records for their views and a place each among this client's listeners. Made now, after the round's dogs,
+    /// which would take any made as the scene loaded.
     /// </summary>
-    public void KeepViewRecordsForPlay() => Connection.KeepViewRecordsReady(_keptViews);
+    public void MakeRoomForPlay()
+    {
+        Connection.KeepViewRecordsReady(_keptViews);
+        _targets.EnsureCapacity(_targets.Count + _keptListeners);
+    }
 
     private void MakeKeptReady()
     {
         _keptViews = 0;
+        _keptListeners = 0;
         foreach (var (path, copies) in KeptReady)
         {
             var template = Resources.Load<SceneObject>(path);
@@ -284,6 +291,7 @@ public sealed partial class NetClient : IViewHost
             }
 
             _keptViews += copies * ViewCountOf(template);
+            _keptListeners += copies * template.GetComponentsInChildren<NetworkComponent>(true).Length;
             var stack = KeptOf(path);
             Prune(stack);
             var wasActive = template.activeSelf;
