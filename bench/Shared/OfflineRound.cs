@@ -32,6 +32,9 @@ internal sealed class OfflineRound : IDisposable
         Network.Clock = _clock;
         Time.fixedDeltaTime = 1f / 50f;
         Pawmead.GameContent.Register();
+        // The words, as the game has them from boot (a round's titles show them). The other sheets stay out: the
+        // benchmark's round plays on its content's own values.
+        foreach (var (id, language) in SheetDatabase.Sheets.localization.ParseBuiltIn()) DataLibrary.languages[id] = language;
         if (Resources.Load<SceneObject>(NetworkPaths.Player) == null) throw new InvalidOperationException("The round needs the dog template.");
 
         Hub = Resources.Instantiate("Game/Treasury")!.GetComponent<Treasury>()!;
