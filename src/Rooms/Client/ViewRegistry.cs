@@ -304,7 +304,6 @@ internal sealed class ViewRegistry
         }
     }
 
-    /// <summary>A new room: the scene's views stay, every network-created one goes, and new ids start in the local player's block.</summary>
     /// <summary>Makes spare records until <paramref name="count"/> wait, for the views of objects to come.</summary>
     public void KeepSpareViews(int count)
     {
@@ -314,6 +313,7 @@ internal sealed class ViewRegistry
         }
     }
 
+    /// <summary>A new room: the scene's views stay, every network-created one goes, and new ids start in the local player's block.</summary>
     public void ResetForRoom(int localActor)
     {
         _removedViews.Clear();

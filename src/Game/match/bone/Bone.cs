@@ -30,13 +30,13 @@ public partial class Bone : NetworkComponent, IReusableNetworkObject
     // Kept from waking: by the time the bone's own destruction runs, its network view may be gone.
     [NonSerialized] private NetClient? _netClient;
 
-    /// <summary>The running bones looked over when one leaves; filled afresh each time.</summary>
-    private static readonly List<Bone> Running = new();
+    /// <summary>The bones shown now, in the order they were shown: one that leaves looks here for another still running.</summary>
+    private static readonly List<Bone> Shown = new(4);
 
     /// <summary>The line of each seat's taking of the bone, for the dog it was made for: the bone passes many times a round.</summary>
     private static readonly (int Dog, bool Local, string Line)?[] OwnerLines = new (int, bool, string)?[PlayerValuesAssets.MaxSeats];
 
-    static Bone() => EngineHost.RegisterReset(Running.Clear);
+    static Bone() => EngineHost.RegisterReset(Shown.Clear);
 
     // Made with the bone, which is made ahead of play: a kept bone is first shown in the middle of a round.
     public Bone()
@@ -73,6 +73,7 @@ public partial class Bone : NetworkComponent, IReusableNetworkObject
             Wake();
         }
         base.OnEnable();
+        Shown.Add(this);
         var hub = Hub;
         hub?.gameStateChangedEvent?.RegisterListener(_onGameState);
         hub?.playerDestroyedEvent?.RegisterListener(_onDogDestroyed);
@@ -82,12 +83,9 @@ public partial class Bone : NetworkComponent, IReusableNetworkObject
     protected override void OnDisable()
     {
         base.OnDisable();
+        Shown.Remove(this);
         Hub?.gameStateChangedEvent?.UnregisterListener(_onGameState);
         Hub?.playerDestroyedEvent?.UnregisterListener(_onDogDestroyed);
-    }
-
-    void IReusableNetworkObject.OnMadeReady()
-    {
     }
 
     /// <summary>Its object left the room: it leaves as a destroyed bone does, and lies loose, off every dog, until the next bone.</summary>
@@ -244,15 +242,12 @@ public partial class Bone : NetworkComponent, IReusableNetworkObject
 
     private Bone? AnotherRunningBone()
     {
-        EngineObject.FindObjectsByType(Running);
-        Bone? found = null;
-        for (int i = 0; i < Running.Count && found == null; i++)
+        for (int i = 0; i < Shown.Count; i++)
         {
-            var bone = Running[i];
-            if (bone != null && bone != this && !bone._ended && bone.Room == Room) found = bone;
+            var bone = Shown[i];
+            if (bone != null && bone != this && !bone._ended && bone.Room == Room) return bone;
         }
-        Running.Clear();
-        return found;
+        return null;
     }
 
     private void OnGameStateChanged(int state)

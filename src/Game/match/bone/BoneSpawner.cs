@@ -71,10 +71,6 @@ public class BoneSpawner : NetworkComponent, IReusableNetworkObject
 
     protected override void OnDestroy() => bones.Remove(this);
 
-    void IReusableNetworkObject.OnMadeReady()
-    {
-    }
-
     void IReusableNetworkObject.OnStored() => bones.Remove(this);
 
     /// <summary>A kept spawner falls again as a new one: not collected, asking for nobody yet; it starts again as it is shown.</summary>

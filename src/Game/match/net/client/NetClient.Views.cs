@@ -322,7 +322,6 @@ public sealed partial class NetClient : IViewHost
                 template.SetActive(wasActive);
             }
         }
-
     }
 
     /// <summary>Lets go of the copies that went with their scene or live in another than the one new objects go to.</summary>

@@ -11,8 +11,10 @@ namespace Net;
 /// </summary>
 public interface IReusableNetworkObject
 {
-    /// <summary>A copy made ahead of play, hidden and never woken: make now what its first use in play would make (its own materials).</summary>
-    void OnMadeReady();
+    /// <summary>A copy made ahead of play, hidden and never woken: make now what its first use in play would make (the poo's own materials); most make nothing.</summary>
+    void OnMadeReady()
+    {
+    }
 
     /// <summary>The object has left the room and its copy is kept: it is hidden and unbound; finish what a destroy would.</summary>
     void OnStored();
